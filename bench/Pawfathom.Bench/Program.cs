@@ -1,0 +1,1 @@
+Console.WriteLine("benchmark: on its way");

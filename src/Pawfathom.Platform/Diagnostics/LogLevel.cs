@@ -1,0 +1,8 @@
+namespace Pawfathom.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

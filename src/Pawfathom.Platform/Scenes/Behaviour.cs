@@ -1,0 +1,142 @@
+using System.Collections;
+using Pawfathom.Platform.Physics;
+using Pawfathom.Platform.Timing;
+
+namespace Pawfathom.Platform.Scenes;
+
+/// <summary>
+/// A component with game logic. Its steps run in this order: <see cref="Awake"/> once when the
+/// object is built, <see cref="OnEnable"/> on each activation, <see cref="Start"/> once before the
+/// first frame update after the first activation, then every frame <see cref="Update"/> and
+/// <see cref="LateUpdate"/>, every physics step <see cref="FixedUpdate"/>, <see cref="OnDisable"/>
+/// on deactivation and <see cref="OnDestroy"/> when the object goes away. Deactivating the object
+/// stops the sequences this behaviour started; tweens and timers keep running.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal int LoopSlot = -1;
+    internal bool StartDone;
+    internal bool StartQueued;
+    private List<Sequence>? _sequences;
+
+    public bool IsStarted => StartDone;
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>A trigger collider of this object began touching <paramref name="other"/>.</summary>
+    protected internal virtual void OnTriggerEnter(Collider2D other)
+    {
+    }
+
+    internal void RunStart()
+    {
+        StartQueued = false;
+        if (StartDone)
+        {
+            return;
+        }
+
+        StartDone = true;
+        Start();
+    }
+
+    private protected sealed override void OnCreated() => Awake();
+
+    private protected sealed override void OnBecameLive()
+    {
+        World.Loop.Add(this);
+        OnEnable();
+    }
+
+    private protected sealed override void OnBecameDormant()
+    {
+        World.Loop.Remove(this);
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy || SceneObject.IsDestroyed)
+        {
+            StopAllSequences();
+        }
+
+        OnDisable();
+    }
+
+    private protected sealed override void OnDestroyed()
+    {
+        StopAllSequences();
+        OnDestroy();
+    }
+
+    /// <summary>Starts a timed sequence owned by this behaviour; its first step runs now.</summary>
+    public Sequence StartSequence(IEnumerator routine)
+    {
+        var sequence = new Sequence(this, routine);
+        if (!SceneObject.ActiveInHierarchy || IsDestroyed)
+        {
+            // An asleep object cannot run sequences; hand back one that has already ended.
+            sequence.Finish();
+            return sequence;
+        }
+
+        (_sequences ??= new List<Sequence>(2)).Add(sequence);
+        World.Sequences.Start(sequence);
+        return sequence;
+    }
+
+    public void StopSequence(Sequence? sequence)
+    {
+        if (sequence is null || !ReferenceEquals(sequence.Owner, this))
+        {
+            return;
+        }
+
+        sequence.Stop();
+    }
+
+    public void StopAllSequences()
+    {
+        if (_sequences is null)
+        {
+            return;
+        }
+
+        for (int i = _sequences.Count - 1; i >= 0; i--)
+        {
+            _sequences[i].Stop();
+        }
+
+        _sequences.Clear();
+    }
+
+    internal void ForgetSequence(Sequence sequence) => _sequences?.Remove(sequence);
+
+    internal void AdoptNested(Sequence sequence) => (_sequences ??= new List<Sequence>(2)).Add(sequence);
+}

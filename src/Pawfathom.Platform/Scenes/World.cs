@@ -1,0 +1,176 @@
+using Pawfathom.Platform.Audio;
+using Pawfathom.Platform.Input;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Physics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Services;
+using Pawfathom.Platform.Storage;
+using Pawfathom.Platform.Timing;
+using Pawfathom.Platform.Tweening;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Platform.Scenes;
+
+/// <summary>
+/// One running game: its scenes, clocks, physics, tweens, input and the outside services. There
+/// is one current world at a time; making a new one resets every registered static.
+/// </summary>
+public sealed class World
+{
+    private static World? _current;
+    private readonly List<SceneObject> _destroyQueue = new();
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        WorldStatics.ResetAll();
+        _current = this;
+
+        Time = new GameTime();
+        Random = new RandomSource(options.Seed);
+        Screen = new ScreenInfo(options.DesignWidth, options.DesignHeight);
+        Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        LocalClock = options.LocalClock ?? new ManualLocalClock(new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local));
+        Environment = options.Environment ?? new FixedSystemEnvironment();
+        Assets = options.Assets ?? new NullAssetSource();
+        Loop = new BehaviourLoop();
+        Sequences = new SequenceRunner(this);
+        Construction = new ConstructionScope(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Input = new InputState(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice());
+    }
+
+    /// <summary>The running world. Game code reaches the engine through it.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public GameTime Time { get; }
+
+    public RandomSource Random { get; }
+
+    public ScreenInfo Screen { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public ILocalClock LocalClock { get; }
+
+    public ISystemEnvironment Environment { get; }
+
+    public IAssetSource Assets { get; }
+
+    internal BehaviourLoop Loop { get; }
+
+    internal SequenceRunner Sequences { get; }
+
+    internal ConstructionScope Construction { get; }
+
+    /// <summary>Number of behaviours currently live (for tests and the benchmark).</summary>
+    public int LiveBehaviourCount => Loop.Count;
+
+    public int RunningSequenceCount => Sequences.RunningCount;
+
+    /// <summary>Builds objects with a factory, holding back their creation until it returns.</summary>
+    public T Build<T>(Func<T> factory) where T : class => Construction.Build(factory);
+
+    /// <summary>
+    /// One frame: background loads, first activations, physics steps, pointer routing, frame
+    /// updates, tweens, sequences, late updates, <paramref name="draw"/>, end-of-frame sequences,
+    /// then the destructions asked for during the frame.
+    /// </summary>
+    public void Step(float unscaledDeltaTime, Action? draw = null)
+    {
+        _current = this;
+        if (unscaledDeltaTime < 0f || float.IsNaN(unscaledDeltaTime))
+        {
+            unscaledDeltaTime = 0f;
+        }
+
+        Time.BeginFrame(unscaledDeltaTime);
+        Input.BeginFrame();
+        Scenes.AdvanceLoads();
+        Loop.Compact();
+        Loop.RunStarts();
+        RunPhysicsSteps();
+        Loop.RunStarts();
+        Ui.RoutePointer();
+        Loop.RunStarts();
+        Loop.RunUpdate();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Sequences.RunFramePhase();
+        Loop.RunLateUpdate();
+        Audio.Update(Time.UnscaledDeltaTime);
+        draw?.Invoke();
+        Sequences.RunEndOfFramePhase();
+        ProcessDestroyQueue();
+        Input.EndFrame();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        float step = Time.FixedDeltaTime;
+        if (step <= 0f)
+        {
+            return;
+        }
+
+        int steps = 0;
+        while (Time.FixedAccumulator >= step - 1e-7)
+        {
+            if (steps == Time.MaxFixedStepsPerFrame)
+            {
+                // A frame far too long: drop the backlog rather than spiral.
+                Time.FixedAccumulator = 0;
+                break;
+            }
+
+            Time.InFixedStep = true;
+            try
+            {
+                Loop.RunFixedUpdate();
+                Physics.Step(step);
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+
+            Time.AdvanceFixed();
+            Time.FixedAccumulator -= step;
+            steps++;
+        }
+    }
+
+    internal void QueueDestroy(SceneObject target)
+    {
+        target.DestroyQueued = true;
+        _destroyQueue.Add(target);
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        // Destroying may queue more; take them in the same pass.
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            _destroyQueue[i].DestroyNow();
+        }
+
+        _destroyQueue.Clear();
+    }
+}

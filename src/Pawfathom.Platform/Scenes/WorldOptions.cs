@@ -1,0 +1,26 @@
+using Pawfathom.Platform.Audio;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Services;
+using Pawfathom.Platform.Storage;
+
+namespace Pawfathom.Platform.Scenes;
+
+/// <summary>What a host hands a new world: its seed and the outside things it talks to.</summary>
+public sealed class WorldOptions
+{
+    public ulong Seed { get; init; } = 1;
+
+    public int DesignWidth { get; init; } = 1920;
+
+    public int DesignHeight { get; init; } = 1080;
+
+    public IPreferenceStore? Preferences { get; init; }
+
+    public ILocalClock? LocalClock { get; init; }
+
+    public ISystemEnvironment? Environment { get; init; }
+
+    public IAudioDevice? AudioDevice { get; init; }
+
+    public IAssetSource? Assets { get; init; }
+}

@@ -1,0 +1,11 @@
+namespace Pawfathom.Platform.Timing;
+
+/// <summary>Resumes at the end of the current frame, after drawing.</summary>
+public sealed class WaitEndOfFrame
+{
+    public static readonly WaitEndOfFrame Instance = new();
+
+    private WaitEndOfFrame()
+    {
+    }
+}
