@@ -33,6 +33,7 @@ public sealed class World
         LocalClock = options.LocalClock ?? new ManualLocalClock(new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local));
         Environment = options.Environment ?? new FixedSystemEnvironment();
         Assets = options.Assets ?? new NullAssetSource();
+        Rendering = new RenderRegistry();
         Loop = new BehaviourLoop();
         Sequences = new SequenceRunner(this);
         Construction = new ConstructionScope(this);
@@ -74,6 +75,9 @@ public sealed class World
     public ISystemEnvironment Environment { get; }
 
     public IAssetSource Assets { get; }
+
+    /// <summary>The live world drawables; the desktop renderer collects them each frame.</summary>
+    public RenderRegistry Rendering { get; }
 
     internal BehaviourLoop Loop { get; }
 

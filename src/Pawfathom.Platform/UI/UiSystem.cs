@@ -13,4 +13,10 @@ public sealed class UiSystem
     {
         _ = _world;
     }
+
+    /// <summary>Fills <paramref name="list"/> with every live canvas's commands in design pixels (y up), back to front.</summary>
+    public void CollectScreen(Pawfathom.Platform.Rendering.DrawList list)
+    {
+        _ = list;
+    }
 }
