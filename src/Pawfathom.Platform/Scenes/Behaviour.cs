@@ -89,6 +89,8 @@ public abstract class Behaviour : Component
         OnDisable();
     }
 
+    internal override void ObjectDeactivated() => StopAllSequences();
+
     private protected sealed override void OnDestroyed()
     {
         StopAllSequences();

@@ -91,6 +91,11 @@ public abstract class Component
         OnDestroyed();
     }
 
+    /// <summary>The object left the active hierarchy (whether or not this component was enabled).</summary>
+    internal virtual void ObjectDeactivated()
+    {
+    }
+
     /// <summary>Runs once when the object is built (inside a template: after the factory returns).</summary>
     private protected virtual void OnCreated()
     {

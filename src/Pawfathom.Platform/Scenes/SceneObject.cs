@@ -388,6 +388,7 @@ public sealed partial class SceneObject
         foreach (var component in _components)
         {
             component.RefreshLive();
+            component.ObjectDeactivated();
         }
     }
 
