@@ -34,6 +34,7 @@ public sealed class World
         Environment = options.Environment ?? new FixedSystemEnvironment();
         Assets = options.Assets ?? new NullAssetSource();
         Rendering = new RenderRegistry();
+        Services = options.Services ?? new ServiceRegistry();
         Loop = new BehaviourLoop();
         Sequences = new SequenceRunner(this);
         Construction = new ConstructionScope(this);
@@ -75,6 +76,9 @@ public sealed class World
     public ISystemEnvironment Environment { get; }
 
     public IAssetSource Assets { get; }
+
+    /// <summary>The outside services the host offers, by interface.</summary>
+    public ServiceRegistry Services { get; }
 
     /// <summary>The live world drawables; the desktop renderer collects them each frame.</summary>
     public RenderRegistry Rendering { get; }

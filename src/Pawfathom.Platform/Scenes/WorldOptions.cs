@@ -23,4 +23,6 @@ public sealed class WorldOptions
     public IAudioDevice? AudioDevice { get; init; }
 
     public IAssetSource? Assets { get; init; }
+
+    public ServiceRegistry? Services { get; init; }
 }
