@@ -5,10 +5,12 @@ using Pawfathom.Platform.Storage;
 namespace Pawfathom.SaveChild;
 
 /// <summary>
-/// Saves a growing counter into a progress file again and again until it is killed.
-/// Usage: Pawfathom.SaveChild FOLDER [PAD_CHARS]. It prints "loaded N SOURCE" once, then
-/// "saving N" before and "saved N" after each save. Each save also stores values derived from
-/// the counter, and PAD_CHARS pads the file so a save takes long enough to be killed midway.
+/// Saves a growing counter into a progress file, one save per line read from standard input,
+/// until it is killed or the input ends. Usage: Pawfathom.SaveChild FOLDER [PAD_CHARS]. It prints
+/// "loaded N SOURCE" once, then "saving N" before and "saved N" after each save. Each save also
+/// stores values derived from the counter, and PAD_CHARS pads the file so a save takes long
+/// enough to be killed midway. Waiting for a line per save keeps it at most one save ahead of
+/// whoever drives it.
 /// </summary>
 public static class SaveChildProgram
 {
@@ -17,9 +19,6 @@ public static class SaveChildProgram
     public const string HalfKey = "counter_half";
     public const string PadKey = "pad";
     public const string FileName = "prefs.json";
-
-    // A safety net should the parent never kill us; far more saves than any test waits for.
-    private const int MaxSaves = 100_000;
 
     public static int Main(string[] args)
     {
@@ -35,7 +34,7 @@ public static class SaveChildProgram
 
         int counter = store.GetInt(CounterKey);
         Console.WriteLine($"loaded {counter} {store.LoadReport.Source}");
-        for (int i = 0; i < MaxSaves; i++)
+        while (Console.ReadLine() is not null)
         {
             counter++;
             Fill(store, counter, padChars);
