@@ -105,11 +105,12 @@ public sealed class SaveKillTests : IDisposable
     private int CheckFile(int lastReported, int padChars)
     {
         var store = _folder.Open();
-        Assert.Equal(lastReported == 0 ? PreferenceLoadSource.Defaults : PreferenceLoadSource.MainFile, store.LoadReport.Source);
-        Assert.Empty(store.LoadReport.SetAside);
-
         int counter = store.GetInt(SaveChildProgram.CounterKey, 0);
         Assert.True(counter == lastReported || counter == lastReported + 1, $"read {counter} after the program reported {lastReported}");
+
+        // Defaults only when nothing was ever saved; a kill never sends the game to its backup.
+        Assert.Equal(counter == 0 ? PreferenceLoadSource.Defaults : PreferenceLoadSource.MainFile, store.LoadReport.Source);
+        Assert.Empty(store.LoadReport.SetAside);
         if (counter > 0)
         {
             Assert.Equal(counter.ToString(CultureInfo.InvariantCulture), store.GetString(SaveChildProgram.EchoKey));
