@@ -1,53 +1,36 @@
 namespace Pawfathom.Platform.Storage;
 
-/// <summary>A preference store that lives in memory only. (Completed by the storage work.)</summary>
+/// <summary>
+/// A preference store that lives in memory only: headless runs and tests that need no disk.
+/// <see cref="Save"/> keeps nothing but counts the flushes, so a test can see when the game saved.
+/// </summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly PreferenceTable _values = new();
 
+    /// <summary>How many times the game asked for its progress to be written.</summary>
     public int SaveCount { get; private set; }
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+    /// <summary>Every stored key, whatever its type.</summary>
+    public IReadOnlyCollection<string> Keys => _values.Keys;
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public bool HasKey(string key) => _values.HasKey(key);
 
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
 
-    public void SetInt(string key, int value)
-    {
-        DeleteKey(key);
-        _ints[key] = value;
-    }
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
-    public void SetFloat(string key, float value)
-    {
-        DeleteKey(key);
-        _floats[key] = value;
-    }
+    public void SetInt(string key, int value) => _values.SetInt(key, value);
 
-    public void SetString(string key, string value)
-    {
-        DeleteKey(key);
-        _strings[key] = value;
-    }
+    public void SetFloat(string key, float value) => _values.SetFloat(key, value);
 
-    public void DeleteKey(string key)
-    {
-        _ints.Remove(key);
-        _floats.Remove(key);
-        _strings.Remove(key);
-    }
+    public void SetString(string key, string value) => _values.SetString(key, value);
 
-    public void DeleteAll()
-    {
-        _ints.Clear();
-        _floats.Clear();
-        _strings.Clear();
-    }
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void DeleteAll() => _values.Clear();
 
     public bool Save()
     {

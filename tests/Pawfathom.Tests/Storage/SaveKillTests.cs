@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pawfathom.Platform.Storage;
+using Pawfathom.SaveChild;
+
+namespace Pawfathom.Tests.Storage;
+
+/// <summary>
+/// Kills a saving program during a save and checks that the progress on disk is always whole:
+/// the last save it reported or the one it was busy with, never defaults, never a torn file.
+/// The program saves once per line it is sent, so each kill lands after a seeded number of
+/// finished saves, inside the next one; no run depends on timing.
+/// </summary>
+public sealed class SaveKillTests : IDisposable
+{
+    private const int BigPadChars = 8_000_000;
+
+    private readonly StorageFolder _folder = new();
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_kill_during_a_save_leaves_the_last_reported_save_or_the_one_in_progress()
+    {
+        var seeded = new Random(20261223);
+        int counter = 0;
+
+        // Killed as soon as the next save is asked for: anywhere from before it starts to after it ends.
+        for (int run = 0; run < 4; run++)
+        {
+            counter = RunAndKill(padChars: 0, counter, finishedSaves: seeded.Next(0, 30), killWhileWriting: false);
+        }
+
+        // Killed while a save of several megabytes is writing its temporary file.
+        for (int run = 0; run < 3; run++)
+        {
+            counter = RunAndKill(BigPadChars, counter, finishedSaves: seeded.Next(0, 3), killWhileWriting: true);
+        }
+    }
+
+    /// <summary>Lets the program finish some saves, kills it during the next, checks the file; returns the counter found.</summary>
+    private int RunAndKill(int padChars, int previous, int finishedSaves, bool killWhileWriting)
+    {
+        using var child = StartChild(padChars);
+        var errors = child.StandardError.ReadToEndAsync();
+        Task reading = Task.CompletedTask;
+        try
+        {
+            var expectedSource = previous == 0 ? PreferenceLoadSource.Defaults : PreferenceLoadSource.MainFile;
+            Assert.Equal($"loaded {previous} {expectedSource}", ReadLine(child, errors));
+            for (int i = 1; i <= finishedSaves; i++)
+            {
+                child.StandardInput.WriteLine("save");
+                Assert.Equal($"saving {previous + i}", ReadLine(child, errors));
+                Assert.Equal($"saved {previous + i}", ReadLine(child, errors));
+            }
+
+            if (killWhileWriting)
+            {
+                reading = SaveUntilWriting(child);
+            }
+            else
+            {
+                child.StandardInput.WriteLine("save");
+            }
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+            reading.Wait();
+        }
+
+        return CheckFile(previous + finishedSaves, padChars);
+    }
+
+    /// <summary>
+    /// Asks for one more save and returns once its temporary file appears, so the kill that
+    /// follows meets a half-written file. Should the folder not report it, the save's own
+    /// lines end the wait instead and the kill lands just after. Hands back the reader of
+    /// those lines, which ends when the program does.
+    /// </summary>
+    private Task SaveUntilWriting(Process child)
+    {
+        var writing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var watcher = new FileSystemWatcher(_folder.Root, "*.tmp");
+        watcher.Created += (_, _) => writing.TrySetResult();
+        watcher.EnableRaisingEvents = true;
+
+        child.StandardInput.WriteLine("save");
+        var lines = Task.Run(() =>
+        {
+            child.StandardOutput.ReadLine();
+            child.StandardOutput.ReadLine();
+        });
+        Task.WaitAny(writing.Task, lines);
+        return lines;
+    }
+
+    private int CheckFile(int lastReported, int padChars)
+    {
+        var store = _folder.Open();
+        int counter = store.GetInt(SaveChildProgram.CounterKey, 0);
+        Assert.True(counter == lastReported || counter == lastReported + 1, $"read {counter} after the program reported {lastReported}");
+
+        // Defaults only when nothing was ever saved; a kill never sends the game to its backup.
+        Assert.Equal(counter == 0 ? PreferenceLoadSource.Defaults : PreferenceLoadSource.MainFile, store.LoadReport.Source);
+        Assert.Empty(store.LoadReport.SetAside);
+        if (counter > 0)
+        {
+            Assert.Equal(counter.ToString(CultureInfo.InvariantCulture), store.GetString(SaveChildProgram.EchoKey));
+            Assert.Equal(counter / 2f, store.GetFloat(SaveChildProgram.HalfKey, -1f));
+        }
+
+        if (padChars > 0 && store.HasKey(SaveChildProgram.PadKey))
+        {
+            Assert.Equal(SaveChildProgram.Pad(counter, padChars), store.GetString(SaveChildProgram.PadKey));
+        }
+
+        // Opening cleared the half-written temporary file, if the kill left one.
+        Assert.All(_folder.Entries(), name => Assert.Contains(name, new[] { "prefs.json", "prefs.backup.json" }));
+        return counter;
+    }
+
+    private Process StartChild(int padChars)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(SaveChildProgram).Assembly.Location);
+        start.ArgumentList.Add(_folder.Root);
+        if (padChars > 0)
+        {
+            start.ArgumentList.Add(padChars.ToString(CultureInfo.InvariantCulture));
+        }
+
+        var child = Process.Start(start) ?? throw new InvalidOperationException("The save program did not start.");
+        child.StandardInput.AutoFlush = true;
+        return child;
+    }
+
+    private static string ReadLine(Process child, Task<string> errors)
+    {
+        string? line = child.StandardOutput.ReadLine();
+        if (line is null)
+        {
+            child.WaitForExit();
+            Assert.Fail($"The save program stopped on its own (exit {child.ExitCode}): {errors.Result}");
+        }
+
+        return line;
+    }
+
+    private static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host))
+        {
+            return host;
+        }
+
+        string? self = Environment.ProcessPath;
+        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}
