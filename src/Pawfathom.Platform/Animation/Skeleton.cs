@@ -189,7 +189,7 @@ public sealed class Skeleton
         var attachment = GetAttachment(slot.Data.Index, attachmentName);
         if (attachment is null)
         {
-            if (Data.ShouldReport("attachment", slotName + "/" + attachmentName))
+            if (Data.ShouldReport("attachment", slotName, attachmentName))
             {
                 Log.Warning($"Rig \"{Data.Name}\" has no attachment \"{attachmentName}\" for slot \"{slotName}\" in skin \"{Skin?.Name ?? SkeletonData.DefaultSkinName}\".");
             }

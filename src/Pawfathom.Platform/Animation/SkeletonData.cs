@@ -12,7 +12,7 @@ public sealed class SkeletonData
     private readonly Dictionary<string, SlotData> _slotsByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Skin> _skins;
     private readonly Dictionary<string, AnimationClip> _animations;
-    private HashSet<(string Kind, string Name)>? _warned;
+    private HashSet<(string Kind, string Name, string Detail)>? _warned;
 
     public const string DefaultSkinName = "default";
 
@@ -77,15 +77,15 @@ public sealed class SkeletonData
     /// True the first time a mistake about <paramref name="name"/> is reported for this rig: a game
     /// that asks for a missing attachment every frame writes one line, not thousands.
     /// </summary>
-    internal bool ShouldReport(string kind, string? name)
+    internal bool ShouldReport(string kind, string? name, string? detail = null)
     {
         if (IsPlaceholder)
         {
             return false;
         }
 
-        _warned ??= new HashSet<(string, string)>();
-        return _warned.Add((kind, name ?? "(none)"));
+        _warned ??= new HashSet<(string, string, string)>();
+        return _warned.Add((kind, name ?? "(none)", detail ?? string.Empty));
     }
 
     public override string ToString() => Name;
