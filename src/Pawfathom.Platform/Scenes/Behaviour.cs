@@ -58,6 +58,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>A trigger collider of this object stopped touching <paramref name="other"/> (or one of the two was switched off).</summary>
+    protected internal virtual void OnTriggerExit(Collider2D other)
+    {
+    }
+
     internal void RunStart()
     {
         StartQueued = false;
