@@ -1,0 +1,3 @@
+namespace Pawfathom.Platform.Rendering;
+
+public interface IParticleEffect { void Play(); void Clear(); bool IsPlaying { get; } }
