@@ -37,4 +37,18 @@ public sealed class ShippedCatalogTests
         Assert.InRange(busiest, 60f, 120f);
         Assert.InRange(calmest, 60f, 120f);
     }
+
+    [Fact]
+    public void Loading_into_the_catalog_manager_selects_the_first_island()
+    {
+        var world = new Pawfathom.Platform.Scenes.World(new Pawfathom.Platform.Scenes.WorldOptions { Assets = FileAssetSource.BesideProgram() });
+        var control = new Pawfathom.Platform.Scenes.SceneObject("GameControl").AddComponent<GameControl>();
+        var result = CatalogLoader.LoadInto(control);
+        Assert.True(result.Ok);
+        Assert.Equal("Coral Bay", control.IslandName);
+        Assert.Equal(5000f, control.GetValueOxygen);
+        Assert.Equal(1f, control.GetSpeedPropertyHero);
+        Assert.Equal("cat_Tiny", control.GetCharacters(CatSkinId.Tiny));
+        Assert.NotNull(world);
+    }
 }

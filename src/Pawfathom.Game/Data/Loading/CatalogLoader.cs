@@ -38,6 +38,9 @@ public static class CatalogLoader
         return new Result(catalog, problems);
     }
 
+    /// <summary>Loads the running world's catalog into <paramref name="control"/>.</summary>
+    public static Result LoadInto(GameControl control) => LoadInto(control, Pawfathom.Platform.Scenes.World.Current.Assets);
+
     /// <summary>Loads the catalog into <paramref name="control"/>, writing each problem to the log.</summary>
     public static Result LoadInto(GameControl control, IAssetSource assets)
     {

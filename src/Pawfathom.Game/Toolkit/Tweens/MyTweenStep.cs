@@ -27,13 +27,9 @@ public sealed class MyTweenStep : Behaviour
         _duration = Duration;
         _delay = Delay;
         Generation++;
-        if (SceneObject.ActiveSelf)
-        {
-            // Restarting a step that still runs: take the new timer from here.
-            Arm();
-            return;
-        }
 
+        // Busy from this call on, even while its object still waits to be built.
+        Arm();
         SceneObject.SetActive(true);
     }
 
