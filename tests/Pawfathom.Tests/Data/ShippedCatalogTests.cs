@@ -41,7 +41,7 @@ public sealed class ShippedCatalogTests
     [Fact]
     public void Loading_into_the_catalog_manager_selects_the_first_island()
     {
-        var world = new Pawfathom.Platform.Scenes.World(new Pawfathom.Platform.Scenes.WorldOptions { Assets = FileAssetSource.BesideProgram() });
+        _ = new Pawfathom.Platform.Scenes.World(new Pawfathom.Platform.Scenes.WorldOptions { Assets = FileAssetSource.BesideProgram() });
         var control = new Pawfathom.Platform.Scenes.SceneObject("GameControl").AddComponent<GameControl>();
         var result = CatalogLoader.LoadInto(control);
         Assert.True(result.Ok);
@@ -49,6 +49,5 @@ public sealed class ShippedCatalogTests
         Assert.Equal(5000f, control.GetValueOxygen);
         Assert.Equal(1f, control.GetSpeedPropertyHero);
         Assert.Equal("cat_Tiny", control.GetCharacters(CatSkinId.Tiny));
-        Assert.NotNull(world);
     }
 }
