@@ -20,11 +20,11 @@ public sealed class PoolTests : IDisposable
     private sealed class Counter : Behaviour
     {
         public int Created;
-        public int Enabled;
+        public int Activations;
 
         protected override void Awake() => Created++;
 
-        protected override void OnEnable() => Enabled++;
+        protected override void OnEnable() => Activations++;
     }
 
     private static Template Fish() => new("Fish_Test", () =>
@@ -70,14 +70,14 @@ public sealed class PoolTests : IDisposable
         {
             var counter = pooled.GetComponent<Counter>()!;
             Assert.Equal(1, counter.Created);
-            Assert.Equal(0, counter.Enabled);
+            Assert.Equal(0, counter.Activations);
             Assert.False(pooled.ActiveSelf);
             Assert.Same(pool.SceneObject, pooled.Parent);
         }
 
         var taken = manager.GetPooledObject(PoolId.Tang)!;
         taken.SetActive(true);
-        Assert.Equal(1, taken.GetComponent<Counter>()!.Enabled);
+        Assert.Equal(1, taken.GetComponent<Counter>()!.Activations);
     }
 
     [Fact]
