@@ -1,0 +1,18 @@
+namespace Pawfathom.Game.Data;
+
+/// <summary>The files of the authored catalog, relative to the assets folder.</summary>
+public static class CatalogFiles
+{
+    public const string HomeIslands = "catalog/home_islands.json";
+    public const string Boats = "catalog/boats.json";
+    public const string OxygenTanks = "catalog/oxygen_tanks.json";
+    public const string Cats = "catalog/cats.json";
+    public const string Guns = "catalog/guns.json";
+    public const string Fish = "catalog/fish.json";
+    public const string Islands = "catalog/islands.json";
+    public const string Moves = "catalog/moves.json";
+    public const string Pools = "catalog/pools.json";
+    public const string Control = "catalog/control.json";
+
+    public static readonly string[] All = { HomeIslands, Boats, OxygenTanks, Cats, Guns, Fish, Islands, Moves, Pools, Control };
+}

@@ -1,0 +1,32 @@
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Game.Toolkit;
+
+/// <summary>
+/// Base of the dive's scene-bound controllers: the first live one stays the instance, a later
+/// duplicate destroys its own object. Once its scene is gone the instance reads as null.
+/// </summary>
+public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
+{
+    private static T? _instance;
+
+    static SceneSingleton() => WorldStatics.Register(static () => _instance = null);
+
+    public static T? Instance
+    {
+        get => IsAlive(_instance) ? _instance : null;
+        set => _instance = value;
+    }
+
+    /// <summary>Registration: keeps a living instance and throws out the newcomer.</summary>
+    protected override void Awake()
+    {
+        if (Instance is not null && !ReferenceEquals(Instance, this))
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+
+        _instance = (T)this;
+    }
+}
