@@ -1,0 +1,12 @@
+"""Regenerates the game's art and rigs: python3 tools/ArtPreview/artgen/main.py [group...]"""
+import sys
+
+import fish
+
+GROUPS = {"fish": fish.write_all}
+
+if __name__ == "__main__":
+    wanted = sys.argv[1:] or list(GROUPS)
+    for g in wanted:
+        GROUPS[g]()
+        print("wrote", g)
