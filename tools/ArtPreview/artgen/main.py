@@ -1,9 +1,12 @@
 """Regenerates the game's art and rigs: python3 tools/ArtPreview/artgen/main.py [group...]"""
 import sys
 
-import fish
+sys.dont_write_bytecode = True
 
-GROUPS = {"fish": fish.write_all}
+import fish
+import backgrounds
+
+GROUPS = {"fish": fish.write_all, "backgrounds": backgrounds.write_all}
 
 if __name__ == "__main__":
     wanted = sys.argv[1:] or list(GROUPS)
