@@ -5,8 +5,11 @@ sys.dont_write_bytecode = True
 
 import fish
 import backgrounds
+import guns
+import cats
+import fx
 
-GROUPS = {"fish": fish.write_all, "backgrounds": backgrounds.write_all}
+GROUPS = {"fish": fish.write_all, "backgrounds": backgrounds.write_all, "guns": guns.write_all, "cats": cats.write_all, "fx": fx.write_all}
 
 if __name__ == "__main__":
     wanted = sys.argv[1:] or list(GROUPS)
