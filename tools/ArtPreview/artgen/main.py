@@ -8,8 +8,9 @@ import backgrounds
 import guns
 import cats
 import fx
+import ui
 
-GROUPS = {"fish": fish.write_all, "backgrounds": backgrounds.write_all, "guns": guns.write_all, "cats": cats.write_all, "fx": fx.write_all}
+GROUPS = {"fish": fish.write_all, "backgrounds": backgrounds.write_all, "guns": guns.write_all, "cats": cats.write_all, "fx": fx.write_all, "ui": ui.write_all}
 
 if __name__ == "__main__":
     wanted = sys.argv[1:] or list(GROUPS)
