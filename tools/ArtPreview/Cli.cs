@@ -9,6 +9,7 @@ public static class Cli
         "usage:\n" +
         "  sheet <folder> <out.png> [cell px]        contact sheet of every SVG in the folder\n" +
         "  rig <name> <animation> <out.png> [skin]   six frames of a rig animation side by side\n" +
+        "  poses <out.png> <animation> <skin> <rig>...  the first frame of many rigs in a grid\n" +
         "  check                                     every rig's pictures exist and its data is sound";
 
     public static int Run(string[] args)
@@ -28,6 +29,12 @@ public static class Cli
                 string skin = args.Length >= 5 ? args[4] : "default";
                 RigStrip.Write(assets, args[1], args[2], skin, args[3], 6);
                 Console.WriteLine($"{args[1]}/{args[2]} -> {args[3]}");
+                return 0;
+            }
+            if (args.Length >= 5 && args[0] == "poses")
+            {
+                RigGrid.Write(AssetFolder.Find(), args[4..], args[2], 0f, args[3], args[1], 300);
+                Console.WriteLine($"{args.Length - 4} rigs -> {args[1]}");
                 return 0;
             }
             if (args.Length >= 1 && args[0] == "check")

@@ -187,6 +187,24 @@ RIGS = os.path.join(ROOT, "assets", "rigs")
 WRITTEN = []
 
 
+def _local_ids(svg):
+    """Numbers the gradient and clip ids of one file from 1, so a file only changes when its drawing does."""
+    ids = []
+    for m in re.finditer(r'id="([lrc]\d+)"', svg):
+        if m.group(1) not in ids:
+            ids.append(m.group(1))
+    table = {old: f"{old[0]}{i + 1}x" for i, old in enumerate(ids)}
+    return re.sub(r'(id="|url\(#)([lrc]\d+)', lambda m: m.group(1) + table.get(m.group(2), m.group(2)), svg)
+
+
+def _save(name, svg):
+    full = os.path.join(ART, name + ".svg")
+    os.makedirs(os.path.dirname(full), exist_ok=True)
+    with open(full, "w") as fh:
+        fh.write(_local_ids(svg))
+    WRITTEN.append(name)
+
+
 def write_svg(name, shapes, defs, scale=1.0, box=None, margin=2, size=None):
     """Writes assets/art/<name>.svg cropped to the shapes (or box), drawn at the given scale.
     Returns (width, height, centre x, centre y) in the shapes' own coordinates."""
@@ -202,11 +220,7 @@ def write_svg(name, shapes, defs, scale=1.0, box=None, margin=2, size=None):
     body = "".join(s.svg for s in shapes)
     svg = (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">'
            f'{defs.svg(body) if defs else ""}<g transform="scale({scale:.4f}) translate({f(-x0)} {f(-y0)})">{body}</g></svg>\n')
-    full = os.path.join(ART, name + ".svg")
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w") as fh:
-        fh.write(svg)
-    WRITTEN.append(name)
+    _save(name, svg)
     cw, ch = w / scale, h / scale
     return w, h, x0 + cw / 2, y0 + ch / 2
 
@@ -216,11 +230,7 @@ def write_plain(name, w, h, shapes, defs):
     body = "".join(s.svg for s in shapes)
     svg = (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">'
            f'{defs.svg(body) if defs else ""}{body}</svg>\n')
-    full = os.path.join(ART, name + ".svg")
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w") as fh:
-        fh.write(svg)
-    WRITTEN.append(name)
+    _save(name, svg)
 
 
 def star_pts(cx, cy, r1, r2, n=5, rot=-90):
