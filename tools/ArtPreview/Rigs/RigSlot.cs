@@ -1,0 +1,3 @@
+namespace Pawfathom.ArtPreview.Rigs;
+
+public sealed record RigSlot(string Name, string Bone, string? Attachment, RigColor Color);
