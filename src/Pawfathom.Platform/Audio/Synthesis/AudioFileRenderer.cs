@@ -14,7 +14,7 @@ internal static class AudioFileRenderer
 
     public static void Render(string path, string? text, bool music, Dictionary<string, AudioClip> clips, List<string> problems)
     {
-        string kind = music ? "music" : "sound";
+        string kind = music ? "music loop" : "sound";
         string section = music ? "music" : "sounds";
         if (text is null)
         {
