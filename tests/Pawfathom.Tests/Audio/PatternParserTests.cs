@@ -54,7 +54,7 @@ public sealed class PatternParserTests
     [InlineData("A4+X:1")]
     public void Bad_tokens_name_themselves(string pattern)
     {
-        var error = Assert.Throws<SynthSpecException>(() => PatternParser.Parse(pattern, 1, out _, "notes"));
+        var error = Assert.Throws<SynthRecipeException>(() => PatternParser.Parse(pattern, 1, out _, "notes"));
         Assert.StartsWith("notes: ", error.Message);
     }
 }

@@ -39,7 +39,7 @@ internal static class AudioFileRenderer
             int sampleRate = SynthRenderer.DefaultSampleRate;
             try
             {
-                var root = new SpecNode(document.RootElement, string.Empty);
+                var root = new RecipeNode(document.RootElement, string.Empty);
                 root.AllowOnly("sampleRate", "instruments", section);
                 sampleRate = (int)root.Number("sampleRate", SynthRenderer.DefaultSampleRate, 8000, 96000);
                 var instruments = new InstrumentReader(ReadShared(root));
@@ -61,26 +61,26 @@ internal static class AudioFileRenderer
 
                     try
                     {
-                        var entry = new SpecNode(property.Value, string.Empty);
+                        var entry = new RecipeNode(property.Value, string.Empty);
                         if (music)
                         {
-                            var spec = MusicSpecReader.Read(name, entry, instruments);
-                            jobs.Add((name, rate => SynthRenderer.RenderMusic(spec, rate)));
+                            var recipe = MusicRecipeReader.Read(name, entry, instruments);
+                            jobs.Add((name, rate => SynthRenderer.RenderMusic(recipe, rate)));
                         }
                         else
                         {
-                            var spec = SoundSpecReader.Read(name, entry, instruments);
-                            jobs.Add((name, rate => SynthRenderer.RenderSound(spec, rate)));
+                            var recipe = SoundRecipeReader.Read(name, entry, instruments);
+                            jobs.Add((name, rate => SynthRenderer.RenderSound(recipe, rate)));
                         }
                     }
-                    catch (SynthSpecException e)
+                    catch (SynthRecipeException e)
                     {
                         problems.Add($"{path}: {kind} \"{name}\": {e.Message}; it plays silent");
                         clips[name] = AudioClip.Silent(name, SilentSeconds, sampleRate);
                     }
                 }
             }
-            catch (SynthSpecException e)
+            catch (SynthRecipeException e)
             {
                 problems.Add($"{path}: {e.Message}; every {kind} in it plays silent");
                 return;
@@ -96,7 +96,7 @@ internal static class AudioFileRenderer
         }
     }
 
-    private static Dictionary<string, JsonElement> ReadShared(SpecNode root)
+    private static Dictionary<string, JsonElement> ReadShared(RecipeNode root)
     {
         var shared = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         if (root.Raw("instruments") is not { } instruments)
@@ -106,7 +106,7 @@ internal static class AudioFileRenderer
 
         if (instruments.ValueKind != JsonValueKind.Object)
         {
-            throw new SynthSpecException("\"instruments\" must be an object of named instruments");
+            throw new SynthRecipeException("\"instruments\" must be an object of named instruments");
         }
 
         foreach (var property in instruments.EnumerateObject())

@@ -39,7 +39,7 @@ public static class ChordParser
             int colon = token.LastIndexOf(':');
             if (colon <= 0 || !double.TryParse(token.AsSpan(colon + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out double beats) || !(beats > 0) || beats > 1000)
             {
-                throw new SynthSpecException($"{path}: \"{token}\" should be chord:beats with a positive length");
+                throw new SynthRecipeException($"{path}: \"{token}\" should be chord:beats with a positive length");
             }
 
             string symbol = token[..colon];
@@ -59,7 +59,7 @@ public static class ChordParser
     {
         if (!NoteNames.TryParseName(symbol, out int root, out int used))
         {
-            throw new SynthSpecException($"{path}: \"{symbol}\" is not a chord (like C, Am, F#m7, Gsus4)");
+            throw new SynthRecipeException($"{path}: \"{symbol}\" is not a chord (like C, Am, F#m7, Gsus4)");
         }
 
         string suffix = symbol[used..];
@@ -80,6 +80,6 @@ public static class ChordParser
             return pitches;
         }
 
-        throw new SynthSpecException($"{path}: \"{symbol}\" has an unknown chord kind \"{suffix}\"");
+        throw new SynthRecipeException($"{path}: \"{symbol}\" has an unknown chord kind \"{suffix}\"");
     }
 }

@@ -10,10 +10,10 @@ internal static class FeedbackDelay
     /// <paramref name="circular"/> the buffer is a loop: the echoes of its end ring on over its start.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Apply(float[] input, float[] output, DelaySpec spec, int sampleRate, bool circular)
+    public static void Apply(float[] input, float[] output, EchoSettings echo, int sampleRate, bool circular)
     {
         int n = input.Length;
-        int delay = Math.Max(1, (int)Math.Round(spec.Time * sampleRate));
+        int delay = Math.Max(1, (int)Math.Round(echo.Time * sampleRate));
         if (n == 0 || (circular && delay >= n))
         {
             return;
@@ -22,7 +22,7 @@ internal static class FeedbackDelay
         // The line holds what comes back out after one delay: the input plus the darkened feedback.
         var line = new float[n];
         var damp = new StateVariableFilter(FilterKind.LowPass, 0.707f);
-        damp.SetCutoff(spec.Damp, sampleRate);
+        damp.SetCutoff(echo.Damp, sampleRate);
         int passes = circular ? 2 : 1;
         for (int pass = 0; pass < passes; pass++)
         {
@@ -31,10 +31,10 @@ internal static class FeedbackDelay
             {
                 int from = i - delay;
                 float returning = from >= 0 ? line[from] : (pass > 0 ? line[from + n] : 0f);
-                line[i] = input[i] + damp.Process(returning) * spec.Feedback;
+                line[i] = input[i] + damp.Process(returning) * echo.Feedback;
                 if (last)
                 {
-                    output[i] += returning * spec.Mix;
+                    output[i] += returning * echo.Mix;
                 }
             }
         }

@@ -20,13 +20,13 @@ internal sealed class InstrumentReader
     public InstrumentReader(IReadOnlyDictionary<string, JsonElement> shared) => _shared = shared;
 
     /// <summary>The instrument of a part or track: its "instrument" name or its own "layers".</summary>
-    public InstrumentSpec Read(SpecNode owner)
+    public InstrumentRecipe Read(RecipeNode owner)
     {
         string? name = owner.Text("instrument");
         bool hasLayers = owner.Has("layers");
         if (name is not null && hasLayers)
         {
-            throw new SynthSpecException($"{owner.Path} has both \"instrument\" and \"layers\"; give one");
+            throw new SynthRecipeException($"{owner.Path} has both \"instrument\" and \"layers\"; give one");
         }
 
         if (name is null)
@@ -36,37 +36,37 @@ internal sealed class InstrumentReader
 
         if (!_shared.TryGetValue(name, out var element))
         {
-            throw new SynthSpecException($"{owner.Child("instrument")} names \"{name}\", which the file's instruments do not have");
+            throw new SynthRecipeException($"{owner.Child("instrument")} names \"{name}\", which the file's instruments do not have");
         }
 
-        var node = new SpecNode(element, $"instruments.{name}");
+        var node = new RecipeNode(element, $"instruments.{name}");
         node.AllowOnly("layers");
         return ReadLayers(node);
     }
 
-    private static InstrumentSpec ReadLayers(SpecNode owner)
+    private static InstrumentRecipe ReadLayers(RecipeNode owner)
     {
         var nodes = owner.Objects("layers");
         if (nodes.Count == 0)
         {
-            throw new SynthSpecException($"{owner.Path} needs at least one entry in \"layers\"");
+            throw new SynthRecipeException($"{owner.Path} needs at least one entry in \"layers\"");
         }
 
-        var layers = new List<LayerSpec>(nodes.Count);
+        var layers = new List<LayerRecipe>(nodes.Count);
         foreach (var node in nodes)
         {
             layers.Add(ReadLayer(node));
         }
 
-        return new InstrumentSpec(layers);
+        return new InstrumentRecipe(layers);
     }
 
-    private static LayerSpec ReadLayer(SpecNode node)
+    private static LayerRecipe ReadLayer(RecipeNode node)
     {
         node.AllowOnly(LayerKeys);
-        return new LayerSpec
+        return new LayerRecipe
         {
-            Wave = SpecNode.ParseEnum<Waveform>(node.RequiredText("wave"), node.Child("wave")),
+            Wave = RecipeNode.ParseEnum<Waveform>(node.RequiredText("wave"), node.Child("wave")),
             Gain = node.Number("gain", 1f, 0f, 4f),
             FixedFrequency = node.Number("freq", 0f, 1f, 20000f),
             Ratio = node.Number("ratio", 1f, 0.01f, 32f),
@@ -83,11 +83,11 @@ internal sealed class InstrumentReader
         };
     }
 
-    private static EnvelopeSpec ReadEnvelope(SpecNode layer)
+    private static EnvelopeShape ReadEnvelope(RecipeNode layer)
     {
         if (layer.Raw("env") is not { } env)
         {
-            return EnvelopeSpec.Default;
+            return EnvelopeShape.Default;
         }
 
         string path = layer.Child("env");
@@ -95,27 +95,27 @@ internal sealed class InstrumentReader
         {
             if (env.GetArrayLength() != 4)
             {
-                throw new SynthSpecException($"{path} must be [attack, decay, sustain, release]");
+                throw new SynthRecipeException($"{path} must be [attack, decay, sustain, release]");
             }
 
-            return new EnvelopeSpec(
-                SpecNode.ToNumber(env[0], $"{path}[0] (attack)", 0f, 30f),
-                SpecNode.ToNumber(env[1], $"{path}[1] (decay)", 0f, 30f),
-                SpecNode.ToNumber(env[2], $"{path}[2] (sustain)", 0f, 1f),
-                SpecNode.ToNumber(env[3], $"{path}[3] (release)", 0f, 30f));
+            return new EnvelopeShape(
+                RecipeNode.ToNumber(env[0], $"{path}[0] (attack)", 0f, 30f),
+                RecipeNode.ToNumber(env[1], $"{path}[1] (decay)", 0f, 30f),
+                RecipeNode.ToNumber(env[2], $"{path}[2] (sustain)", 0f, 1f),
+                RecipeNode.ToNumber(env[3], $"{path}[3] (release)", 0f, 30f));
         }
 
-        var node = new SpecNode(env, path);
+        var node = new RecipeNode(env, path);
         node.AllowOnly("attack", "decay", "sustain", "release");
-        var d = EnvelopeSpec.Default;
-        return new EnvelopeSpec(
+        var d = EnvelopeShape.Default;
+        return new EnvelopeShape(
             node.Number("attack", d.Attack, 0f, 30f),
             node.Number("decay", d.Decay, 0f, 30f),
             node.Number("sustain", d.Sustain, 0f, 1f),
             node.Number("release", d.Release, 0f, 30f));
     }
 
-    public static FilterSpec? ReadFilter(SpecNode? maybe)
+    public static FilterSettings? ReadFilter(RecipeNode? maybe)
     {
         if (maybe is not { } node)
         {
@@ -123,9 +123,9 @@ internal sealed class InstrumentReader
         }
 
         node.AllowOnly("type", "cutoff", "to", "time", "q");
-        var kind = SpecNode.ParseEnum<FilterKind>(node.Text("type") ?? "lowpass", node.Child("type"));
+        var kind = RecipeNode.ParseEnum<FilterKind>(node.Text("type") ?? "lowpass", node.Child("type"));
         float cutoff = node.Number("cutoff", 2000f, 20f, 20000f);
-        return new FilterSpec(
+        return new FilterSettings(
             kind,
             cutoff,
             node.Number("to", cutoff, 20f, 20000f),
@@ -133,7 +133,7 @@ internal sealed class InstrumentReader
             node.Number("q", 0.707f, 0.3f, 20f));
     }
 
-    private static ModulationSpec? ReadModulation(SpecNode layer, string key, float maxDepth)
+    private static Modulation? ReadModulation(RecipeNode layer, string key, float maxDepth)
     {
         if (layer.Raw(key) is not { } raw)
         {
@@ -145,20 +145,20 @@ internal sealed class InstrumentReader
         {
             if (raw.GetArrayLength() != 2)
             {
-                throw new SynthSpecException($"{path} must be [rate, depth]");
+                throw new SynthRecipeException($"{path} must be [rate, depth]");
             }
 
-            return new ModulationSpec(
-                SpecNode.ToNumber(raw[0], $"{path}[0] (rate)", 0f, 200f),
-                SpecNode.ToNumber(raw[1], $"{path}[1] (depth)", 0f, maxDepth),
+            return new Modulation(
+                RecipeNode.ToNumber(raw[0], $"{path}[0] (rate)", 0f, 200f),
+                RecipeNode.ToNumber(raw[1], $"{path}[1] (depth)", 0f, maxDepth),
                 Waveform.Sine);
         }
 
-        var node = new SpecNode(raw, path);
+        var node = new RecipeNode(raw, path);
         node.AllowOnly("rate", "depth", "wave");
-        return new ModulationSpec(
+        return new Modulation(
             node.Number("rate", 5f, 0f, 200f),
             node.Number("depth", 0f, 0f, maxDepth),
-            SpecNode.ParseEnum<Waveform>(node.Text("wave") ?? "sine", node.Child("wave")));
+            RecipeNode.ParseEnum<Waveform>(node.Text("wave") ?? "sine", node.Child("wave")));
     }
 }

@@ -3,7 +3,7 @@ namespace Pawfathom.Platform.Audio.Synthesis;
 /// <summary>One line of a music loop: an instrument, its notes in seconds, its level and its share sent to the echo.</summary>
 public sealed class MusicTrack
 {
-    public MusicTrack(InstrumentSpec instrument, IReadOnlyList<NoteEvent> notes, float gain, float send)
+    public MusicTrack(InstrumentRecipe instrument, IReadOnlyList<NoteEvent> notes, float gain, float send)
     {
         Instrument = instrument;
         Notes = notes;
@@ -11,7 +11,7 @@ public sealed class MusicTrack
         Send = send;
     }
 
-    public InstrumentSpec Instrument { get; }
+    public InstrumentRecipe Instrument { get; }
 
     public IReadOnlyList<NoteEvent> Notes { get; }
 

@@ -43,7 +43,7 @@ public static class PatternParser
         {
             if (!float.TryParse(body.AsSpan(atSign + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out velocity) || velocity is < 0f or > 1f)
             {
-                throw new SynthSpecException($"{path}: \"{token}\" has a loudness that is not a number 0..1");
+                throw new SynthRecipeException($"{path}: \"{token}\" has a loudness that is not a number 0..1");
             }
 
             body = body[..atSign];
@@ -52,7 +52,7 @@ public static class PatternParser
         int colon = body.LastIndexOf(':');
         if (colon <= 0 || !double.TryParse(body.AsSpan(colon + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out length) || !(length > 0) || length > 1000)
         {
-            throw new SynthSpecException($"{path}: \"{token}\" should be pitch:length with a positive length");
+            throw new SynthRecipeException($"{path}: \"{token}\" should be pitch:length with a positive length");
         }
 
         string pitches = body[..colon];
@@ -68,7 +68,7 @@ public static class PatternParser
         {
             if (!NoteNames.TryParse(parts[i], out frequencies[i]))
             {
-                throw new SynthSpecException($"{path}: \"{parts[i]}\" in \"{token}\" is not a note name (like C5 or F#3) or hertz");
+                throw new SynthRecipeException($"{path}: \"{parts[i]}\" in \"{token}\" is not a note name (like C5 or F#3) or hertz");
             }
         }
     }

@@ -16,10 +16,10 @@ public static class SynthRenderer
     /// <summary>A short fade at the very end so a cut tail never clicks.</summary>
     private const float EndFadeSeconds = 0.004f;
 
-    public static AudioClip RenderSound(SoundSpec spec, int sampleRate = DefaultSampleRate)
+    public static AudioClip RenderSound(SoundRecipe recipe, int sampleRate = DefaultSampleRate)
     {
         double end = 0;
-        foreach (var part in spec.Parts)
+        foreach (var part in recipe.Parts)
         {
             foreach (var note in part.Notes)
             {
@@ -27,16 +27,16 @@ public static class SynthRenderer
             }
         }
 
-        if (spec.Delay is not null)
+        if (recipe.Delay is not null)
         {
-            end += spec.Delay.TailSeconds;
+            end += recipe.Delay.TailSeconds;
         }
 
         int frames = Math.Max(1, (int)Math.Ceiling(end * sampleRate));
         var dry = new float[frames];
-        for (int p = 0; p < spec.Parts.Count; p++)
+        for (int p = 0; p < recipe.Parts.Count; p++)
         {
-            var part = spec.Parts[p];
+            var part = recipe.Parts[p];
             for (int n = 0; n < part.Notes.Count; n++)
             {
                 VoiceRenderer.Render(part.Instrument, part.Notes[n], part.Gain, dry, sampleRate, wrap: false, seed: p * 7919 + n);
@@ -44,27 +44,27 @@ public static class SynthRenderer
         }
 
         var mix = dry;
-        if (spec.Delay is not null)
+        if (recipe.Delay is not null)
         {
             mix = (float[])dry.Clone();
-            FeedbackDelay.Apply(dry, mix, spec.Delay, sampleRate, circular: false);
+            FeedbackDelay.Apply(dry, mix, recipe.Delay, sampleRate, circular: false);
         }
 
         FadeOutEnd(mix, sampleRate);
-        Level(mix, spec.Peak, spec.Gain);
-        return new AudioClip(spec.Name, sampleRate, 1, mix);
+        Level(mix, recipe.Peak, recipe.Gain);
+        return new AudioClip(recipe.Name, sampleRate, 1, mix);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip RenderMusic(MusicSpec spec, int sampleRate = DefaultSampleRate)
+    public static AudioClip RenderMusic(MusicRecipe recipe, int sampleRate = DefaultSampleRate)
     {
-        int frames = Math.Max(1, (int)Math.Round(spec.LoopSeconds * sampleRate));
+        int frames = Math.Max(1, (int)Math.Round(recipe.LoopSeconds * sampleRate));
         // Tracks render side by side into buffers of their own and are then summed in order, so
         // the result does not depend on which finished first.
-        var tracks = new float[spec.Tracks.Count][];
-        Parallel.For(0, spec.Tracks.Count, t =>
+        var tracks = new float[recipe.Tracks.Count][];
+        Parallel.For(0, recipe.Tracks.Count, t =>
         {
-            var track = spec.Tracks[t];
+            var track = recipe.Tracks[t];
             var buffer = new float[frames];
             for (int n = 0; n < track.Notes.Count; n++)
             {
@@ -75,11 +75,11 @@ public static class SynthRenderer
         });
 
         var mix = new float[frames];
-        var send = spec.Delay is null ? null : new float[frames];
+        var send = recipe.Delay is null ? null : new float[frames];
         for (int t = 0; t < tracks.Length; t++)
         {
             var buffer = tracks[t];
-            float sendLevel = spec.Tracks[t].Send;
+            float sendLevel = recipe.Tracks[t].Send;
             for (int i = 0; i < frames; i++)
             {
                 mix[i] += buffer[i];
@@ -94,26 +94,26 @@ public static class SynthRenderer
             }
         }
 
-        if (send is not null && spec.Delay is not null)
+        if (send is not null && recipe.Delay is not null)
         {
-            FeedbackDelay.Apply(send, mix, spec.Delay, sampleRate, circular: true);
+            FeedbackDelay.Apply(send, mix, recipe.Delay, sampleRate, circular: true);
         }
 
-        if (spec.Filter is not null)
+        if (recipe.Filter is not null)
         {
-            FilterLoop(mix, spec.Filter, sampleRate);
+            FilterLoop(mix, recipe.Filter, sampleRate);
         }
 
-        Level(mix, spec.Peak, spec.Gain);
-        return new AudioClip(spec.Name, sampleRate, 1, mix);
+        Level(mix, recipe.Peak, recipe.Gain);
+        return new AudioClip(recipe.Name, sampleRate, 1, mix);
     }
 
     /// <summary>Filters a loop as if it had been playing for ever: a first pass only settles the filter.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void FilterLoop(float[] buffer, FilterSpec spec, int sampleRate)
+    private static void FilterLoop(float[] buffer, FilterSettings settings, int sampleRate)
     {
-        var filter = new StateVariableFilter(spec.Kind, spec.Resonance);
-        filter.SetCutoff(spec.Cutoff, sampleRate);
+        var filter = new StateVariableFilter(settings.Kind, settings.Resonance);
+        filter.SetCutoff(settings.Cutoff, sampleRate);
         foreach (float sample in buffer)
         {
             filter.Process(sample);

@@ -15,7 +15,7 @@ internal static class VoiceRenderer
     /// Adds <paramref name="note"/> into <paramref name="target"/>. With <paramref name="wrap"/> the
     /// buffer is a loop and what rings past its end continues at its start; otherwise it is cut.
     /// </summary>
-    public static void Render(InstrumentSpec instrument, in NoteEvent note, float gain, float[] target, int sampleRate, bool wrap, int seed)
+    public static void Render(InstrumentRecipe instrument, in NoteEvent note, float gain, float[] target, int sampleRate, bool wrap, int seed)
     {
         for (int l = 0; l < instrument.Layers.Count; l++)
         {
@@ -29,7 +29,7 @@ internal static class VoiceRenderer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void RenderLayer(LayerSpec layer, in NoteEvent note, float noteFrequency, float gain, float[] target, int sampleRate, bool wrap, uint seed)
+    private static void RenderLayer(LayerRecipe layer, in NoteEvent note, float noteFrequency, float gain, float[] target, int sampleRate, bool wrap, uint seed)
     {
         if (gain == 0f || target.Length == 0)
         {
@@ -104,7 +104,7 @@ internal static class VoiceRenderer
         }
     }
 
-    private static float Sweep(LayerSpec layer, double t)
+    private static float Sweep(LayerRecipe layer, double t)
     {
         if (layer.Sweep == 0f)
         {

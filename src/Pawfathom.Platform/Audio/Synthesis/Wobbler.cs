@@ -1,16 +1,16 @@
 namespace Pawfathom.Platform.Audio.Synthesis;
 
-/// <summary>Runs a <see cref="ModulationSpec"/> through a note, sampled once per control block.</summary>
+/// <summary>Runs a <see cref="Modulation"/> through a note, sampled once per control block.</summary>
 internal struct Wobbler
 {
-    private readonly ModulationSpec? _spec;
+    private readonly Modulation? _modulation;
     private NoiseSource _noise;
     private long _cycle;
     private float _held;
 
-    public Wobbler(ModulationSpec? spec, uint seed)
+    public Wobbler(Modulation? modulation, uint seed)
     {
-        _spec = spec;
+        _modulation = modulation;
         _noise = new NoiseSource(seed);
         _cycle = -1;
         _held = 0f;
@@ -19,16 +19,16 @@ internal struct Wobbler
     /// <summary>The value in -depth..depth at <paramref name="t"/> seconds into the note.</summary>
     public float At(double t)
     {
-        if (_spec is null || _spec.Depth == 0f)
+        if (_modulation is null || _modulation.Depth == 0f)
         {
             return 0f;
         }
 
-        double cycles = t * _spec.Rate;
+        double cycles = t * _modulation.Rate;
         long cycle = (long)Math.Floor(cycles);
         float phase = (float)(cycles - cycle);
         float shape;
-        switch (_spec.Wave)
+        switch (_modulation.Wave)
         {
             case Waveform.Square:
                 shape = phase < 0.5f ? 1f : -1f;
@@ -53,6 +53,6 @@ internal struct Wobbler
                 break;
         }
 
-        return shape * _spec.Depth;
+        return shape * _modulation.Depth;
     }
 }

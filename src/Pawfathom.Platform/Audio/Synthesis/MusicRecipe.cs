@@ -4,7 +4,7 @@ namespace Pawfathom.Platform.Audio.Synthesis;
 /// A music loop of an exact length. Whatever rings past the end (releases, echoes) wraps to the
 /// start, so the loop joins without a seam.
 /// </summary>
-public sealed class MusicSpec
+public sealed class MusicRecipe
 {
     public required string Name { get; init; }
 
@@ -12,10 +12,10 @@ public sealed class MusicSpec
 
     public required IReadOnlyList<MusicTrack> Tracks { get; init; }
 
-    public DelaySpec? Delay { get; init; }
+    public EchoSettings? Delay { get; init; }
 
     /// <summary>A filter over the whole mix (the dive's muffled, underwater colour).</summary>
-    public FilterSpec? Filter { get; init; }
+    public FilterSettings? Filter { get; init; }
 
     public float? Peak { get; init; }
 

@@ -1,11 +1,11 @@
 namespace Pawfathom.Platform.Audio.Synthesis;
 
 /// <summary>Layers sounded together for every note.</summary>
-public sealed class InstrumentSpec
+public sealed class InstrumentRecipe
 {
-    public InstrumentSpec(IReadOnlyList<LayerSpec> layers) => Layers = layers;
+    public InstrumentRecipe(IReadOnlyList<LayerRecipe> layers) => Layers = layers;
 
-    public IReadOnlyList<LayerSpec> Layers { get; }
+    public IReadOnlyList<LayerRecipe> Layers { get; }
 
     /// <summary>Seconds from a note's start until every layer has gone quiet.</summary>
     public double EndAfter(double gate)

@@ -1,7 +1,7 @@
 namespace Pawfathom.Platform.Audio.Synthesis;
 
 /// <summary>One oscillator of an instrument with its own envelope, glide and filter.</summary>
-public sealed class LayerSpec
+public sealed class LayerRecipe
 {
     public Waveform Wave { get; init; } = Waveform.Sine;
 
@@ -26,13 +26,13 @@ public sealed class LayerSpec
     /// <summary>For noise: hold each random value for one cycle of the pitch (a grainy, pitched noise).</summary>
     public bool Hold { get; init; }
 
-    public ModulationSpec? Vibrato { get; init; }
+    public Modulation? Vibrato { get; init; }
 
-    public ModulationSpec? Tremolo { get; init; }
+    public Modulation? Tremolo { get; init; }
 
-    public EnvelopeSpec Envelope { get; init; } = EnvelopeSpec.Default;
+    public EnvelopeShape Envelope { get; init; } = EnvelopeShape.Default;
 
-    public FilterSpec? Filter { get; init; }
+    public FilterSettings? Filter { get; init; }
 
     /// <summary>Seconds after the note starts before this layer sounds.</summary>
     public float Offset { get; init; }

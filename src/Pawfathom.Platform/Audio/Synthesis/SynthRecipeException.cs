@@ -1,9 +1,9 @@
 namespace Pawfathom.Platform.Audio.Synthesis;
 
 /// <summary>A sound or music description that cannot be rendered; the message says where and why.</summary>
-public sealed class SynthSpecException : Exception
+public sealed class SynthRecipeException : Exception
 {
-    public SynthSpecException(string message)
+    public SynthRecipeException(string message)
         : base(message)
     {
     }

@@ -8,15 +8,15 @@ namespace Pawfathom.Platform.Audio.Synthesis;
 /// value ("parts[1].layers[0].wave") and what was wrong, and unknown keys are refused so a typo
 /// never passes unnoticed.
 /// </summary>
-internal readonly struct SpecNode
+internal readonly struct RecipeNode
 {
     private readonly JsonElement _element;
 
-    public SpecNode(JsonElement element, string path)
+    public RecipeNode(JsonElement element, string path)
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
-            throw new SynthSpecException($"{Describe(path)} must be an object");
+            throw new SynthRecipeException($"{Describe(path)} must be an object");
         }
 
         _element = element;
@@ -33,7 +33,7 @@ internal readonly struct SpecNode
         {
             if (Array.IndexOf(keys, property.Name) < 0)
             {
-                throw new SynthSpecException($"{Describe(Path)} has an unknown key \"{property.Name}\" (known: {string.Join(", ", keys)})");
+                throw new SynthRecipeException($"{Describe(Path)} has an unknown key \"{property.Name}\" (known: {string.Join(", ", keys)})");
             }
         }
     }
@@ -57,13 +57,13 @@ internal readonly struct SpecNode
 
         if (value.ValueKind != JsonValueKind.String)
         {
-            throw new SynthSpecException($"{Child(key)} must be text");
+            throw new SynthRecipeException($"{Child(key)} must be text");
         }
 
         return value.GetString() ?? string.Empty;
     }
 
-    public string RequiredText(string key) => Text(key) ?? throw new SynthSpecException($"{Describe(Path)} needs \"{key}\"");
+    public string RequiredText(string key) => Text(key) ?? throw new SynthRecipeException($"{Describe(Path)} needs \"{key}\"");
 
     public bool Flag(string key, bool fallback)
     {
@@ -76,18 +76,18 @@ internal readonly struct SpecNode
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
-            _ => throw new SynthSpecException($"{Child(key)} must be true or false"),
+            _ => throw new SynthRecipeException($"{Child(key)} must be true or false"),
         };
     }
 
     public JsonElement? Raw(string key) =>
         _element.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
 
-    public SpecNode? Object(string key) => Raw(key) is { } value ? new SpecNode(value, Child(key)) : null;
+    public RecipeNode? Object(string key) => Raw(key) is { } value ? new RecipeNode(value, Child(key)) : null;
 
-    public List<SpecNode> Objects(string key)
+    public List<RecipeNode> Objects(string key)
     {
-        var list = new List<SpecNode>();
+        var list = new List<RecipeNode>();
         if (Raw(key) is not { } value)
         {
             return list;
@@ -95,13 +95,13 @@ internal readonly struct SpecNode
 
         if (value.ValueKind != JsonValueKind.Array)
         {
-            throw new SynthSpecException($"{Child(key)} must be a list");
+            throw new SynthRecipeException($"{Child(key)} must be a list");
         }
 
         int i = 0;
         foreach (var item in value.EnumerateArray())
         {
-            list.Add(new SpecNode(item, $"{Child(key)}[{i++}]"));
+            list.Add(new RecipeNode(item, $"{Child(key)}[{i++}]"));
         }
 
         return list;
@@ -113,12 +113,12 @@ internal readonly struct SpecNode
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out double d) || !double.IsFinite(d))
         {
-            throw new SynthSpecException($"{path} must be a number");
+            throw new SynthRecipeException($"{path} must be a number");
         }
 
         if (d < min || d > max)
         {
-            throw new SynthSpecException($"{path} is {d.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)}..{max.ToString(CultureInfo.InvariantCulture)}");
+            throw new SynthRecipeException($"{path} is {d.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)}..{max.ToString(CultureInfo.InvariantCulture)}");
         }
 
         return (float)d;
@@ -135,7 +135,7 @@ internal readonly struct SpecNode
         }
 
         var names = string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant();
-        throw new SynthSpecException($"{path} is \"{text}\", not one of {names}");
+        throw new SynthRecipeException($"{path} is \"{text}\", not one of {names}");
     }
 
     private static string Describe(string path) => path.Length == 0 ? "the entry" : path;

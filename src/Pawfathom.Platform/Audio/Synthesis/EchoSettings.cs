@@ -1,7 +1,7 @@
 namespace Pawfathom.Platform.Audio.Synthesis;
 
 /// <summary>An echo: seconds between repeats, how much each repeat feeds the next, how much is heard, and a darkening of the repeats (hertz).</summary>
-public sealed record DelaySpec(float Time, float Feedback, float Mix, float Damp)
+public sealed record EchoSettings(float Time, float Feedback, float Mix, float Damp)
 {
     /// <summary>Seconds until the repeats have faded by 60 dB (kept to a few seconds).</summary>
     public double TailSeconds

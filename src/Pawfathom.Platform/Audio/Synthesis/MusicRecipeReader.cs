@@ -5,7 +5,7 @@ namespace Pawfathom.Platform.Audio.Synthesis;
 /// "chords" progression (held, or broken up with "arp" beats) or drum "steps" ("x" hit, "o" soft,
 /// "." rest, one per "stepBeats"). Each track's material repeats to fill the loop and must divide it evenly.
 /// </summary>
-internal static class MusicSpecReader
+internal static class MusicRecipeReader
 {
     private static readonly string[] EntryKeys = { "bpm", "bars", "beatsPerBar", "peak", "gain", "tracks", "delay", "filter" };
 
@@ -14,7 +14,7 @@ internal static class MusicSpecReader
         "instrument", "layers", "gain", "send", "pattern", "chords", "octave", "arp", "steps", "stepBeats", "note", "gate",
     };
 
-    public static MusicSpec Read(string name, SpecNode entry, InstrumentReader instruments)
+    public static MusicRecipe Read(string name, RecipeNode entry, InstrumentReader instruments)
     {
         entry.AllowOnly(EntryKeys);
         float bpm = entry.Number("bpm", 100f, 30f, 300f);
@@ -26,7 +26,7 @@ internal static class MusicSpecReader
         var trackNodes = entry.Objects("tracks");
         if (trackNodes.Count == 0)
         {
-            throw new SynthSpecException("\"tracks\" is empty");
+            throw new SynthRecipeException("\"tracks\" is empty");
         }
 
         var tracks = new List<MusicTrack>(trackNodes.Count);
@@ -37,24 +37,24 @@ internal static class MusicSpecReader
             tracks.Add(new MusicTrack(instruments.Read(node), notes, node.Number("gain", 1f, 0f, 8f), node.Number("send", 0f, 0f, 1f)));
         }
 
-        return new MusicSpec
+        return new MusicRecipe
         {
             Name = name,
             LoopSeconds = loopBeats * beatSeconds,
             Tracks = tracks,
-            Delay = SoundSpecReader.ReadDelay(entry.Object("delay"), beatSeconds),
+            Delay = SoundRecipeReader.ReadDelay(entry.Object("delay"), beatSeconds),
             Filter = InstrumentReader.ReadFilter(entry.Object("filter")),
             Peak = entry.Has("peak") ? entry.Number("peak", 0.5f, 0.01f, SynthRenderer.Ceiling) : null,
             Gain = entry.Number("gain", 1f, 0f, 8f),
         };
     }
 
-    private static List<NoteEvent> ReadMaterial(SpecNode node, double beatSeconds, double loopBeats)
+    private static List<NoteEvent> ReadMaterial(RecipeNode node, double beatSeconds, double loopBeats)
     {
         int kinds = (node.Has("pattern") ? 1 : 0) + (node.Has("chords") ? 1 : 0) + (node.Has("steps") ? 1 : 0);
         if (kinds != 1)
         {
-            throw new SynthSpecException($"{node.Path} needs exactly one of \"pattern\", \"chords\" or \"steps\"");
+            throw new SynthRecipeException($"{node.Path} needs exactly one of \"pattern\", \"chords\" or \"steps\"");
         }
 
         double gate = node.Number("gate", 1f, 0.01f, 16f);
@@ -81,7 +81,7 @@ internal static class MusicSpecReader
 
         if (beats <= 0 || Math.Abs(loopBeats / beats - Math.Round(loopBeats / beats)) > 1e-6)
         {
-            throw new SynthSpecException($"{node.Path} lasts {beats:0.###} beats, which does not divide the loop's {loopBeats} beats");
+            throw new SynthRecipeException($"{node.Path} lasts {beats:0.###} beats, which does not divide the loop's {loopBeats} beats");
         }
 
         var notes = new List<NoteEvent>();
@@ -97,14 +97,14 @@ internal static class MusicSpecReader
         return notes;
     }
 
-    private static List<NoteEvent> ReadSteps(SpecNode node, out double beats)
+    private static List<NoteEvent> ReadSteps(RecipeNode node, out double beats)
     {
         string steps = node.RequiredText("steps").Replace(" ", string.Empty, StringComparison.Ordinal).Replace("|", string.Empty, StringComparison.Ordinal);
         double stepBeats = node.Number("stepBeats", 0.25f, 0.03125f, 4f);
         string pitch = node.Text("note") ?? "C4";
         if (!NoteNames.TryParse(pitch, out float hertz))
         {
-            throw new SynthSpecException($"{node.Child("note")} \"{pitch}\" is not a note name or hertz");
+            throw new SynthRecipeException($"{node.Child("note")} \"{pitch}\" is not a note name or hertz");
         }
 
         var notes = new List<NoteEvent>();
@@ -115,7 +115,7 @@ internal static class MusicSpecReader
                 'x' or 'X' => 1f,
                 'o' => 0.55f,
                 '.' => 0f,
-                _ => throw new SynthSpecException($"{node.Child("steps")} has '{steps[i]}'; use x (hit), o (soft) or . (rest)"),
+                _ => throw new SynthRecipeException($"{node.Child("steps")} has '{steps[i]}'; use x (hit), o (soft) or . (rest)"),
             };
             if (velocity > 0f)
             {

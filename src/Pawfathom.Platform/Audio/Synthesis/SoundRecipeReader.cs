@@ -5,13 +5,13 @@ namespace Pawfathom.Platform.Audio.Synthesis;
 /// instrument and "notes" in seconds, e.g.
 /// <c>{ "peak": 0.5, "instrument": "chime", "notes": "B5:0.07 E6:0.3" }</c>.
 /// </summary>
-internal static class SoundSpecReader
+internal static class SoundRecipeReader
 {
     private static readonly string[] PartKeys = { "instrument", "layers", "notes", "at", "gain", "gate" };
 
     private static readonly string[] EntryKeys = { "peak", "gain", "parts", "delay", "instrument", "layers", "notes", "at", "gate" };
 
-    public static SoundSpec Read(string name, SpecNode entry, InstrumentReader instruments)
+    public static SoundRecipe Read(string name, RecipeNode entry, InstrumentReader instruments)
     {
         entry.AllowOnly(EntryKeys);
         var parts = new List<SoundPart>();
@@ -30,10 +30,10 @@ internal static class SoundSpecReader
 
         if (parts.Count == 0)
         {
-            throw new SynthSpecException("\"parts\" is empty");
+            throw new SynthRecipeException("\"parts\" is empty");
         }
 
-        return new SoundSpec
+        return new SoundRecipe
         {
             Name = name,
             Parts = parts,
@@ -44,7 +44,7 @@ internal static class SoundSpecReader
     }
 
     /// <summary>An echo; its "time" is in seconds for effects and in beats for music.</summary>
-    public static DelaySpec? ReadDelay(SpecNode? maybe, double secondsPerUnit)
+    public static EchoSettings? ReadDelay(RecipeNode? maybe, double secondsPerUnit)
     {
         if (maybe is not { } node)
         {
@@ -52,14 +52,14 @@ internal static class SoundSpecReader
         }
 
         node.AllowOnly("time", "feedback", "mix", "damp");
-        return new DelaySpec(
+        return new EchoSettings(
             (float)(node.Number("time", 0.25f, 0.005f, 8f) * secondsPerUnit),
             node.Number("feedback", 0.3f, 0f, 0.9f),
             node.Number("mix", 0.3f, 0f, 1f),
             node.Number("damp", 6000f, 100f, 20000f));
     }
 
-    private static SoundPart ReadPart(SpecNode node, InstrumentReader instruments)
+    private static SoundPart ReadPart(RecipeNode node, InstrumentReader instruments)
     {
         var instrument = instruments.Read(node);
         double at = node.Number("at", 0f, 0f, 30f);
@@ -68,7 +68,7 @@ internal static class SoundSpecReader
         var parsed = PatternParser.Parse(pattern, 1.0, out _, node.Child("notes"));
         if (parsed.Count == 0)
         {
-            throw new SynthSpecException($"{node.Child("notes")} has no notes");
+            throw new SynthRecipeException($"{node.Child("notes")} has no notes");
         }
 
         var notes = new List<NoteEvent>(parsed.Count);

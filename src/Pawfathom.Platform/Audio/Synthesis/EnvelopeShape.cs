@@ -4,9 +4,9 @@ namespace Pawfathom.Platform.Audio.Synthesis;
 /// Attack, decay, sustain, release. Times in seconds, sustain a level 0..1. The gate is the
 /// note's length; the release starts when it closes.
 /// </summary>
-public sealed record EnvelopeSpec(float Attack, float Decay, float Sustain, float Release)
+public sealed record EnvelopeShape(float Attack, float Decay, float Sustain, float Release)
 {
-    public static readonly EnvelopeSpec Default = new(0.005f, 0.1f, 1f, 0.05f);
+    public static readonly EnvelopeShape Default = new(0.005f, 0.1f, 1f, 0.05f);
 
     /// <summary>Seconds after the note's start at which the envelope has gone quiet.</summary>
     public double EndAfter(double gate)
