@@ -1,14 +1,75 @@
 namespace Pawfathom.Platform.Audio;
 
-/// <summary>The world's audio sources over the device. (Filled in by the audio work.)</summary>
+/// <summary>
+/// The world's live audio sources over the device. Once a frame it moves every play head by the
+/// unscaled frame time, ends the clips that ran out and lets the device feed its streams.
+/// </summary>
 public sealed class AudioSystem
 {
+    private readonly List<AudioSource> _sources = new();
+    private float _masterVolume = 1f;
+
     internal AudioSystem(IAudioDevice device) => Device = device;
 
     public IAudioDevice Device { get; }
 
+    /// <summary>Sources that are live now.</summary>
+    public int LiveSourceCount => _sources.Count;
+
+    /// <summary>Volume over every source, 0..1.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            Device.SetMasterVolume(_masterVolume);
+        }
+    }
+
+    /// <summary>Gets clips ready on the device ahead of their first play.</summary>
+    public void Prepare(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips)
+        {
+            Device.Prepare(clip);
+        }
+    }
+
+    internal void Register(AudioSource source)
+    {
+        if (source.SystemIndex >= 0)
+        {
+            return;
+        }
+
+        source.SystemIndex = _sources.Count;
+        _sources.Add(source);
+    }
+
+    internal void Unregister(AudioSource source)
+    {
+        int index = source.SystemIndex;
+        if (index < 0)
+        {
+            return;
+        }
+
+        int last = _sources.Count - 1;
+        var moved = _sources[last];
+        _sources[index] = moved;
+        moved.SystemIndex = index;
+        _sources.RemoveAt(last);
+        source.SystemIndex = -1;
+    }
+
     internal void Update(float unscaledDeltaTime)
     {
-        _ = unscaledDeltaTime;
+        foreach (var source in _sources)
+        {
+            source.Advance(unscaledDeltaTime, Device);
+        }
+
+        Device.Update(unscaledDeltaTime);
     }
 }

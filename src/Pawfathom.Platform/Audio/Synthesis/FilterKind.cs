@@ -1,0 +1,8 @@
+namespace Pawfathom.Platform.Audio.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
