@@ -91,8 +91,9 @@ public sealed class ScrollRect : UiComponent, IUiTicker, IInitializePotentialDra
             return;
         }
 
+        // The content follows the pointer from where it went down, so the threshold's travel is not lost.
         UpdateBounds();
-        _pointerStartLocal = ViewRect.ScreenToLocal(eventData.Position);
+        _pointerStartLocal = ViewRect.ScreenToLocal(eventData.PressPosition);
         _contentStartPosition = Content.AnchoredPosition;
         IsDragging = true;
     }
