@@ -28,8 +28,10 @@ public sealed class DesktopRenderer : IDisposable
         Width = width;
         Height = height;
         Atlas = new SpriteAtlas(assets, cache);
-        Fonts = FontService.Load(assets, Atlas);
+        var baking = System.Diagnostics.Stopwatch.StartNew();
+        Fonts = FontService.Load(assets, Atlas, cache);
         Atlas.FinishBaking();
+        Log.Info($"Fonts baked in {baking.ElapsedMilliseconds} ms.");
         Target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         _quads = new QuadPainter(_batch);

@@ -64,26 +64,26 @@ public sealed class SpriteAtlas : IDisposable
 
     public AtlasPage Page(int index) => _pages[index];
 
-    /// <summary>Builds the mipmaps of pages that gained pictures; call before drawing.</summary>
+    /// <summary>Sends pages that gained pictures to the card; call before drawing.</summary>
     public void FinishBaking()
     {
         foreach (var page in _pages)
         {
-            if (page.NeedsMipmaps)
+            if (page.IsDirty)
             {
-                page.BuildMipmaps();
+                page.Upload();
             }
         }
     }
 
-    /// <summary>Puts an already rasterised image (a glyph sheet) on a page of its own or a shared one.</summary>
+    /// <summary>Puts an already rasterised image (a picture, a letter) on the first page with room.</summary>
     public (int Page, RectangleF Rect) Place(RasterImage image)
     {
         for (int i = 0; i < _pages.Count; i++)
         {
             if (_pages[i].Packer.TryPack(image.Width, image.Height, out int x, out int y))
             {
-                _pages[i].Upload(x, y, image);
+                _pages[i].Write(x, y, image);
                 return (i, new RectangleF(x, y, image.Width, image.Height));
             }
         }
@@ -96,7 +96,7 @@ public sealed class SpriteAtlas : IDisposable
             return (Unavailable, RectangleF.Empty);
         }
 
-        page.Upload(px, py, image);
+        page.Write(px, py, image);
         return (_pages.Count - 1, new RectangleF(px, py, image.Width, image.Height));
     }
 

@@ -4,14 +4,13 @@ using SkiaSharp;
 
 namespace Pawfathom.Desktop.Text;
 
-/// <summary>Draws a typeface's letters one by one into atlas pages at one pixel size.</summary>
+/// <summary>Draws a typeface's letters one by one at one pixel size, and places them on atlas pages.</summary>
 public static class FontBaker
 {
-    /// <summary>Bakes every code point the typeface has; returns the ones it lacks.</summary>
-    public static List<int> Bake(SKTypeface typeface, float pixelSize, IReadOnlyList<int> codePoints,
-        SpriteAtlas atlas, Dictionary<int, Glyph> into)
+    /// <summary>Draws every code point the typeface has, noting the ones it lacks.</summary>
+    public static BakedGlyphs Render(SKTypeface typeface, float pixelSize, IReadOnlyList<int> codePoints)
     {
-        var missing = new List<int>();
+        var baked = new BakedGlyphs();
         using var font = new SKFont(typeface, pixelSize)
         {
             Edging = SKFontEdging.Antialias,
@@ -27,7 +26,7 @@ public static class FontBaker
             ushort id = font.GetGlyph(codePoint);
             if (id == 0)
             {
-                missing.Add(codePoint);
+                baked.Missing.Add(codePoint);
                 continue;
             }
 
@@ -38,7 +37,7 @@ public static class FontBaker
             var bounds = path?.TightBounds ?? SKRect.Empty;
             if (path is null || bounds.IsEmpty)
             {
-                into[codePoint] = new Glyph(-1, default, 0f, 0f, 0f, 0f, advance);
+                baked.Entries.Add(new BakedGlyphs.Entry(codePoint, 0f, 0f, 0, 0, advance, null));
                 continue;
             }
 
@@ -46,20 +45,51 @@ public static class FontBaker
             int top = (int)MathF.Floor(bounds.Top) - 1;
             int width = (int)MathF.Ceiling(bounds.Right) + 1 - left;
             int height = (int)MathF.Ceiling(bounds.Bottom) + 1 - top;
-            var image = Draw(path, paint, left, top, width, height);
-            var (page, rect) = atlas.Place(image);
             // Skia measures down from the baseline; the game's text stands up from it.
-            into[codePoint] = new Glyph(page, rect, left, -(top + height), width, height, advance);
+            baked.Entries.Add(new BakedGlyphs.Entry(codePoint, left, -(top + height), width, height, advance,
+                Draw(path, paint, left, top, width, height)));
         }
 
-        return missing;
+        return baked;
     }
 
-    private static unsafe RasterImage Draw(SKPath path, SKPaint paint, int left, int top, int width, int height)
+    /// <summary>Puts the drawn letters on the atlas and into the glyph table.</summary>
+    public static void Place(BakedGlyphs baked, SpriteAtlas atlas, Dictionary<int, Glyph> into)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[width * height * 4];
-        fixed (byte* data = pixels)
+        foreach (var entry in baked.Entries)
+        {
+            if (into.ContainsKey(entry.CodePoint))
+            {
+                continue;
+            }
+
+            if (entry.Coverage is null)
+            {
+                into[entry.CodePoint] = new Glyph(-1, default, 0f, 0f, 0f, 0f, entry.Advance);
+                continue;
+            }
+
+            // White letters, premultiplied: every channel is the coverage.
+            var pixels = new byte[entry.Coverage.Length * 4];
+            for (int i = 0; i < entry.Coverage.Length; i++)
+            {
+                byte a = entry.Coverage[i];
+                pixels[i * 4] = a;
+                pixels[i * 4 + 1] = a;
+                pixels[i * 4 + 2] = a;
+                pixels[i * 4 + 3] = a;
+            }
+
+            var (page, rect) = atlas.Place(new RasterImage(entry.Width, entry.Height, pixels));
+            into[entry.CodePoint] = new Glyph(page, rect, entry.Left, entry.Bottom, entry.Width, entry.Height, entry.Advance);
+        }
+    }
+
+    private static unsafe byte[] Draw(SKPath path, SKPaint paint, int left, int top, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var coverage = new byte[width * height];
+        fixed (byte* data = coverage)
         {
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(info, (IntPtr)data, info.RowBytes);
@@ -70,7 +100,7 @@ public static class FontBaker
             canvas.Flush();
         }
 
-        return new RasterImage(width, height, pixels);
+        return coverage;
     }
 
     public static void LogMissing(string faceName, IReadOnlyList<int> missing)

@@ -32,42 +32,73 @@ public sealed class FontService : IDisposable
     public const string BodyFile = "fonts/NotoSans-Regular.ttf";
     public const string BodyBoldFile = "fonts/NotoSans-Bold.ttf";
 
-    /// <summary>Loads and bakes the fonts; null (with the reason logged) when a font file is missing or broken.</summary>
-    public static FontService? Load(IAssetSource assets, SpriteAtlas atlas)
+    /// <summary>Loads and bakes the fonts (through the disk cache); null, with the reason logged, when a font file is missing or broken.</summary>
+    public static FontService? Load(IAssetSource assets, SpriteAtlas atlas, RasterCache cache)
     {
         var display = OpenTypeface(assets, DisplayFile);
         var body = OpenTypeface(assets, BodyFile);
         var bodyBold = OpenTypeface(assets, BodyBoldFile);
         if (display is null || body is null || bodyBold is null)
         {
-            display?.Dispose();
-            body?.Dispose();
-            bodyBold?.Dispose();
+            display?.Typeface.Dispose();
+            body?.Typeface.Dispose();
+            bodyBold?.Typeface.Dispose();
             return null;
         }
 
-        var displaySet = new FontFaceSet("Comfortaa Bold", display, BakedSizes.Length);
-        var bodySet = new FontFaceSet("Noto Sans", body, BakedSizes.Length);
+        var displaySet = new FontFaceSet("Comfortaa Bold", display.Value.Typeface, BakedSizes.Length);
+        var bodySet = new FontFaceSet("Noto Sans", body.Value.Typeface, BakedSizes.Length);
         var points = TextCoverage.CodePoints;
         for (int size = 0; size < BakedSizes.Length; size++)
         {
-            var displayMissing = FontBaker.Bake(display, BakedSizes[size], points, atlas, displaySet.Glyphs[size]);
-            var stillMissing = FontBaker.Bake(bodyBold, BakedSizes[size], displayMissing, atlas, displaySet.Glyphs[size]);
-            var bodyMissing = FontBaker.Bake(body, BakedSizes[size], points, atlas, bodySet.Glyphs[size]);
+            float pixels = BakedSizes[size];
+            var displayGlyphs = Bake(cache, display.Value, pixels, points);
+            FontBaker.Place(displayGlyphs, atlas, displaySet.Glyphs[size]);
+            var borrowed = Bake(cache, bodyBold.Value, pixels, displayGlyphs.Missing);
+            FontBaker.Place(borrowed, atlas, displaySet.Glyphs[size]);
+
+            var bodyGlyphs = Bake(cache, body.Value, pixels, points);
+            FontBaker.Place(bodyGlyphs, atlas, bodySet.Glyphs[size]);
             // The body face has no arrows or minus sign; the display face lends them.
-            bodyMissing = FontBaker.Bake(display, BakedSizes[size], bodyMissing, atlas, bodySet.Glyphs[size]);
+            var lent = Bake(cache, display.Value, pixels, bodyGlyphs.Missing);
+            FontBaker.Place(lent, atlas, bodySet.Glyphs[size]);
             if (size == 0)
             {
-                FontBaker.LogMissing(displaySet.Name, stillMissing);
-                FontBaker.LogMissing(bodySet.Name, bodyMissing);
+                FontBaker.LogMissing(displaySet.Name, borrowed.Missing);
+                FontBaker.LogMissing(bodySet.Name, lent.Missing);
             }
         }
 
-        bodyBold.Dispose();
+        bodyBold.Value.Typeface.Dispose();
         return new FontService(displaySet, bodySet);
     }
 
-    private static SKTypeface? OpenTypeface(IAssetSource assets, string file)
+    private static BakedGlyphs Bake(RasterCache cache, (SKTypeface Typeface, byte[] Bytes) font, float pixels, IReadOnlyList<int> points)
+    {
+        if (points.Count == 0)
+        {
+            return new BakedGlyphs();
+        }
+
+        uint hash = 2166136261;
+        foreach (int point in points)
+        {
+            hash = (hash ^ (uint)point) * 16777619;
+        }
+
+        string key = RasterCache.KeyFor(font.Bytes, $"glyphs-v1 {pixels} {points.Count} {hash:x8}");
+        var cached = BakedGlyphs.Deserialize(cache.ReadBlob(key));
+        if (cached is not null)
+        {
+            return cached;
+        }
+
+        var made = FontBaker.Render(font.Typeface, pixels, points);
+        cache.WriteBlob(key, made.Serialize());
+        return made;
+    }
+
+    private static (SKTypeface Typeface, byte[] Bytes)? OpenTypeface(IAssetSource assets, string file)
     {
         var bytes = assets.ReadBytes(file);
         if (bytes is null)
@@ -81,9 +112,10 @@ public sealed class FontService : IDisposable
         if (typeface is null)
         {
             Log.Error($"Font {file} could not be read.");
+            return null;
         }
 
-        return typeface;
+        return (typeface, bytes);
     }
 
     public FontFaceSet Face(FontFace face) => face == FontFace.Display ? _display : _body;

@@ -44,7 +44,9 @@ public sealed class WindowRun
                 return CommandLine.UsageExitCode;
             }
 
-            Log.Info($"Ready in {started.ElapsedMilliseconds} ms (pictures from cache: {cache.Hits}, drawn: {cache.Misses}).");
+            Log.Info($"World ready in {started.ElapsedMilliseconds} ms.");
+            world.Step(0f, () => renderer.Render(world));
+            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
             return screenshot
                 ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
                 : RunLoop(world, renderer, window, settings);
@@ -115,12 +117,22 @@ public sealed class WindowRun
     private static int RunScreenshot(World world, DesktopRenderer renderer, DesktopWindow window, int frames, string path)
     {
         Action draw = () => renderer.Render(world);
+        int measureFrom = frames / 2;
+        long allocatedBefore = 0;
         for (int i = 0; i < frames; i++)
         {
+            if (i == measureFrom)
+            {
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            }
+
             // The fixed frame clock keeps the picture the same from run to run.
             world.Step(1f / 60f, draw);
             Present(renderer, window.Letterbox(renderer.Width, renderer.Height));
         }
+
+        long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Log.Info($"Steady frames allocated {steadyBytes / Math.Max(1, frames - measureFrom)} bytes each over the last {frames - measureFrom}.");
 
         if (!renderer.SaveScreenshot(path))
         {
