@@ -23,15 +23,11 @@ public sealed class DesktopWindow
     /// <summary>Why no window could be opened, when <see cref="Open"/> returned false.</summary>
     public string? Failure { get; private set; }
 
-    public static bool HasDisplay =>
-        !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     public bool Open(bool? fullscreenFlag, bool hidden = false)
     {
-        if (!HasDisplay)
+        if (!DisplayProbe.TryOpen(out var problem))
         {
-            Failure = "no display is available (neither DISPLAY nor WAYLAND_DISPLAY is set)";
+            Failure = problem;
             return false;
         }
 
