@@ -54,6 +54,7 @@ public static class RendererTestScene
         var fill = bar.AddComponent<TestFillBar>();
         fill.Back = assets.GetSprite("test/bar-back");
         fill.Fill = assets.GetSprite("test/bar-fill");
+        fill.Dial = assets.GetSprite("test/dial");
 
         var caption = new SceneObject("Caption");
         caption.AddComponent<TestCaption>();

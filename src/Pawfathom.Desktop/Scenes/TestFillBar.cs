@@ -4,12 +4,15 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Desktop.Scenes;
 
-/// <summary>A loading bar drawn in the world: its back, and the fill cut horizontally to the amount.</summary>
+/// <summary>A loading bar drawn in the world: its back, the fill cut horizontally to the amount, and a radial gauge.</summary>
 public sealed class TestFillBar : Behaviour, IWorldDrawable
 {
     public Sprite? Back { get; set; }
 
     public Sprite? Fill { get; set; }
+
+    /// <summary>A round gauge beside the bar, swept like a clock hand by the same amount.</summary>
+    public Sprite? Dial { get; set; }
 
     /// <summary>0..1; rises and starts over so every fill amount is seen.</summary>
     public float Amount { get; set; }
@@ -45,6 +48,16 @@ public sealed class TestFillBar : Behaviour, IWorldDrawable
             fill.Fill = FillMethod.Horizontal;
             fill.FillAmount = Amount;
             fill.FillOrigin = 0;
+        }
+
+        if (Dial is not null)
+        {
+            ref var dial = ref list.Add(DrawKind.Quad);
+            dial.Sprite = Dial;
+            dial.Transform = Matrix3x2.CreateTranslation(3.9f, 0f) * transform;
+            dial.Size = Dial.WorldSize;
+            dial.Fill = FillMethod.Radial360;
+            dial.FillAmount = Amount;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Pawfathom.Desktop.Hosting;
 using Pawfathom.Desktop.Rendering;
 using Pawfathom.Platform.Diagnostics;
@@ -61,13 +62,27 @@ public sealed class WindowRun
     {
         var input = new DesktopInput();
         Action draw = () => renderer.Render(world);
+        // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
+        bool closeRequested = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context =>
+        {
+            context.Cancel = true;
+            Volatile.Write(ref closeRequested, true);
+        });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            Volatile.Write(ref closeRequested, true);
+        });
+        long frames = 0, pausedFrames = 0;
         bool paused = false;
         bool resuming = true;
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested))
         {
+            frames++;
             var box = window.Letterbox(renderer.Width, renderer.Height);
             if (settings.PauseWhenUnfocused && !Raylib.IsWindowFocused())
             {
@@ -80,6 +95,7 @@ public sealed class WindowRun
                     volume = SetMuted(true, volume);
                 }
 
+                pausedFrames++;
                 Present(renderer, box);
                 continue;
             }
@@ -110,7 +126,7 @@ public sealed class WindowRun
             Log.Error("Progress could not be saved on exit.");
         }
 
-        Log.Info("Window closed; progress saved.");
+        Log.Info($"Window closed after {frames} frames ({pausedFrames} paused while unfocused); progress saved.");
         return 0;
     }
 
