@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Tests.UI;
@@ -252,5 +253,33 @@ public sealed class ScreenCollectTests
 
         // Four buttons with labels, the list window, its clip and the rows showing through it.
         Assert.InRange(list.Count, 16, 20);
+    }
+
+    [Fact]
+    public void Widgets_built_by_a_template_work_whatever_order_their_parts_were_added_in()
+    {
+        var host = UiKit.Host();
+        var clicks = 0;
+        var template = new Template("hud", () =>
+        {
+            var root = new SceneObject("hud");
+            root.AddComponent<Canvas>();
+            var pause = new SceneObject("pause");
+            pause.SetParent(root);
+            var button = pause.AddComponent<Button>();
+            button.OnClick.AddListener(() => clicks++);
+            button.RectTransform.SizeDelta = new Vector2(120, 120);
+            pause.AddComponent<Image>().Sprite = Picture("pause");
+            return root;
+        });
+
+        var hud = template.Instantiate();
+        host.Click(UiKit.Centre);
+        Assert.Equal(1, clicks);
+
+        hud.Find("pause")!.GetComponent<Button>()!.Interactable = false;
+        var command = Assert.Single(Collect(host));
+        Assert.Equal("pause", command.Sprite?.Name);
+        Assert.Equal(new Color(0.78f, 0.78f, 0.78f, 0.5f), command.Color);
     }
 }
