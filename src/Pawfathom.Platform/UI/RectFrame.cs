@@ -20,10 +20,6 @@ internal readonly struct RectFrame
     public static RectFrame Screen(Scenes.World world) =>
         new(new Rect(0f, 0f, world.Screen.Width, world.Screen.Height), Matrix3x2.Identity);
 
-    public Vector2 Pivot => new(
-        Local.Width == 0f ? 0.5f : -Local.X / Local.Width,
-        Local.Height == 0f ? 0.5f : -Local.Y / Local.Height);
-
     /// <summary>The rectangle's bounds in canvas pixels (rotation widens it).</summary>
     public Rect CanvasBounds()
     {

@@ -114,12 +114,12 @@ public sealed class ScrollRect : UiComponent, IUiTicker, IInitializePotentialDra
         {
             if (offset.X != 0f)
             {
-                position.X -= RubberDelta(offset.X, _viewBounds.Width);
+                position.X -= ScrollMath.RubberDelta(offset.X, _viewBounds.Width);
             }
 
             if (offset.Y != 0f)
             {
-                position.Y -= RubberDelta(offset.Y, _viewBounds.Height);
+                position.Y -= ScrollMath.RubberDelta(offset.Y, _viewBounds.Height);
             }
         }
 
@@ -197,13 +197,13 @@ public sealed class ScrollRect : UiComponent, IUiTicker, IInitializePotentialDra
         var position = content.AnchoredPosition;
         for (int axis = 0; axis < 2; axis++)
         {
-            float axisOffset = Axis(offset, axis);
-            float speed = Axis(_velocity, axis);
-            float current = Axis(position, axis);
+            float axisOffset = ScrollMath.Axis(offset, axis);
+            float speed = ScrollMath.Axis(_velocity, axis);
+            float current = ScrollMath.Axis(position, axis);
             if (MovementType == MovementType.Elastic && axisOffset != 0f)
             {
                 float smoothTime = _scrolling ? Elasticity * 3f : Elasticity;
-                current = SmoothDamp(current, current + axisOffset, ref speed, smoothTime, deltaTime);
+                current = ScrollMath.SmoothDamp(current, current + axisOffset, ref speed, smoothTime, deltaTime);
                 if (MathF.Abs(speed) < 1f)
                 {
                     speed = 0f;
@@ -224,8 +224,8 @@ public sealed class ScrollRect : UiComponent, IUiTicker, IInitializePotentialDra
                 speed = 0f;
             }
 
-            SetAxis(ref _velocity, axis, speed);
-            SetAxis(ref position, axis, current);
+            ScrollMath.SetAxis(ref _velocity, axis, speed);
+            ScrollMath.SetAxis(ref position, axis, current);
         }
 
         if (MovementType == MovementType.Clamped)
@@ -259,88 +259,15 @@ public sealed class ScrollRect : UiComponent, IUiTicker, IInitializePotentialDra
         }
     }
 
-    /// <summary>The content's and the window's rectangles, both in the window's space.</summary>
     private void UpdateBounds()
     {
-        var view = ViewRect;
-        var viewFrame = view.GetFrame();
-        _viewBounds = viewFrame.Local;
-        var contentFrame = Content!.GetFrame();
-        if (!Matrix3x2.Invert(viewFrame.ToCanvas, out var toView))
-        {
-            _contentBounds = _viewBounds;
-            return;
-        }
-
-        var l = contentFrame.Local;
-        var toViewFromContent = contentFrame.ToCanvas * toView;
-        var bounds = Rect.Bounds(
-            Vector2.Transform(new Vector2(l.XMin, l.YMin), toViewFromContent),
-            Vector2.Transform(new Vector2(l.XMin, l.YMax), toViewFromContent),
-            Vector2.Transform(new Vector2(l.XMax, l.YMax), toViewFromContent),
-            Vector2.Transform(new Vector2(l.XMax, l.YMin), toViewFromContent));
-
-        // Content smaller than the window behaves as if it filled it, placed by its pivot.
-        var pivot = Content.Pivot;
-        float x = bounds.X, y = bounds.Y, width = bounds.Width, height = bounds.Height;
-        float excessX = _viewBounds.Width - width;
-        if (excessX > 0f)
-        {
-            float centerX = x + width * 0.5f - excessX * (pivot.X - 0.5f);
-            width = _viewBounds.Width;
-            x = centerX - width * 0.5f;
-        }
-
-        float excessY = _viewBounds.Height - height;
-        if (excessY > 0f)
-        {
-            float centerY = y + height * 0.5f - excessY * (pivot.Y - 0.5f);
-            height = _viewBounds.Height;
-            y = centerY - height * 0.5f;
-        }
-
-        _contentBounds = new Rect(x, y, width, height);
+        var bounds = ScrollBounds.Measure(ViewRect, Content!);
+        _viewBounds = bounds.View;
+        _contentBounds = bounds.Content;
     }
 
-    /// <summary>How far the content, moved by <paramref name="delta"/>, would have to move back to sit inside the edges.</summary>
-    private Vector2 CalculateOffset(Vector2 delta)
-    {
-        var offset = Vector2.Zero;
-        if (MovementType == MovementType.Unrestricted)
-        {
-            return offset;
-        }
-
-        if (Horizontal)
-        {
-            float minOffset = _viewBounds.XMin - (_contentBounds.XMin + delta.X);
-            float maxOffset = _viewBounds.XMax - (_contentBounds.XMax + delta.X);
-            if (minOffset < -0.001f)
-            {
-                offset.X = minOffset;
-            }
-            else if (maxOffset > 0.001f)
-            {
-                offset.X = maxOffset;
-            }
-        }
-
-        if (Vertical)
-        {
-            float minOffset = _viewBounds.YMin - (_contentBounds.YMin + delta.Y);
-            float maxOffset = _viewBounds.YMax - (_contentBounds.YMax + delta.Y);
-            if (maxOffset > 0.001f)
-            {
-                offset.Y = maxOffset;
-            }
-            else if (minOffset < -0.001f)
-            {
-                offset.Y = minOffset;
-            }
-        }
-
-        return offset;
-    }
+    private Vector2 CalculateOffset(Vector2 delta) =>
+        new ScrollBounds(_viewBounds, _contentBounds).Offset(delta, MovementType, Horizontal, Vertical);
 
     private float GetNormalizedPosition(int axis)
     {
@@ -374,50 +301,13 @@ public sealed class ScrollRect : UiComponent, IUiTicker, IInitializePotentialDra
         float hidden = axis == 0 ? _contentBounds.Width - _viewBounds.Width : _contentBounds.Height - _viewBounds.Height;
         float wantedMin = viewMin - value * hidden;
         var position = Content.AnchoredPosition;
-        float moved = Axis(position, axis) + wantedMin - contentMin;
-        if (MathF.Abs(Axis(position, axis) - moved) > 0.01f)
+        float moved = ScrollMath.Axis(position, axis) + wantedMin - contentMin;
+        if (MathF.Abs(ScrollMath.Axis(position, axis) - moved) > 0.01f)
         {
-            SetAxis(ref position, axis, moved);
+            ScrollMath.SetAxis(ref position, axis, moved);
             Content.AnchoredPosition = position;
-            SetAxis(ref _velocity, axis, 0f);
+            ScrollMath.SetAxis(ref _velocity, axis, 0f);
             UpdateBounds();
-        }
-    }
-
-    private static float RubberDelta(float overStretching, float viewSize) =>
-        viewSize <= 0f ? 0f : (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretching);
-
-    /// <summary>A critically damped spring towards <paramref name="target"/>.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * exp;
-        float output = target + (change + temp) * exp;
-        if (target - current > 0f == output > target)
-        {
-            output = target;
-            velocity = 0f;
-        }
-
-        return output;
-    }
-
-    private static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    private static void SetAxis(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            v.X = value;
-        }
-        else
-        {
-            v.Y = value;
         }
     }
 

@@ -115,6 +115,13 @@ public sealed class Text : Graphic
                 return natural;
             }
 
+            if (!_bestFit)
+            {
+                // The drawn layout is the wrapped text at this width; reuse it rather than wrap again.
+                Refresh(RectTransform.LocalRect.Size);
+                return new Vector2(natural.X, measurer.Measure(_displayText, _font, _fontSize).Y);
+            }
+
             var wrapped = TextWrapper.Wrap(_value, width, measurer, _font, _fontSize, _scratch ??= new StringBuilder());
             return new Vector2(natural.X, measurer.Measure(wrapped, _font, _fontSize).Y);
         }

@@ -232,4 +232,81 @@ public sealed class PointerRoutingTests
         Assert.Equal(1, count);
         Assert.Null(host.World.Ui.Raycast(UiKit.Centre));
     }
+
+    [Fact]
+    public void A_nested_canvas_sorts_by_its_own_order_inside_its_parent_rectangle()
+    {
+        var host = UiKit.Host();
+        var clicks = new List<string>();
+        var canvas = UiKit.Canvas(order: 0);
+        var holder = UiKit.Rect(canvas, "holder", new Vector2(100, 0), new Vector2(200, 200));
+        holder.SceneObject.AddComponent<Canvas>().SortOrder = 3;
+        UiKit.Button(holder, "raised", Vector2.Zero, new Vector2(100, 100), clicks);
+        UiKit.Button(canvas, "later sibling", new Vector2(100, 0), new Vector2(100, 100), clicks);
+
+        host.Click(UiKit.Centre + new Vector2(100, 0));
+
+        Assert.Equal(new[] { "raised" }, clicks);
+        RectTransformTests.AssertRect(new Rect(960, 440, 200, 200), holder.ScreenRect);
+    }
+
+    private sealed class Carousel : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public readonly List<string> Events = new();
+
+        public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
+    }
+
+    [Fact]
+    public void A_behaviour_beside_a_scroll_view_hears_the_press_and_the_release_around_a_drag()
+    {
+        var host = UiKit.Host();
+        var canvas = UiKit.Canvas();
+        var window = UiKit.Image(canvas, "window", Vector2.Zero, new Vector2(600, 300));
+        var content = UiKit.Rect(window, "content", Vector2.Zero, new Vector2(1800, 300));
+        UiKit.Image(content, "card", Vector2.Zero, new Vector2(300, 300));
+        var scroll = window.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Vertical = false;
+        var carousel = window.SceneObject.AddComponent<Carousel>();
+
+        host.PointerDown(UiKit.Centre);
+        host.Step();
+        Assert.Equal(new[] { "down" }, carousel.Events);
+        for (int i = 1; i <= 4; i++)
+        {
+            host.PointerMove(UiKit.Centre - new Vector2(50 * i, 0));
+            host.Step();
+        }
+
+        Assert.Equal(new[] { "down" }, carousel.Events);
+        Assert.Equal(-200f, content.AnchoredPosition.X, 2);
+        host.PointerUp(UiKit.Centre - new Vector2(200, 0));
+        host.Step();
+
+        Assert.Equal(new[] { "down", "up" }, carousel.Events);
+        Assert.True(scroll.Velocity.X < -200f, $"fling {scroll.Velocity.X}");
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_view_under_the_pointer()
+    {
+        var host = UiKit.Host();
+        var canvas = UiKit.Canvas();
+        var window = UiKit.Image(canvas, "window", Vector2.Zero, new Vector2(400, 400));
+        var content = UiKit.Rect(window, "content", Vector2.Zero, new Vector2(400, 1200));
+        content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        var scroll = window.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+
+        host.PointerMove(UiKit.Centre);
+        host.World.Input.QueueScroll(-2f);
+        host.Step();
+
+        Assert.Equal(2f * scroll.ScrollSensitivity, content.AnchoredPosition.Y, 2);
+    }
 }

@@ -49,8 +49,6 @@ internal static class UiKit
     /// <summary>Screen centre, where a root canvas's centred widgets sit.</summary>
     public static readonly Vector2 Centre = new(960f, 540f);
 
-    public static void Click(HeadlessHost host, Vector2 at) => host.Click(at);
-
     /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="steps"/> frames to <paramref name="to"/>, releases there.</summary>
     public static void Drag(HeadlessHost host, Vector2 from, Vector2 to, int steps)
     {
