@@ -1,1 +1,3 @@
-Console.WriteLine("benchmark: on its way");
+using Pawfathom.Bench;
+
+return BenchProgram.Run(args);

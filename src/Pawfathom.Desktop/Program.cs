@@ -4,7 +4,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Pawfathom: the desktop host is on its way.");
-        return 0;
+        return new DesktopHost().Run(args);
     }
 }

@@ -41,6 +41,9 @@ public struct DrawCommand
     public int PointCount;
     public float Width;
 
+    /// <summary>Width at the last point; zero keeps <see cref="Width"/> all along.</summary>
+    public float EndWidth;
+
     /// <summary>Texture repeats every this many units along a line; 0 stretches it once.</summary>
     public float TileLength;
 

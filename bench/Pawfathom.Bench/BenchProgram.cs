@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Rendering;
+
+namespace Pawfathom.Bench;
+
+/// <summary>
+/// Frame cost of a busy scene beside an empty one, each frame stepped headless and its draw
+/// commands collected as the renderer would, plus bytes allocated per steady frame and the time
+/// it takes to build the busy scene.
+/// </summary>
+public static class BenchProgram
+{
+    public static int Run(string[] args)
+    {
+        bool quick = args.Contains("--quick");
+        int warmup = quick ? 60 : 300;
+        int frames = quick ? 300 : 3000;
+        Log.SetSink(new MemoryLogSink());
+
+        var startup = Stopwatch.StartNew();
+        var busy = Build(BusyScene.Build);
+        double startupMs = startup.Elapsed.TotalMilliseconds;
+        var empty = Build(_ => { });
+
+        var emptyResult = Measure(empty, warmup, frames);
+        busy = Build(BusyScene.Build);
+        var busyResult = Measure(busy, warmup, frames);
+
+        double ratio = emptyResult.MicrosecondsPerFrame > 0 ? busyResult.MicrosecondsPerFrame / emptyResult.MicrosecondsPerFrame : 0;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"busy frame: {busyResult.MicrosecondsPerFrame:F1} us, empty frame: {emptyResult.MicrosecondsPerFrame:F1} us, ratio: {ratio:F1}, allocated: {busyResult.BytesPerFrame:F0} B per frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"busy scene: {BusyScene.Objects} objects, {busyResult.Commands} draw commands per frame; built in {startupMs:F1} ms; empty frame allocated {emptyResult.BytesPerFrame:F0} B"));
+        return 0;
+    }
+
+    private static HeadlessHost Build(Action<Pawfathom.Platform.Scenes.Scene> builder)
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("bench", builder);
+        host.World.Scenes.LoadScene("bench");
+        return host;
+    }
+
+    private static (double MicrosecondsPerFrame, double BytesPerFrame, int Commands) Measure(HeadlessHost host, int warmup, int frames)
+    {
+        var world = host.World;
+        var worldList = new DrawList();
+        var screenList = new DrawList();
+        Action draw = () =>
+        {
+            worldList.Clear();
+            screenList.Clear();
+            world.Rendering.CollectWorld(worldList);
+            world.Ui.CollectScreen(screenList);
+        };
+
+        for (int i = 0; i < warmup; i++)
+        {
+            world.Step(1f / 60f, draw);
+        }
+
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            world.Step(1f / 60f, draw);
+        }
+
+        clock.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        return (clock.Elapsed.TotalMilliseconds * 1000.0 / frames, (double)bytes / frames, worldList.Count + screenList.Count);
+    }
+}

@@ -1,0 +1,86 @@
+using Pawfathom.Desktop.Files;
+using Pawfathom.Desktop.Hosting;
+using Pawfathom.Desktop.Windowing;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
+
+namespace Pawfathom.Desktop;
+
+/// <summary>
+/// The program: reads the command line, finds the folders and the content, opens the log, then
+/// runs the chosen mode. Anything unexpected is logged with its stack and the terminal is told
+/// where the log is.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int CannotStartExitCode = 2;
+    public const int CrashExitCode = 70;
+
+    public int Run(string[] args)
+    {
+        var commandLine = CommandLine.Parse(args);
+        if (!commandLine.IsValid)
+        {
+            Console.Error.WriteLine($"pawfathom: {commandLine.Error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return CommandLine.UsageExitCode;
+        }
+
+        switch (commandLine.Mode)
+        {
+            case RunMode.Help:
+                Console.WriteLine(CommandLine.Usage);
+                return 0;
+            case RunMode.CheckPng:
+                return PngCheck.Run(commandLine.ImagePath!, Console.Out);
+            case RunMode.CheckContent:
+                return Pawfathom.Game.Data.ContentValidator.RunCommandLine(
+                    commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out);
+        }
+
+        var folders = AppFolders.FromSystem(commandLine.DataDir);
+        if (!folders.TryCreateAll(out var problem))
+        {
+            Console.Error.WriteLine($"pawfathom: {problem}. Choose another place with --data-dir DIR.");
+            return CannotStartExitCode;
+        }
+
+        using var sink = new FileLogSink(folders.LogFile);
+        Log.SetSink(sink);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, sink);
+        try
+        {
+            return RunGame(commandLine, folders);
+        }
+        catch (Exception e)
+        {
+            ReportCrash(e, sink);
+            return CrashExitCode;
+        }
+        finally
+        {
+            Log.SetSink(null);
+        }
+    }
+
+    private static int RunGame(CommandLine commandLine, AppFolders folders)
+    {
+        string assetsDir = commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        if (!Directory.Exists(assetsDir))
+        {
+            Console.Error.WriteLine($"pawfathom: the game's content folder {Path.GetFullPath(assetsDir)} does not exist. Point --assets DIR at it.");
+            return CannotStartExitCode;
+        }
+
+        var setup = new GameSetup(commandLine, folders, new DirectoryAssetSource(assetsDir));
+        Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
+        return commandLine.Mode == RunMode.Headless ? HeadlessRun.Run(setup) : new WindowRun(setup).Run();
+    }
+
+    private static void ReportCrash(Exception? error, FileLogSink sink)
+    {
+        Log.Error($"Pawfathom stopped on an unexpected error: {error}");
+        string where = sink.IsWritingFile ? $"The details are in {sink.Path}." : "The details are above.";
+        Console.Error.WriteLine($"Pawfathom stopped because of an unexpected error. {where}");
+    }
+}

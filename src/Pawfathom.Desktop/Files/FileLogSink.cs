@@ -1,0 +1,82 @@
+using System.Globalization;
+using Pawfathom.Platform.Diagnostics;
+
+namespace Pawfathom.Desktop.Files;
+
+/// <summary>
+/// Writes every diagnostic line to the log file in the state folder and warnings and errors to
+/// the terminal as well. A log that cannot be opened leaves the terminal as the only output.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private const long RollOverBytes = 4 * 1024 * 1024;
+    private readonly object _gate = new();
+    private readonly StreamWriter? _file;
+
+    public FileLogSink(string path)
+    {
+        Path = path;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            if (File.Exists(path) && new FileInfo(path).Length > RollOverBytes)
+            {
+                File.Move(path, path + ".old", overwrite: true);
+            }
+
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            _file = new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[Warning] The log file {path} cannot be written ({e.Message}); logging to the terminal only.");
+        }
+    }
+
+    public string Path { get; }
+
+    public bool IsWritingFile => _file is not null;
+
+    /// <summary>Lines at this level and above also go to standard error.</summary>
+    public LogLevel TerminalLevel { get; set; } = LogLevel.Warning;
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            if (_file is not null)
+            {
+                try
+                {
+                    _file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
+                    _file.Write(Label(level));
+                    _file.WriteLine(message);
+                }
+                catch (IOException)
+                {
+                    // A full disk must not take the game down; the terminal still shows the problem.
+                }
+            }
+
+            if (level >= TerminalLevel || _file is null)
+            {
+                Console.Error.WriteLine($"{Label(level)}{message}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+        }
+    }
+
+    private static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Error => "[Error] ",
+        LogLevel.Warning => "[Warning] ",
+        _ => "[Info] ",
+    };
+}

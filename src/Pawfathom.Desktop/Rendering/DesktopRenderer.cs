@@ -1,0 +1,224 @@
+using System.Numerics;
+using Pawfathom.Desktop.Text;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Raylib_cs;
+
+namespace Pawfathom.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world into the design-size render target: the world's drawables through the main
+/// camera, then the canvases on top. Pictures come from the atlas, text from the font service.
+/// Steady frames reuse every buffer.
+/// </summary>
+public sealed class DesktopRenderer : IDisposable
+{
+    private readonly DrawList _worldList = new();
+    private readonly DrawList _screenList = new();
+    private readonly QuadBatch _batch = new();
+    private readonly QuadPainter _quads;
+    private readonly LinePainter _lines;
+    private readonly TextPainter? _text;
+    private readonly ClipStack _clips = new();
+
+    public DesktopRenderer(IAssetSource assets, RasterCache cache, int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Atlas = new SpriteAtlas(assets, cache);
+        var baking = System.Diagnostics.Stopwatch.StartNew();
+        Fonts = FontService.Load(assets, Atlas, cache);
+        Atlas.FinishBaking();
+        Log.Info($"Fonts baked in {baking.ElapsedMilliseconds} ms.");
+        Target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        _quads = new QuadPainter(_batch);
+        _lines = new LinePainter(_batch);
+        if (Fonts is not null)
+        {
+            _text = new TextPainter(_batch, Fonts, Atlas);
+        }
+        else
+        {
+            Log.Error("Text cannot be drawn: the fonts did not load.");
+        }
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public SpriteAtlas Atlas { get; }
+
+    /// <summary>Null when the font files are missing; text is then skipped.</summary>
+    public FontService? Fonts { get; }
+
+    public RenderTexture2D Target { get; }
+
+    public int LastQuadCount => _batch.QuadCount;
+
+    /// <summary>Draws this frame of the world into <see cref="Target"/>.</summary>
+    public void Render(World world)
+    {
+        _worldList.Clear();
+        _screenList.Clear();
+        var camera = Camera.Main;
+        if (camera is not null)
+        {
+            world.Rendering.CollectWorld(_worldList);
+        }
+
+        world.Ui.CollectScreen(_screenList);
+        BakeNewSprites(_worldList);
+        BakeNewSprites(_screenList);
+        Atlas.FinishBaking();
+
+        _batch.BeginFrame();
+        Raylib.BeginTextureMode(Target);
+        var background = camera?.Background ?? Pawfathom.Platform.Mathematics.Color.Black;
+        Raylib.ClearBackground(ToRaylib(background));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+
+        if (camera is not null)
+        {
+            Draw(_worldList, WorldToPixels(camera), worldSpace: true);
+        }
+
+        // Canvases: design pixels with y up onto the target's y-down rows.
+        Draw(_screenList, new Matrix3x2(1f, 0f, 0f, -1f, 0f, Height), worldSpace: false);
+
+        _clips.Reset();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Shows the target in the window, fitted into the letterbox; render textures come out upside down, hence the negative height.</summary>
+    public void Present(Letterbox box)
+    {
+        Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Width, -Height),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    /// <summary>Writes the last rendered frame as a PNG.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = Raylib.LoadImageFromTexture(Target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        return saved;
+    }
+
+    private Matrix3x2 WorldToPixels(Camera camera)
+    {
+        var centre = camera.SceneObject.Position;
+        float halfHeight = MathF.Max(camera.OrthographicSize, 1e-4f);
+        float halfWidth = halfHeight * Width / Height;
+        float sx = Width / (2f * halfWidth);
+        float sy = Height / (2f * halfHeight);
+        return new Matrix3x2(sx, 0f, 0f, -sy, Width * 0.5f - centre.X * sx, Height * 0.5f + centre.Y * sy);
+    }
+
+    private void BakeNewSprites(DrawList list)
+    {
+        foreach (ref readonly var command in list.Items)
+        {
+            if (command.Sprite is { AtlasPage: -1 } sprite)
+            {
+                Atlas.Ensure(sprite);
+            }
+        }
+    }
+
+    private void Draw(DrawList list, in Matrix3x2 toPixels, bool worldSpace)
+    {
+        foreach (ref readonly var command in list.Items)
+        {
+            switch (command.Kind)
+            {
+                case DrawKind.Quad:
+                    if (RegionOf(command.Sprite, out var region))
+                    {
+                        float unitsPerPixel = worldSpace && command.Sprite is { } s ? 1f / s.PixelsPerUnit : 1f;
+                        _quads.Paint(command, toPixels, region, unitsPerPixel);
+                    }
+
+                    break;
+                case DrawKind.Line:
+                    if (RegionOf(command.Sprite, out var lineRegion))
+                    {
+                        _lines.Paint(command, toPixels, lineRegion);
+                    }
+
+                    break;
+                case DrawKind.Text:
+                    _text?.Paint(command, toPixels);
+                    break;
+                case DrawKind.PushClip:
+                    PushClip(command, toPixels);
+                    break;
+                case DrawKind.PopClip:
+                    _clips.Pop();
+                    break;
+            }
+        }
+    }
+
+    private void PushClip(in DrawCommand command, in Matrix3x2 toPixels)
+    {
+        var matrix = command.Transform * toPixels;
+        var min = -command.Pivot * command.Size;
+        var max = min + command.Size;
+        var a = Vector2.Transform(min, matrix);
+        var b = Vector2.Transform(max, matrix);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), matrix);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), matrix);
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        _clips.Push(low.X, low.Y, high.X, high.Y);
+    }
+
+    private bool RegionOf(Sprite? sprite, out TextureRegion region)
+    {
+        if (sprite is null)
+        {
+            region = TextureRegion.Plain(_batch.White);
+            return true;
+        }
+
+        if (!Atlas.Ensure(sprite))
+        {
+            region = default;
+            return false;
+        }
+
+        var page = Atlas.Page(sprite.AtlasPage);
+        var rect = sprite.AtlasRect;
+        region = new TextureRegion(page.Texture.Id, rect.X, rect.Y, rect.Width, rect.Height, page.Size);
+        return true;
+    }
+
+    private static Raylib_cs.Color ToRaylib(Pawfathom.Platform.Mathematics.Color color) => new(
+        (byte)Math.Clamp((int)(color.R * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(color.G * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(color.B * 255f + 0.5f), 0, 255),
+        (byte)255);
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(Target);
+        Fonts?.Dispose();
+        Atlas.Dispose();
+    }
+}

@@ -1,0 +1,136 @@
+using System.Drawing;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Rendering;
+using Sprite = Pawfathom.Platform.Rendering.Sprite;
+
+namespace Pawfathom.Desktop.Rendering;
+
+/// <summary>
+/// Bakes the game's SVG pictures into atlas pages the first time each is drawn: rasterised at
+/// natural size times <see cref="Crispness"/> (through the disk cache), packed, uploaded. After
+/// the first time a sprite carries its page and rectangle, so drawing it looks nothing up.
+/// </summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int Padding = 4;
+
+    private readonly List<AtlasPage> _pages = new();
+    private readonly Dictionary<(string Name, float Width, float Height), (int Page, RectangleF Rect)> _baked = new();
+    private readonly IAssetSource _assets;
+    private readonly RasterCache _cache;
+
+    public SpriteAtlas(IAssetSource assets, RasterCache cache, float crispness = 1.5f)
+    {
+        _assets = assets;
+        _cache = cache;
+        Crispness = crispness;
+    }
+
+    /// <summary>Texels per picture pixel: above 1 keeps edges sharp when the window is larger than the design.</summary>
+    public float Crispness { get; }
+
+    public IReadOnlyList<AtlasPage> Pages => _pages;
+
+    public int BakedCount => _baked.Count;
+
+    /// <summary>Page marker for a picture that cannot be drawn (missing or broken art).</summary>
+    public const int Unavailable = -2;
+
+    /// <summary>Makes sure the sprite is on a page; returns false when it cannot be drawn.</summary>
+    public bool Ensure(Sprite sprite)
+    {
+        if (sprite.AtlasPage >= 0)
+        {
+            return true;
+        }
+
+        if (sprite.AtlasPage == Unavailable)
+        {
+            return false;
+        }
+
+        var key = (sprite.Name, sprite.Width, sprite.Height);
+        if (!_baked.TryGetValue(key, out var placed))
+        {
+            placed = Bake(sprite);
+            _baked[key] = placed;
+        }
+
+        sprite.AtlasPage = placed.Page;
+        sprite.AtlasRect = placed.Rect;
+        return placed.Page >= 0;
+    }
+
+    public AtlasPage Page(int index) => _pages[index];
+
+    /// <summary>Sends pages that gained pictures to the card; call before drawing.</summary>
+    public void FinishBaking()
+    {
+        foreach (var page in _pages)
+        {
+            if (page.IsDirty)
+            {
+                page.Upload();
+            }
+        }
+    }
+
+    /// <summary>Puts an already rasterised image (a picture, a letter) on the first page with room.</summary>
+    public (int Page, RectangleF Rect) Place(RasterImage image)
+    {
+        for (int i = 0; i < _pages.Count; i++)
+        {
+            if (_pages[i].Packer.TryPack(image.Width, image.Height, out int x, out int y))
+            {
+                _pages[i].Write(x, y, image);
+                return (i, new RectangleF(x, y, image.Width, image.Height));
+            }
+        }
+
+        var page = new AtlasPage(PageSize, Padding);
+        _pages.Add(page);
+        if (!page.Packer.TryPack(image.Width, image.Height, out int px, out int py))
+        {
+            Log.Error($"A {image.Width}x{image.Height} picture does not fit an atlas page.");
+            return (Unavailable, RectangleF.Empty);
+        }
+
+        page.Write(px, py, image);
+        return (_pages.Count - 1, new RectangleF(px, py, image.Width, image.Height));
+    }
+
+    private (int Page, RectangleF Rect) Bake(Sprite sprite)
+    {
+        string path = $"art/{sprite.Name}.svg";
+        string? svg = _assets.ReadText(path);
+        if (svg is null)
+        {
+            Log.Error($"Picture '{sprite.Name}' has no file {path}; it is not drawn.");
+            return (Unavailable, RectangleF.Empty);
+        }
+
+        int limit = PageSize - 2 * Padding;
+        float scale = MathF.Min(Crispness, MathF.Min(limit / MathF.Max(sprite.Width, 1f), limit / MathF.Max(sprite.Height, 1f)));
+        int width = Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, limit);
+        int height = Math.Clamp((int)MathF.Ceiling(sprite.Height * scale), 1, limit);
+        string key = RasterCache.KeyFor(svg, width, height, "svg");
+        var image = _cache.GetOrCreate(key, () => SvgRasterizer.Rasterize(svg, width, height, sprite.Name));
+        if (image is null)
+        {
+            return (Unavailable, RectangleF.Empty);
+        }
+
+        return Place(image);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+        {
+            page.Dispose();
+        }
+
+        _pages.Clear();
+    }
+}

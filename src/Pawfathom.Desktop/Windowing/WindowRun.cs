@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Pawfathom.Desktop.Hosting;
+using Pawfathom.Desktop.Rendering;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Scenes;
+using Raylib_cs;
+
+namespace Pawfathom.Desktop.Windowing;
+
+/// <summary>
+/// The game in its window (or the screenshot run): opens the window, builds the renderer and the
+/// world, then loops frame by frame until the window closes.
+/// </summary>
+public sealed class WindowRun
+{
+    private readonly GameSetup _setup;
+
+    public WindowRun(GameSetup setup) => _setup = setup;
+
+    public int Run()
+    {
+        var started = Stopwatch.StartNew();
+        var commandLine = _setup.CommandLine;
+        bool screenshot = commandLine.Mode == RunMode.Screenshot;
+        var settings = DesktopSettings.Load(_setup.Folders.DesktopSettingsFile);
+        RaylibLog.Install();
+        var window = new DesktopWindow(settings);
+        if (!window.Open(commandLine.Fullscreen))
+        {
+            Console.Error.WriteLine(NoDisplayMessage(window.Failure));
+            return DesktopHost.CannotStartExitCode;
+        }
+
+        try
+        {
+            var options = _setup.Options(windowed: !screenshot);
+            using var audio = options.AudioDevice as IDisposable;
+            var cache = new RasterCache(_setup.Folders.RasterCache);
+            using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight);
+            var world = new World(options);
+            if (renderer.Fonts is { } fonts)
+            {
+                world.Ui.TextMeasurer = fonts;
+            }
+
+            if (!_setup.StartScenes(world))
+            {
+                Console.Error.WriteLine(_setup.UnknownSceneMessage(world));
+                return CommandLine.UsageExitCode;
+            }
+
+            Log.Info($"World ready in {started.ElapsedMilliseconds} ms.");
+            world.Step(0f, () => renderer.Render(world));
+            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
+            return screenshot
+                ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
+                : RunLoop(world, renderer, window, settings);
+        }
+        finally
+        {
+            window.Close();
+        }
+    }
+
+    private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings)
+    {
+        var input = new DesktopInput();
+        Action draw = () => renderer.Render(world);
+        // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
+        bool closeRequested = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context =>
+        {
+            context.Cancel = true;
+            Volatile.Write(ref closeRequested, true);
+        });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            Volatile.Write(ref closeRequested, true);
+        });
+        long frames = 0, pausedFrames = 0;
+        bool paused = false;
+        bool resuming = true;
+        float volume = 1f;
+        Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+
+        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested))
+        {
+            frames++;
+            var box = window.Letterbox(renderer.Width, renderer.Height);
+            if (settings.PauseWhenUnfocused && !Raylib.IsWindowFocused())
+            {
+                if (!paused)
+                {
+                    // Let go of everything at once, then hold the game still and quiet.
+                    paused = true;
+                    input.ReleaseAll(world.Input);
+                    world.Step(0f, draw);
+                    volume = SetMuted(true, volume);
+                }
+
+                pausedFrames++;
+                Present(renderer, box);
+                continue;
+            }
+
+            if (paused)
+            {
+                paused = false;
+                resuming = true;
+                volume = SetMuted(false, volume);
+            }
+
+            input.Pump(world.Input, box);
+            if (input.FullscreenRequested)
+            {
+                window.ToggleFullscreen();
+                resuming = true;
+            }
+
+            float step = FrameTime.Clamp(Raylib.GetFrameTime(), resuming);
+            resuming = false;
+            world.Step(step, draw);
+            Present(renderer, box);
+        }
+
+        window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        if (!world.Preferences.Save())
+        {
+            Log.Error("Progress could not be saved on exit.");
+        }
+
+        Log.Info($"Window closed after {frames} frames ({pausedFrames} paused while unfocused); progress saved.");
+        return 0;
+    }
+
+    private static int RunScreenshot(World world, DesktopRenderer renderer, DesktopWindow window, int frames, string path)
+    {
+        Action draw = () => renderer.Render(world);
+        int measureFrom = frames / 2;
+        long allocatedBefore = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            if (i == measureFrom)
+            {
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            // The fixed frame clock keeps the picture the same from run to run.
+            world.Step(1f / 60f, draw);
+            Present(renderer, window.Letterbox(renderer.Width, renderer.Height));
+        }
+
+        long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Log.Info($"Steady frames allocated {steadyBytes / Math.Max(1, frames - measureFrom)} bytes each over the last {frames - measureFrom}.");
+
+        if (!renderer.SaveScreenshot(path))
+        {
+            Console.Error.WriteLine($"pawfathom: the screenshot could not be written to {path}.");
+            return 1;
+        }
+
+        Console.WriteLine($"screenshot: {path} ({renderer.Width}x{renderer.Height}) after {frames} frames, {renderer.LastQuadCount} quads in the last one.");
+        return 0;
+    }
+
+    private static void Present(DesktopRenderer renderer, Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Present(box);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Mutes or restores the sound; returns the volume to restore later.</summary>
+    private static float SetMuted(bool muted, float volume)
+    {
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            return volume;
+        }
+
+        if (muted)
+        {
+            float current = Raylib.GetMasterVolume();
+            Raylib.SetMasterVolume(0f);
+            return current;
+        }
+
+        Raylib.SetMasterVolume(volume);
+        return volume;
+    }
+
+    public static string NoDisplayMessage(string? reason) =>
+        $"Pawfathom could not open its window: {reason ?? "the display refused it"}. The game needs a graphical desktop; "
+        + "to run it without one, use --headless (the game steps without drawing), or start it under a virtual screen, "
+        + "for example: xvfb-run -a dotnet run --project src/Pawfathom.Desktop -c Release -- --screenshot shot.png";
+}

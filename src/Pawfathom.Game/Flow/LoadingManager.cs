@@ -1,0 +1,357 @@
+using System.Collections;
+using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Timing;
+using Pawfathom.Platform.Tweening;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Flow;
+
+/// <summary>
+/// Changes scenes. The boot fills the loading bar while "DataScene" and then "UI" load in the
+/// background; every later change goes without the bar. Each new scene's controllers subscribe to
+/// the load-data and end-loading events while they are created; both fire shortly after the scene
+/// is active, end-loading last.
+/// </summary>
+public sealed class LoadingManager : Behaviour
+{
+    public const string SCENE_LOADING = "LoadingScene";
+    public const string SCENE_DATA = "DataScene";
+    public const string SCENE_HOME = "UI";
+    public const string SCENE_GAME = "PlayGame";
+
+    public const float DelayTime = 0.2f;
+    public const float Accelerate = 0.5f;
+    public const float EndDelayTime = 0.3f;
+
+    private static LoadingManager? _instance;
+
+    static LoadingManager() => WorldStatics.Register(static () => _instance = null);
+
+    // Authored
+    public bool isShowADLoading;
+    public SceneObject? root;
+    public Image? sliderFill;
+    public Text? text;
+    public Template? resource;
+
+    private int _textCount;
+    private string _content = string.Empty;
+    private SceneLoadOperation? _async;
+    private bool _loadScene;
+    private bool _loadSceneDone;
+    private bool _loadFillDone;
+    private Sequence? _routineScene;
+    private Sequence? _routineTitle;
+    private Callback? _callbackLoadRoutine;
+    private readonly List<Callback?> _listLoadData = new();
+    private readonly List<Callback?> _listEndLoad = new();
+    private bool _isLoadingScene;
+    private float _currentTarget;
+
+    /// <summary>The manager; made from the "LoadingManager" template on first use.</summary>
+    public static LoadingManager Instance
+    {
+        get
+        {
+            if (_instance is null || !IsAlive(_instance))
+            {
+                var template = TemplateLibrary.Find("LoadingManager")
+                    ?? throw new InvalidOperationException("The LoadingManager template is not registered.");
+                var made = template.Instantiate();
+                World.Current.Scenes.DontDestroyOnLoad(made);
+                _instance = made.GetComponentInChildren<LoadingManager>(true)
+                    ?? throw new InvalidOperationException("The LoadingManager template has no LoadingManager.");
+            }
+
+            return _instance;
+        }
+    }
+
+    public static bool HasInstance => _instance is not null && IsAlive(_instance);
+
+    /// <summary>True when the dive is the active scene.</summary>
+    public bool IsGamePlay => World.Scenes.ActiveScene.Name == SCENE_GAME;
+
+    /// <summary>The fill shown by the bar (0..1).</summary>
+    public float Fill => sliderFill?.FillAmount ?? 0f;
+
+    protected override void Awake()
+    {
+        if (HasInstance && !ReferenceEquals(_instance, this))
+        {
+            return;
+        }
+
+        _instance = this;
+        World.Scenes.DontDestroyOnLoad(SceneObject);
+        _isLoadingScene = World.Scenes.ActiveScene.Name == SCENE_LOADING;
+    }
+
+    protected override void Start()
+    {
+        if (LanguageManager.Instance is null && resource is not null)
+        {
+            var managers = resource.Instantiate();
+            World.Scenes.DontDestroyOnLoad(managers);
+        }
+    }
+
+    /// <summary>True when this manager was made while the boot scene was active.</summary>
+    public bool MadeInBootScene => _isLoadingScene;
+
+    public void AddCallBackLoadData(Callback callback) => _listLoadData.Add(callback);
+
+    public void AddCallBackEndLoading(Callback callback) => _listEndLoad.Add(callback);
+
+    /// <summary>Changes to one scene without the loading view.</summary>
+    public void LoadScene(string nameScene)
+    {
+        BeginLoad(nameScene);
+    }
+
+    /// <summary>The boot: <paramref name="scene1"/> then <paramref name="scene2"/>, with the loading view.</summary>
+    public void LoadScene(string scene1, string scene2)
+    {
+        BeginLoad(scene1);
+        StepShowAndLoadFirst(scene2);
+    }
+
+    private void BeginLoad(string sceneName)
+    {
+        _loadScene = false;
+        _async = null;
+        _listLoadData.Clear();
+        _listEndLoad.Clear();
+        StopSequence(_routineTitle);
+        _routineTitle = StartSequence(TitleRoutine());
+        if (!string.IsNullOrEmpty(sceneName))
+        {
+            StartBackgroundLoad(sceneName);
+        }
+    }
+
+    private void StartBackgroundLoad(string sceneName)
+    {
+        StopSequence(_routineScene);
+        _routineScene = StartSequence(BackgroundLoad(sceneName));
+    }
+
+    private IEnumerator BackgroundLoad(string sceneName)
+    {
+        _loadScene = true;
+        _loadSceneDone = false;
+        float counter = 0f;
+        while (counter < 0.9f)
+        {
+            var ads = AdsManager.Instance;
+            if (ads is not null && ads.isShowAOAWithLoadingAds)
+            {
+                yield return Yield.GetTime(0.02f);
+                continue;
+            }
+
+            float wait = Rng.Range(0.08f, 1.0f);
+            counter += Rng.Range(0.05f, 0.15f);
+            if (!isShowADLoading)
+            {
+                bool available = ads is not null && ads.IsAdAvailable();
+                Log.Info("Load Event RESUME: " + (available ? "True" : "False"));
+                if (available)
+                {
+                    Log.Info("Load Event LoadingIEFake show");
+                    isShowADLoading = true;
+                    counter = 1f;
+                }
+            }
+
+            Log.Info("LOADING 01: " + counter + "--------" + Fill);
+            yield return new WaitSeconds(wait);
+        }
+
+        _async = World.Scenes.LoadSceneAsync(sceneName);
+        if (_async is null)
+        {
+            // An unknown scene leaves the game where it is.
+            _loadScene = false;
+            yield break;
+        }
+
+        _async.AllowSceneActivation = false;
+        while (_async.Progress < 0.9f)
+        {
+            yield return null;
+        }
+
+        _loadSceneDone = true;
+        if (_loadFillDone)
+        {
+            _async.AllowSceneActivation = true;
+            _loadScene = false;
+            _callbackLoadRoutine?.Invoke();
+        }
+        else
+        {
+            Log.Info("Loading Async Soon");
+        }
+    }
+
+    private IEnumerator TitleRoutine()
+    {
+        _textCount = 0;
+        _content = LanguageManager.Current == Language.Vie ? "Đang tải" : "Loading";
+        var wait = Yield.GetTime(0.25f);
+        while (root is not null && root.ActiveSelf)
+        {
+            string dots = _textCount switch { 0 => ".", 1 => "..", _ => "..." };
+            _textCount = _textCount == 2 ? 0 : _textCount + 1;
+            if (text is not null)
+            {
+                text.Value = _content + dots;
+            }
+
+            yield return wait;
+        }
+    }
+
+    private void TweenFill(float target, float duration, Action complete)
+    {
+        float from = Fill;
+        Tweens.Float(from, target, duration, v =>
+            {
+                if (sliderFill is not null)
+                {
+                    sliderFill.FillAmount = v;
+                }
+            })
+            .SetDelay(DelayTime)
+            .OnComplete(complete);
+    }
+
+    private void LoadSceneWithFill(float target, Callback callback)
+    {
+        _loadFillDone = false;
+        TweenFill(target, target * Accelerate, () =>
+        {
+            if (_loadScene)
+            {
+                _loadFillDone = true;
+            }
+
+            if (!_loadSceneDone)
+            {
+                Log.Info("None Scene End Fill");
+                return;
+            }
+
+            if (_async is not null)
+            {
+                _async.AllowSceneActivation = true;
+            }
+
+            _loadScene = false;
+            callback();
+        });
+    }
+
+    private void LoadDataWithFill(float oldTarget, float newTarget, Callback callback)
+    {
+        TweenFill(newTarget, (newTarget - oldTarget) * Accelerate, () =>
+        {
+            callback();
+            RaiseLoadData();
+        });
+    }
+
+    private void LoadToEndWithFill(float oldTarget, float newTarget, Callback callback) =>
+        LoadDataWithFill(oldTarget, newTarget, callback);
+
+    // The boot's fill sequence. Step 5 stays the continuation afterwards, which is what lets every
+    // later single-scene load raise its two events once the new scene is active.
+    private void StepShowAndLoadFirst(string scene2)
+    {
+        root?.SetActive(true);
+        if (sliderFill is not null)
+        {
+            sliderFill.FillAmount = 0f;
+        }
+
+        float t1 = Rng.Range(0.10f, 0.15f);
+        _currentTarget = t1;
+        _callbackLoadRoutine = () => StepLoadData(t1, scene2);
+        LoadSceneWithFill(t1, _callbackLoadRoutine);
+    }
+
+    private void StepLoadData(float t1, string scene2)
+    {
+        float t2 = Rng.Range(0.40f, 0.45f);
+        _currentTarget = t2;
+        LoadDataWithFill(t1, t2, () =>
+        {
+            float t3 = Rng.Range(0.45f, 0.50f);
+            _currentTarget = t3;
+            LoadToEndWithFill(t2, t3, () => StepLoadSecond(scene2));
+        });
+    }
+
+    private void StepLoadSecond(string scene2)
+    {
+        if (!string.IsNullOrEmpty(scene2))
+        {
+            StartBackgroundLoad(scene2);
+        }
+
+        float t4 = Rng.Range(0.55f, 0.60f);
+        _currentTarget = t4;
+        _callbackLoadRoutine = StepSecondActive;
+        LoadSceneWithFill(t4, _callbackLoadRoutine);
+    }
+
+    private void StepSecondActive()
+    {
+        float t5 = Rng.Range(0.90f, 0.95f);
+        float from = _currentTarget;
+        _currentTarget = t5;
+        LoadDataWithFill(from, t5, () =>
+        {
+            _currentTarget = 1f;
+            LoadToEndWithFill(t5, 1f, Finish);
+        });
+    }
+
+    private void Finish()
+    {
+        Log.Info("Load Event End With Fill");
+        RaiseLoadData();
+        MyTween.Required.MyTween_Float(EndDelayTime, () =>
+        {
+            RaiseEndLoading();
+            root?.SetActive(false);
+        });
+        Log.Info("Load Event End With Fill End");
+    }
+
+    private void RaiseLoadData()
+    {
+        for (int i = 0; i < _listLoadData.Count; i++)
+        {
+            _listLoadData[i]?.Invoke();
+        }
+
+        _listLoadData.Clear();
+    }
+
+    private void RaiseEndLoading()
+    {
+        RaiseLoadData();
+        for (int i = 0; i < _listEndLoad.Count; i++)
+        {
+            _listEndLoad[i]?.Invoke();
+        }
+
+        _listEndLoad.Clear();
+    }
+}

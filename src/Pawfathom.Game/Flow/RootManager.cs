@@ -1,0 +1,63 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Services;
+
+namespace Pawfathom.Game.Flow;
+
+/// <summary>The game-level moves: start a dive, go back home, open the game's page for rating.</summary>
+public sealed class RootManager : Singleton<RootManager>
+{
+    public const string RATE = "RATE";
+
+    // Authored switches
+    public bool isEnableLog;
+    public bool isTestAds;
+    public bool isTestNotifile;
+
+    /// <summary>The game's page; a setting of the desktop host (the store page on phones).</summary>
+    public static Uri ProjectPage { get; set; } = new("https://pawfathom.games/app?id=" + GameInfo.ApplicationId);
+
+    public bool IsRate
+    {
+        get => MyPref.GetBool(RATE, false);
+        set => MyPref.SetBool(RATE, value);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        IsRate = IsRate;
+        Log.Enabled = !isEnableLog;
+    }
+
+    public void PlayGame(bool stopMusic)
+    {
+        LoadingManager.Instance.LoadScene(LoadingManager.SCENE_GAME);
+        if (stopMusic)
+        {
+            AudioManager.Instance?.StopMusic();
+        }
+    }
+
+    public void BackHome()
+    {
+        LoadingManager.Instance.LoadScene(LoadingManager.SCENE_HOME);
+        GameData.DayStart += 1;
+        AudioManager.Instance?.StopAll();
+        ObjectPoolManager.Instance?.DisableAllObject();
+        AnalyticsHandler.Instance?.LogEvent("BACK_HOME");
+        AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
+    }
+
+    /// <summary>Opens the game's page in the browser. The address is our own setting, never outside text.</summary>
+    public void OpenLinkRate()
+    {
+        var opener = World.Services.Get<ILinkOpener>();
+        if (opener is null || !opener.Open(ProjectPage))
+        {
+            Log.Warning("The game's page could not be opened: " + ProjectPage);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Services;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Game.Scenes.Flow;
+
+/// <summary>
+/// "DataScene": the authored catalog in <see cref="GameControl"/>, and the services that live for
+/// the whole run. All of them survive the change to the home scene.
+/// </summary>
+public static class DataSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        SceneCamera.Build(new Color(0.05f, 0.32f, 0.55f));
+
+        var control = new SceneObject("GameControl");
+        CatalogLoader.LoadInto(control.AddComponent<GameControl>());
+        World.Current.Scenes.DontDestroyOnLoad(control);
+
+        var services = new SceneObject("Services");
+        new SceneObject("AdsManager").SetParent(services);
+        services.GetChild(0).AddComponent<AdsManager>();
+        new SceneObject("AnalyticsHandler").SetParent(services);
+        services.GetChild(1).AddComponent<AnalyticsHandler>();
+        World.Current.Scenes.DontDestroyOnLoad(services);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Scenes.Flow;
+
+/// <summary>The dialog layer: a veil and the game's dialogs, above every scene's interface.</summary>
+public static class DialogLayerBuilder
+{
+    public const int SortOrder = 500;
+
+    public static void Build(SceneObject parent)
+    {
+        var holder = new SceneObject("DialogManager");
+        holder.SetParent(parent);
+        var manager = holder.AddComponent<DialogManager>();
+
+        var canvas = UiFactory.Canvas("DialogCanvas", SortOrder, holder);
+        var layer = canvas.SceneObject;
+        UiFactory.Veil(layer);
+
+        manager.canvas = layer;
+        manager.setting = SettingsDialogBuilder.Build(layer);
+        manager.notEnough = BuildNotEnough(layer, manager);
+        BuildMessage(layer, manager);
+        BuildYesNo(layer, manager);
+        layer.SetActive(false);
+    }
+
+    private static NotEnoughDialog BuildNotEnough(SceneObject layer, DialogManager manager)
+    {
+        var root = UiFactory.Fill(layer, "NotEnough").SceneObject;
+        var dialog = root.AddComponent<NotEnoughDialog>();
+        var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(780f, 470f)).SceneObject;
+        UiFactory.Localized(panel, "Header", "notenough.title", new Vector2(0f, 188f), new Vector2(600f, 80f), 56f, UiFactory.Cream, FontFace.Display, 5f);
+
+        var titleCoin = UiFactory.Localized(panel, "TitleCoin", "notenough.coins", new Vector2(0f, -40f), new Vector2(660f, 110f), 36f, UiFactory.Ink, FontFace.Body).SceneObject;
+        var titleBone = UiFactory.Localized(panel, "TitleBone", "notenough.fishbones", new Vector2(0f, -40f), new Vector2(660f, 110f), 36f, UiFactory.Ink, FontFace.Body).SceneObject;
+        titleCoin.SetActive(false);
+        titleBone.SetActive(false);
+
+        var icon = UiFactory.Image(panel, "Icon", "ui/coin", new Vector2(0f, 70f), new Vector2(110f, 110f));
+        UiFactory.LabelButton(panel, "GoShop", "ui/button_green", "notenough.go_shop", new Vector2(0f, -170f), new Vector2(380f, 110f), dialog.ButtonGoToShop, 40f);
+        UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(360f, 205f), 96f, () =>
+        {
+            dialog.ButtonClose();
+            Toolkit.AudioManager.Instance?.Play(Toolkit.SoundType.Click);
+        });
+
+        dialog.titleCoin = titleCoin;
+        dialog.titleBone = titleBone;
+        dialog.icon = icon;
+        dialog.coinSp = UiFactory.Sprite("ui/coin");
+        dialog.boneSp = UiFactory.Sprite("ui/fishbone");
+        root.SetActive(false);
+        return dialog;
+    }
+
+    private static void BuildMessage(SceneObject layer, DialogManager manager)
+    {
+        var root = UiFactory.Fill(layer, "Message").SceneObject;
+        var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(780f, 420f)).SceneObject;
+        manager.messageText = UiFactory.Text(panel, "Text", string.Empty, new Vector2(0f, 50f), new Vector2(680f, 200f), 38f, UiFactory.Ink, FontFace.Body);
+        var accept = UiFactory.Button(panel, "Accept", "ui/button_green", new Vector2(0f, -140f), new Vector2(340f, 110f), () => { });
+        accept.OnClick.RemoveAllListeners();
+        manager.messageButtonText = UiFactory.Text(accept.SceneObject, "Caption", "OK", new Vector2(0f, 4f), new Vector2(300f, 90f), 44f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 3f);
+        var ignore = UiFactory.IconButton(panel, "Ignore", "ui/close", new Vector2(360f, 180f), 96f, () => { });
+        ignore.OnClick.RemoveAllListeners();
+        manager.btnAccept = accept;
+        manager.btnIgnore = ignore;
+        manager.messageDialog = root;
+        root.SetActive(false);
+    }
+
+    private static void BuildYesNo(SceneObject layer, DialogManager manager)
+    {
+        var root = UiFactory.Fill(layer, "YesNo").SceneObject;
+        var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(780f, 460f)).SceneObject;
+        manager.yesNoTitleText = UiFactory.Text(panel, "Title", string.Empty, new Vector2(0f, 180f), new Vector2(600f, 80f), 52f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 5f);
+        manager.yesNoText = UiFactory.Text(panel, "Text", string.Empty, new Vector2(0f, 30f), new Vector2(680f, 180f), 38f, UiFactory.Ink, FontFace.Body);
+        var yes = UiFactory.LabelButton(panel, "Yes", "ui/button_green", "common.yes", new Vector2(-170f, -150f), new Vector2(300f, 110f), () => { });
+        var no = UiFactory.LabelButton(panel, "No", "ui/button_orange", "common.no", new Vector2(170f, -150f), new Vector2(300f, 110f), () => { });
+        yes.OnClick.RemoveAllListeners();
+        no.OnClick.RemoveAllListeners();
+        manager.btnYes = yes;
+        manager.btnNo = no;
+        manager.yesNoDialog = root;
+        root.SetActive(false);
+    }
+}

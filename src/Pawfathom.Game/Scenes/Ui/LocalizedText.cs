@@ -1,0 +1,37 @@
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Scenes.Ui;
+
+/// <summary>Shows the interface text of <see cref="Key"/> in the current language, and follows changes.</summary>
+public sealed class LocalizedText : Behaviour
+{
+    private string _key = string.Empty;
+
+    public string Key
+    {
+        get => _key;
+        set
+        {
+            _key = value;
+            Refresh();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Localization.LanguageChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Localization.LanguageChanged -= Refresh;
+
+    private void Refresh()
+    {
+        if (IsCreated && _key.Length > 0 && Localization.CurrentLanguage.Length > 0 && SceneObject.GetComponent<Text>() is { } text)
+        {
+            text.Value = Localization.Get(_key);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pawfathom.Platform.Diagnostics;
+
+namespace Pawfathom.Platform.Hosting;
+
+/// <summary>
+/// What the desktop remembers between runs outside the game's progress: the window's size and
+/// place, full screen, and whether losing focus pauses the game. A damaged or odd file falls back
+/// to defaults value by value and is rewritten on the next save.
+/// </summary>
+public sealed class DesktopSettings
+{
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+    public const int MaxSide = 16384;
+
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    /// <summary>Top-left corner on the desktop; null lets the system place the window.</summary>
+    public int? X { get; set; }
+
+    public int? Y { get; set; }
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Pause and mute while the window is not focused.</summary>
+    public bool PauseWhenUnfocused { get; set; } = true;
+
+    public static DesktopSettings Load(string path)
+    {
+        var settings = new DesktopSettings();
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return settings;
+            }
+
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Window settings {path} could not be read ({e.Message}); using defaults.");
+            return settings;
+        }
+
+        return Parse(text, path);
+    }
+
+    public static DesktopSettings Parse(string text, string source)
+    {
+        var settings = new DesktopSettings();
+        JsonObject? root;
+        try
+        {
+            root = JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"Window settings {source} are damaged ({e.Message}); using defaults.");
+            return settings;
+        }
+
+        if (root is null)
+        {
+            Log.Warning($"Window settings {source} are not an object; using defaults.");
+            return settings;
+        }
+
+        int? width = ReadInt(root, "width");
+        int? height = ReadInt(root, "height");
+        if (width is >= MinWidth and <= MaxSide && height is >= MinHeight and <= MaxSide)
+        {
+            settings.Width = width.Value;
+            settings.Height = height.Value;
+        }
+
+        int? x = ReadInt(root, "x");
+        int? y = ReadInt(root, "y");
+        if (x is > -MaxSide and < MaxSide && y is > -MaxSide and < MaxSide)
+        {
+            settings.X = x;
+            settings.Y = y;
+        }
+
+        settings.Fullscreen = ReadBool(root, "fullscreen") ?? settings.Fullscreen;
+        settings.PauseWhenUnfocused = ReadBool(root, "pauseWhenUnfocused") ?? settings.PauseWhenUnfocused;
+        return settings;
+    }
+
+    public string ToJson()
+    {
+        var root = new JsonObject
+        {
+            ["width"] = Width,
+            ["height"] = Height,
+            ["fullscreen"] = Fullscreen,
+            ["pauseWhenUnfocused"] = PauseWhenUnfocused,
+        };
+        if (X is not null && Y is not null)
+        {
+            root["x"] = X.Value;
+            root["y"] = Y.Value;
+        }
+
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    /// <summary>Writes through a temporary file so a crash mid-write leaves the old settings.</summary>
+    public bool Save(string path)
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllText(temporary, ToJson());
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Window settings could not be saved to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static int? ReadInt(JsonObject root, string name)
+    {
+        if (root[name] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double number)
+            && number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue)
+        {
+            return (int)number;
+        }
+
+        return null;
+    }
+
+    private static bool? ReadBool(JsonObject root, string name) =>
+        root[name] is JsonValue value && value.GetValueKind() is JsonValueKind.True or JsonValueKind.False
+            ? value.GetValue<bool>()
+            : null;
+}

@@ -1,0 +1,71 @@
+namespace Pawfathom.Platform.Hosting;
+
+/// <summary>
+/// Places rectangles on a square page in rows ("shelves"): each goes on the first shelf tall
+/// enough with room left, or opens a new shelf below. Good enough for pictures that arrive one at
+/// a time and never leave.
+/// </summary>
+public sealed class ShelfPacker
+{
+    private readonly List<(int Y, int Height, int UsedWidth)> _shelves = new();
+    private int _nextShelfY;
+
+    public ShelfPacker(int pageSize, int padding = 2)
+    {
+        if (pageSize <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(pageSize));
+        }
+
+        PageSize = pageSize;
+        Padding = Math.Max(0, padding);
+    }
+
+    public int PageSize { get; }
+
+    /// <summary>Empty texels kept around each rectangle so filtering never bleeds a neighbour in.</summary>
+    public int Padding { get; }
+
+    /// <summary>Finds room for a rectangle; the returned corner is inside the padding.</summary>
+    public bool TryPack(int width, int height, out int x, out int y)
+    {
+        x = y = 0;
+        int w = width + 2 * Padding;
+        int h = height + 2 * Padding;
+        if (width <= 0 || height <= 0 || w > PageSize || h > PageSize)
+        {
+            return false;
+        }
+
+        int best = -1;
+        for (int i = 0; i < _shelves.Count; i++)
+        {
+            var shelf = _shelves[i];
+            if (shelf.Height >= h && PageSize - shelf.UsedWidth >= w && (best < 0 || shelf.Height < _shelves[best].Height))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0)
+        {
+            if (_nextShelfY + h > PageSize)
+            {
+                return false;
+            }
+
+            _shelves.Add((_nextShelfY, h, 0));
+            _nextShelfY += h;
+            best = _shelves.Count - 1;
+        }
+
+        var chosen = _shelves[best];
+        x = chosen.UsedWidth + Padding;
+        y = chosen.Y + Padding;
+        _shelves[best] = (chosen.Y, chosen.Height, chosen.UsedWidth + w);
+        return true;
+    }
+
+    /// <summary>Fits rectangles, not a rectangle in the page: true when nothing is packed yet.</summary>
+    public bool IsEmpty => _shelves.Count == 0;
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Platform.Rendering;
+
+/// <summary>
+/// Draws a sprite at its object's transform in the world, sorted by layer and order. Registered
+/// with the world's render registry only while live, so hidden objects cost nothing.
+/// </summary>
+public sealed class SpriteRenderer : EngineComponent, IWorldDrawable, IFadable
+{
+    /// <summary>A tiled area never emits more tiles than this, whatever its size.</summary>
+    public const int MaxTiles = 4096;
+
+    private bool _registered;
+
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>Area covered in tiled mode, in world units; zero means the sprite's own size.</summary>
+    public Vector2 Size { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    protected override void Live()
+    {
+        World.Rendering.Register(this);
+        _registered = true;
+    }
+
+    protected override void Dormant()
+    {
+        if (_registered)
+        {
+            World.Rendering.Unregister(this);
+            _registered = false;
+        }
+    }
+
+    public void CollectDrawCommands(DrawList list)
+    {
+        var sprite = Sprite;
+        if (sprite is null || Color.A <= 0f || sprite.Width <= 0f || sprite.Height <= 0f)
+        {
+            return;
+        }
+
+        var transform = SceneObject.WorldMatrix;
+        if (DrawMode == SpriteDrawMode.Tiled)
+        {
+            CollectTiled(list, sprite, transform);
+            return;
+        }
+
+        ref var quad = ref list.Add(DrawKind.Quad);
+        quad.Sprite = sprite;
+        quad.Transform = transform;
+        quad.Size = sprite.WorldSize;
+        // A flip mirrors the picture about its pivot, as a negative scale would.
+        var pivot = sprite.Pivot;
+        quad.Pivot = new Vector2(FlipX ? 1f - pivot.X : pivot.X, FlipY ? 1f - pivot.Y : pivot.Y);
+        quad.Color = Color;
+        quad.Uv = FlippedUv(1f, 1f);
+    }
+
+    private void CollectTiled(DrawList list, Sprite sprite, in Matrix3x2 transform)
+    {
+        var tile = sprite.WorldSize;
+        var area = Size.X > 0f && Size.Y > 0f ? Size : tile;
+        int columns = (int)MathF.Ceiling(area.X / tile.X - 1e-4f);
+        int rows = (int)MathF.Ceiling(area.Y / tile.Y - 1e-4f);
+        if ((long)columns * rows > MaxTiles)
+        {
+            // A runaway size: stretch once rather than flood the frame.
+            ref var stretched = ref list.Add(DrawKind.Quad);
+            stretched.Sprite = sprite;
+            stretched.Transform = transform;
+            stretched.Size = area;
+            stretched.Pivot = sprite.Pivot;
+            stretched.Color = Color;
+            stretched.Uv = FlippedUv(1f, 1f);
+            return;
+        }
+
+        var origin = -sprite.Pivot * area;
+        for (int row = 0; row < rows; row++)
+        {
+            float y = row * tile.Y;
+            float height = MathF.Min(tile.Y, area.Y - y);
+            for (int column = 0; column < columns; column++)
+            {
+                float x = column * tile.X;
+                float width = MathF.Min(tile.X, area.X - x);
+                ref var quad = ref list.Add(DrawKind.Quad);
+                quad.Sprite = sprite;
+                quad.Transform = Matrix3x2.CreateTranslation(origin + new Vector2(x, y)) * transform;
+                quad.Size = new Vector2(width, height);
+                quad.Pivot = Vector2.Zero;
+                quad.Color = Color;
+                quad.Uv = FlippedUv(width / tile.X, height / tile.Y);
+            }
+        }
+    }
+
+    /// <summary>The shown part of the picture (a cut tile shows its near part), mirrored as asked.</summary>
+    private Vector4 FlippedUv(float u, float v)
+    {
+        float x0 = 0f, x1 = u, y0 = 0f, y1 = v;
+        if (FlipX)
+        {
+            x0 = 1f;
+            x1 = 1f - u;
+        }
+
+        if (FlipY)
+        {
+            y0 = 1f;
+            y1 = 1f - v;
+        }
+
+        return new Vector4(x0, y0, x1, y1);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pawfathom.Platform.UI;
+
+public enum UiAxis
+{
+    Horizontal,
+    Vertical,
+}

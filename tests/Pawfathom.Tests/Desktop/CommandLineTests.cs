@@ -1,0 +1,90 @@
+using Pawfathom.Platform.Hosting;
+
+namespace Pawfathom.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void No_flags_opens_the_window_on_the_default_scene()
+    {
+        var line = CommandLine.Parse(Array.Empty<string>());
+        Assert.True(line.IsValid);
+        Assert.Equal(RunMode.Window, line.Mode);
+        Assert.Equal("ui", line.Scene);
+        Assert.Equal(0, line.Island);
+        Assert.Null(line.Fullscreen);
+        Assert.Null(line.Seed);
+    }
+
+    [Fact]
+    public void Every_value_flag_is_read_in_both_spellings()
+    {
+        var line = CommandLine.Parse(new[]
+        {
+            "--data-dir", "/tmp/p", "--language=vi", "--seed", "42", "--fullscreen", "--assets=a", "--scene", "test",
+        });
+        Assert.True(line.IsValid, line.Error);
+        Assert.Equal("/tmp/p", line.DataDir);
+        Assert.Equal("vi", line.Language);
+        Assert.Equal(42ul, line.Seed);
+        Assert.True(line.Fullscreen);
+        Assert.Equal("a", line.AssetsDir);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, RunMode.Headless, 600)]
+    [InlineData(new[] { "--headless", "--frames", "5" }, RunMode.Headless, 5)]
+    [InlineData(new[] { "--screenshot", "x.png" }, RunMode.Screenshot, 120)]
+    [InlineData(new[] { "--screenshot", "x.png", "--frames=90" }, RunMode.Screenshot, 90)]
+    public void Frame_counts_default_per_mode(string[] args, RunMode mode, int frames)
+    {
+        var line = CommandLine.Parse(args);
+        Assert.True(line.IsValid, line.Error);
+        Assert.Equal(mode, line.Mode);
+        Assert.Equal(frames, line.Frames);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, RunMode.Help)]
+    [InlineData(new[] { "--check-content" }, RunMode.CheckContent)]
+    [InlineData(new[] { "--check-png", "a.png" }, RunMode.CheckPng)]
+    [InlineData(new[] { "--windowed", "--language", "en" }, RunMode.Window)]
+    public void Modes_are_chosen_by_their_flag(string[] args, RunMode mode)
+    {
+        var line = CommandLine.Parse(args);
+        Assert.True(line.IsValid, line.Error);
+        Assert.Equal(mode, line.Mode);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option")]
+    [InlineData(new[] { "stray" }, "unexpected argument")]
+    [InlineData(new[] { "--language", "fr" }, "en or vi")]
+    [InlineData(new[] { "--seed", "-3" }, "--seed")]
+    [InlineData(new[] { "--seed", "abc" }, "--seed")]
+    [InlineData(new[] { "--frames", "0", "--headless" }, "--frames")]
+    [InlineData(new[] { "--frames", "10" }, "goes with")]
+    [InlineData(new[] { "--data-dir" }, "needs a value")]
+    [InlineData(new[] { "--data-dir", "--headless" }, "needs a value")]
+    [InlineData(new[] { "--data-dir=" }, "needs a value")]
+    [InlineData(new[] { "--windowed", "--fullscreen" }, "cannot both")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "choose one")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "more than once")]
+    [InlineData(new[] { "--headless=yes" }, "takes no value")]
+    public void Bad_command_lines_name_the_problem(string[] args, string fragment)
+    {
+        var line = CommandLine.Parse(args);
+        Assert.False(line.IsValid);
+        Assert.Contains(fragment, line.Error);
+        Assert.DoesNotContain('\n', line.Error!);
+    }
+
+    [Fact]
+    public void Usage_lists_every_flag()
+    {
+        foreach (var flag in new[] { "--help", "--data-dir", "--windowed", "--fullscreen", "--language", "--seed", "--headless", "--frames", "--screenshot", "--scene", "--assets", "--check-content", "--check-png" })
+        {
+            Assert.Contains(flag, CommandLine.Usage);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using Pawfathom.Platform.Hosting;
+
+namespace Pawfathom.Tests.Desktop;
+
+public sealed class SmallPiecesTests
+{
+    [Theory]
+    [InlineData(0.016, false, 0.016f)]
+    [InlineData(0.5, false, FrameTime.MaxStep)]
+    [InlineData(3.0, true, FrameTime.ResumeStep)]
+    [InlineData(0.001, true, 0.001f)]
+    [InlineData(-1.0, false, 0f)]
+    [InlineData(double.NaN, false, 0f)]
+    public void Frame_steps_are_clamped(double elapsed, bool resuming, float expected)
+    {
+        Assert.Equal(expected, FrameTime.Clamp(elapsed, resuming), 5);
+    }
+
+    [Fact]
+    public void Blank_pictures_are_told_from_real_ones()
+    {
+        var black = new uint[10_000];
+        Assert.True(PictureCheck.IsBlank(black));
+
+        var fewColours = new uint[10_000];
+        for (int i = 0; i < fewColours.Length; i++)
+        {
+            fewColours[i] = (uint)(i % 8);
+        }
+
+        Assert.True(PictureCheck.IsBlank(fewColours));
+
+        var mostlyOne = new uint[10_000];
+        for (int i = 0; i < 100; i++)
+        {
+            mostlyOne[i] = (uint)i + 1;
+        }
+
+        Assert.True(PictureCheck.IsBlank(mostlyOne)); // 99% one colour
+
+        var picture = new uint[10_000];
+        for (int i = 0; i < picture.Length; i++)
+        {
+            picture[i] = (uint)(i % 64);
+        }
+
+        Assert.False(PictureCheck.IsBlank(picture));
+        Assert.True(PictureCheck.IsBlank(ReadOnlySpan<uint>.Empty));
+    }
+
+    [Fact]
+    public void The_text_coverage_holds_every_vietnamese_letter()
+    {
+        const string vietnamese = "ĂÂĐÊÔƠƯăâđêôơư ẠẢẤẦẨẪẬẮẰẲẴẶẸẺẼẾỀỂỄỆỈỊỌỎỐỒỔỖỘỚỜỞỠỢỤỦỨỪỬỮỰỲỴỶỸ ạảấầẩẫậắằẳẵặẹẻẽếềểễệỉịọỏốồổỗộớờởỡợụủứừửữựỳỵỷỹ àáâãèéêìíòóôõùúýÀÁÂÃÈÉÊÌÍÒÓÔÕÙÚÝ";
+        foreach (char c in vietnamese.Normalize(System.Text.NormalizationForm.FormC))
+        {
+            Assert.True(TextCoverage.Contains(c), $"U+{(int)c:X4} missing");
+            Assert.Contains((int)c, TextCoverage.CodePoints);
+        }
+
+        Assert.Equal(TextCoverage.CodePoints.Distinct().Order(), TextCoverage.CodePoints);
+        Assert.Contains(0x2026, TextCoverage.CodePoints); // ellipsis
+        Assert.Contains(0x0301, TextCoverage.CodePoints); // combining acute
+    }
+
+    [Fact]
+    public void The_packer_fills_shelves_without_overlap_and_refuses_what_does_not_fit()
+    {
+        var packer = new ShelfPacker(64, padding: 1);
+        var placed = new List<(int X, int Y, int W, int H)>();
+        var rng = new Random(7);
+        while (true)
+        {
+            int w = rng.Next(3, 20), h = rng.Next(3, 20);
+            if (!packer.TryPack(w, h, out int x, out int y))
+            {
+                break;
+            }
+
+            placed.Add((x, y, w, h));
+        }
+
+        Assert.True(placed.Count > 5);
+        foreach (var a in placed)
+        {
+            Assert.InRange(a.X, 1, 64 - a.W - 1);
+            Assert.InRange(a.Y, 1, 64 - a.H - 1);
+            foreach (var b in placed)
+            {
+                if (a != b)
+                {
+                    bool apart = a.X + a.W + 1 <= b.X || b.X + b.W + 1 <= a.X || a.Y + a.H + 1 <= b.Y || b.Y + b.H + 1 <= a.Y;
+                    Assert.True(apart, $"{a} overlaps {b}");
+                }
+            }
+        }
+
+        Assert.False(new ShelfPacker(64, 1).TryPack(63, 10, out _, out _));
+        Assert.False(new ShelfPacker(64, 1).TryPack(0, 10, out _, out _));
+    }
+}
