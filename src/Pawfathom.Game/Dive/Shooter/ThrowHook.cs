@@ -151,6 +151,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     protected override void Start()
     {
         AttachToDive();
+        cameraShake ??= MainCameraShake();
         // A dive scene run without the loading flow (a test bench) starts at once.
         if (!LoadingManager.HasInstance && !IsSetUp)
         {
@@ -595,6 +596,18 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         {
             Tweens.Delay(seconds, () => complete());
         }
+    }
+
+    /// <summary>The shake on the main camera, put there the first time a shooter needs it.</summary>
+    private static CameraShake? MainCameraShake()
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+        {
+            return null;
+        }
+
+        return camera.SceneObject.GetComponent<CameraShake>() ?? camera.SceneObject.AddComponent<CameraShake>();
     }
 
     internal SpriteRenderer? CurrentMarker()

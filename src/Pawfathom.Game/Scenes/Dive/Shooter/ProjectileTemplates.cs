@@ -16,6 +16,7 @@ namespace Pawfathom.Game.Scenes.Dive.Shooter;
 /// </summary>
 public static class ProjectileTemplates
 {
+    /// <summary>Registers every projectile template not registered yet; run it before the dive's pools are made.</summary>
     public static void Register()
     {
         foreach (var (name, gun) in new[]
@@ -25,17 +26,26 @@ public static class ProjectileTemplates
             ("Projectile_Saw", GunSkinId.Saw), ("Projectile_Gatling", GunSkinId.Gatling),
         })
         {
-            TemplateLibrary.Register(new Template(name, () => BuildHook<WeponNormal>(name, gun, 0.25f)));
+            Add(new Template(name, () => BuildHook<WeponNormal>(name, gun, 0.25f)));
         }
 
-        TemplateLibrary.Register(new Template("Projectile_Predator", () => BuildHook<Predator>("Projectile_Predator", GunSkinId.Predator, 0.3f, "fx/predator_harpoon")));
-        TemplateLibrary.Register(new Template("Projectile_PredatorChild", () => BuildHook<PredatorItems>("Projectile_PredatorChild", GunSkinId.Predator, 0.2f, "fx/predator_child")));
-        TemplateLibrary.Register(new Template("Booster_Snow", () => BuildShell("Booster_Snow", SpecialBullet.Snow, "fx/shell_snow", "fx/impact_snow")));
-        TemplateLibrary.Register(new Template("Special_Lightning", () => BuildShell("Special_Lightning", SpecialBullet.Lightning, "fx/shell_lightning", "fx/impact_lightning")));
-        TemplateLibrary.Register(new Template("Special_Lightbullets", () => BuildShell("Special_Lightbullets", SpecialBullet.Light, "fx/shell_light", "fx/impact_light")));
-        TemplateLibrary.Register(new Template("Booster_Bait", BuildBait));
-        TemplateLibrary.Register(new Template("Booster_LargeFishnet", BuildNet));
-        TemplateLibrary.Register(new Template("Fx_Hit", BuildHitFx));
+        Add(new Template("Projectile_Predator", () => BuildHook<Predator>("Projectile_Predator", GunSkinId.Predator, 0.3f, "fx/predator_harpoon")));
+        Add(new Template("Projectile_PredatorChild", () => BuildHook<PredatorItems>("Projectile_PredatorChild", GunSkinId.Predator, 0.2f, "fx/predator_child")));
+        Add(new Template("Booster_Snow", () => BuildShell("Booster_Snow", SpecialBullet.Snow, "fx/shell_snow", "fx/impact_snow")));
+        Add(new Template("Special_Lightning", () => BuildShell("Special_Lightning", SpecialBullet.Lightning, "fx/shell_lightning", "fx/impact_lightning")));
+        Add(new Template("Special_Lightbullets", () => BuildShell("Special_Lightbullets", SpecialBullet.Light, "fx/shell_light", "fx/impact_light")));
+        Add(new Template("Booster_Bait", BuildBait));
+        Add(new Template("Booster_LargeFishnet", BuildNet));
+        Add(new Template("Fx_Hit", BuildHitFx));
+    }
+
+    /// <summary>Registers a template unless one of its name is there already.</summary>
+    private static void Add(Template template)
+    {
+        if (!TemplateLibrary.Contains(template.Name))
+        {
+            TemplateLibrary.Register(template);
+        }
     }
 
     private static Sprite? Picture(string name) => World.Current.Assets.GetSprite(name);

@@ -9,7 +9,8 @@ namespace Pawfathom.Game.Scenes.Dive.Shooter;
 
 /// <summary>
 /// Builds the cat in its boat for the dive scene: the rig, the muzzle, the aim markers, the charge
-/// icons and effects, and the mouse input. Call it from the dive scene's builder.
+/// icons and effects, the mouse input and the booster bar. Call it from the dive scene's builder,
+/// after <see cref="ProjectileTemplates.Register"/> has run before the pools are made.
 /// </summary>
 public static class ShooterScene
 {
@@ -26,7 +27,8 @@ public static class ShooterScene
         return root;
     });
 
-    public static ThrowHook Build(CameraShake? cameraShake)
+    /// <summary>The cat and its booster bar; without a shake given, the shooter shakes the main camera.</summary>
+    public static ThrowHook Build(CameraShake? cameraShake = null, bool withBoosterBar = true)
     {
         Physics2D.SetLayerCollision(ShooterLayers.Projectile, ShooterLayers.Projectile, false);
         var root = new SceneObject("ThrowHook") { Position = CatPoint };
@@ -58,6 +60,11 @@ public static class ShooterScene
         shooter.SkillChens = SkillChens;
         shooter.cameraShake = cameraShake;
         shooter.layerFish = LayerMask.Of(ShooterLayers.Fish);
+        if (withBoosterBar)
+        {
+            BoosterBar.Build(shooter);
+        }
+
         return shooter;
     }
 

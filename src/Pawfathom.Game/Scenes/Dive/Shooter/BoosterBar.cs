@@ -1,0 +1,60 @@
+using System.Numerics;
+using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Scenes.Dive.Shooter;
+
+/// <summary>
+/// The three booster buttons at the bottom of the dive screen, each with its stock, its cooldown
+/// shade, and the glow round the selected one.
+/// </summary>
+public static class BoosterBar
+{
+    public const float ButtonSize = 140f;
+    public const float Spacing = 170f;
+    public const float Height = 110f;
+
+    private static readonly Color Shade = new(0.02f, 0.06f, 0.12f, 0.6f);
+    private static readonly Color Glow = new(1f, 0.85f, 0.25f, 0.5f);
+
+    public static BoosterPanel Build(ThrowHook shooter)
+    {
+        var canvas = UiFactory.Canvas("BoosterCanvas", 20).SceneObject;
+        var bar = UiFactory.Node(canvas, "BoosterPanel", new Vector2(0f, Height), new Vector2(3 * Spacing, ButtonSize), new Vector2(0.5f, 0f));
+        var panel = bar.SceneObject.AddComponent<BoosterPanel>();
+
+        var bait = Button(bar.SceneObject, "Bait", -Spacing, shooter.ButtonBait, out var baitText, out var baitFill);
+        var net = Button(bar.SceneObject, "FishNet", 0f, shooter.ButtonNet, out var netText, out var netFill);
+        var snow = Button(bar.SceneObject, "Snow", Spacing, shooter.ButtonSnow, out var snowText, out var snowFill);
+        panel.listBtn.Add(bait);
+        panel.listBtn.Add(net);
+        panel.listBtn.Add(snow);
+        panel.boosterBaitText = baitText;
+        panel.boosterFishNetText = netText;
+        panel.boosterSnowText = snowText;
+        panel.select = UiFactory.Image(bar.SceneObject, "Select", "ui/button_round", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f), Glow).SceneObject;
+
+        shooter.fillbait = baitFill;
+        shooter.fillnet = netFill;
+        shooter.fillsnow = snowFill;
+        shooter.boosterPanel = panel;
+        return panel;
+    }
+
+    private static SceneObject Button(SceneObject bar, string booster, float x, Action press, out Text count, out Image fill)
+    {
+        var button = UiFactory.IconButton(bar, "Button" + booster, "ui/booster_" + booster, new Vector2(x, 0f), ButtonSize, press);
+        button.SceneObject.AddComponent<BoosterItem>();
+        fill = UiFactory.Image(button.SceneObject, "Cooldown", "ui/white", Vector2.Zero, new Vector2(ButtonSize, ButtonSize), Shade);
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillAmount = 0f;
+        var badge = UiFactory.Image(button.SceneObject, "Badge", "ui/badge", new Vector2(ButtonSize * 0.36f, -ButtonSize * 0.36f), new Vector2(56f, 56f));
+        count = UiFactory.Text(badge.SceneObject, "Count", "0", Vector2.Zero, new Vector2(56f, 56f), 30f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 2f);
+        return button.SceneObject;
+    }
+}
