@@ -4,10 +4,8 @@ using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
-using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
-using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Physics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -33,11 +31,17 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     private Sequence? _routine;
     private BoosterId _boosterId;
     private readonly ShotFirer _firer;
+    private readonly BoosterControl _boosters;
+    private readonly ShooterAim _aim;
+    private readonly CatSequences _sequences;
 
     public ThrowHook()
     {
         Rig = new CatRig(() => anim, () => SkinGun);
         _firer = new ShotFirer(this);
+        _boosters = new BoosterControl(this);
+        _aim = new ShooterAim(this);
+        _sequences = new CatSequences(this);
     }
 
     /// <summary>Aim markers by booster: the gun's, bait, net, snow.</summary>
@@ -59,7 +63,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     public bool allowShoot { get; set; } = true;
 
     /// <summary>The cat is stunned.</summary>
-    public bool Shockwave { get; private set; }
+    public bool Shockwave { get; internal set; }
 
     public SkeletonAnimation? anim { get; set; }
 
@@ -190,7 +194,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
             _skillChens.SetActive(false);
         }
 
-        RunRoutine(DropSequence());
+        RunRoutine(_sequences.Drop());
         if (HasHookTemplate)
         {
             m_timeShot = TimeShot;
@@ -213,23 +217,6 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     /// <summary>True while a bait is still on its way; fish only go for landed ones.</summary>
     public bool IsBaitFlying(SceneObject bait) => bait.GetComponent<FishAndHooks.Special.Bait>()?.Fire ?? false;
 
-    private IEnumerator DropSequence()
-    {
-        ResetAnim();
-        Rig.Play(CatRig.Drop, false);
-        AudioManager.Instance?.Play(SoundType.CatDive);
-        yield return Yield.GetTime(DropTime);
-        Rig.Play(CatRig.IdleWater, true);
-        gameState = GameStateCat.Playing;
-        var spawners = AISpawners.Instance;
-        if (spawners is not null)
-        {
-            spawners.State = GameState.Playing;
-        }
-
-        _routine = null;
-    }
-
     protected override void Update()
     {
         if (gameState != GameStateCat.Playing)
@@ -238,7 +225,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         }
 
         float dt = Time.DeltaTime;
-        TickBoosterClocks(dt);
+        _boosters.Tick(dt);
         Rig.ShowLandingNet((uiManage ?? AISpawners.Instance?.uiManage)?.NumberFish ?? 0);
         if (SkinCat == CatSkinId.Chens)
         {
@@ -253,7 +240,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
 
         if (_isInput)
         {
-            Aim();
+            _aim.Follow(allowShoot);
         }
 
         if (!allowShoot)
@@ -264,70 +251,9 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
                 allowShoot = true;
                 if (boosterId != BoosterId.None)
                 {
-                    DressForBooster();
+                    _boosters.DressForBooster();
                 }
             }
-        }
-    }
-
-    private void TickBoosterClocks(float dt)
-    {
-        SetFill(fillbait, _timebait);
-        SetFill(fillnet, _timenet);
-        SetFill(fillsnow, _timesnow);
-        if (_timebait > 0f)
-        {
-            _timebait -= dt;
-        }
-
-        if (_timenet > 0f)
-        {
-            _timenet -= dt;
-        }
-
-        if (_timesnow > 0f)
-        {
-            _timesnow -= dt;
-        }
-    }
-
-    private static void SetFill(Image? fill, float value)
-    {
-        if (fill is not null)
-        {
-            fill.FillAmount = Mathf.Clamp01(value);
-        }
-    }
-
-    private void Aim()
-    {
-        var touch = PointerWorld();
-        var marker = CurrentMarker();
-        if (marker is not null)
-        {
-            marker.SceneObject.Position = touch;
-        }
-
-        if (!allowShoot)
-        {
-            return;
-        }
-
-        marker?.SceneObject.SetActive(true);
-        if (AimRule.TryAim(touch, out var aim))
-        {
-            if (bonePos is not null)
-            {
-                bonePos.Position = aim;
-            }
-
-            LastMousePos = aim;
-        }
-
-        if (boosterId == BoosterId.None && marker is not null)
-        {
-            bool onFish = World.Physics.Raycast(marker.SceneObject.Position, Vector2.Zero, 0f, layerFish).Hit;
-            marker.Color = onFish ? Color.White : Color.Black;
         }
     }
 
@@ -343,7 +269,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         var marker = CurrentMarker();
         if (allowShoot && marker is not null)
         {
-            marker.SceneObject.Position = PointerWorld();
+            marker.SceneObject.Position = _aim.PointerWorld();
         }
     }
 
@@ -384,71 +310,13 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         _firer.NormalShot(muzzle, aim, sven);
     }
 
-    public void ButtonBait() => PressBooster(BoosterId.Bait, _timebait, GameData.BoosterBait);
+    public void ButtonBait() => _boosters.Press(BoosterId.Bait);
 
-    public void ButtonNet() => PressBooster(BoosterId.FishNet, _timenet, GameData.BoosterFishNet);
+    public void ButtonNet() => _boosters.Press(BoosterId.FishNet);
 
-    public void ButtonSnow() => PressBooster(BoosterId.Snow, _timesnow, GameData.BoosterSnow);
+    public void ButtonSnow() => _boosters.Press(BoosterId.Snow);
 
-    private void PressBooster(BoosterId booster, float cooldown, int stock)
-    {
-        bool enable = isEnable;
-        var selected = _boosterId;
-        var press = BoosterRules.Press(booster, gameState == GameStateCat.Playing, cooldown, stock, ref enable, ref selected);
-        isEnable = enable;
-        _boosterId = selected;
-        switch (press)
-        {
-            case BoosterPress.OpenShop:
-                ShopOpener.OpenShop(() =>
-                {
-                    Time.TimeScale = 1f;
-                    BoosterPanel.Instance?.ShowValue();
-                });
-                break;
-            case BoosterPress.Cleared:
-                BoosterPanel.Instance?.Hide();
-                ResetAnim();
-                break;
-            case BoosterPress.Selected:
-                BoosterPanel.Instance?.ShowSelect(BoosterRules.ButtonIndex(booster));
-                if (allowShoot)
-                {
-                    DressForBooster();
-                    LogBoosterEvent();
-                }
-
-                break;
-        }
-    }
-
-    /// <summary>The cat takes the selected booster in hand.</summary>
-    private void DressForBooster()
-    {
-        int index = (int)boosterId - 1;
-        if ((uint)index < (uint)skinSung.Count)
-        {
-            Rig.ApplySkin(skinSung[index]);
-        }
-
-        PutTinyHead();
-        Rig.Play(CatRig.IdleWater, true);
-    }
-
-    private void LogBoosterEvent()
-    {
-        var analytics = AnalyticsHandler.Instance;
-        int index = (int)boosterId - 1;
-        if (analytics is null || (uint)index >= (uint)skinSung.Count)
-        {
-            return;
-        }
-
-        int day = (AISpawners.Instance?.Day ?? 0) + 1;
-        analytics.LogEvent("BOOSTER_" + EventNames.Clean(skinSung[index]) + "_" + day.ToString("D3", System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    private void PutTinyHead()
+    internal void PutTinyHead()
     {
         if (SkinCat == CatSkinId.Tiny && (AISpawners.Instance?.OxiLate() ?? 1f) <= 0.5f)
         {
@@ -471,6 +339,9 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         Rig.PutBullet(SkinGun);
     }
 
+    /// <summary>The running cat sequence has ended by itself.</summary>
+    internal void ClearRoutine() => _routine = null;
+
     /// <summary>Runs one cat animation sequence, stopping the one running.</summary>
     private void RunRoutine(IEnumerator routine)
     {
@@ -483,58 +354,10 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         }
     }
 
-    private void AnimAttack() => RunRoutine(AttackSequence());
-
-    private IEnumerator AttackSequence()
-    {
-        if (gameState != GameStateCat.Playing || Shockwave)
-        {
-            yield break;
-        }
-
-        var booster = boosterId;
-        if (booster == BoosterId.None)
-        {
-            Rig.Play(CatRig.Attack, false);
-        }
-        else
-        {
-            Rig.PlayPlain(booster == BoosterId.FishNet ? CatRig.AttackNet : CatRig.Attack, false);
-            if (booster == BoosterId.Snow)
-            {
-                FxSnow?.SetActive(true);
-            }
-
-            m_timeShot = BoosterRules.ReloadTime(booster);
-        }
-
-        yield return Yield.GetTime(booster == BoosterId.None ? 0.667f : BoosterRules.AttackWait(booster));
-        FxSnow?.SetActive(false);
-        // Only the booster this swing fired is put away; one picked during the swing stays selected.
-        if (booster != BoosterId.None && boosterId == booster)
-        {
-            boosterId = BoosterId.None;
-            BoosterPanel.Instance?.Hide();
-            ResetAnim();
-        }
-
-        Rig.Play(CatRig.IdleWater, true);
-        _routine = null;
-    }
+    private void AnimAttack() => RunRoutine(_sequences.Attack());
 
     /// <summary>A ray or jellyfish shocked the cat.</summary>
-    public void Sock() => RunRoutine(StunSequence());
-
-    private IEnumerator StunSequence()
-    {
-        Shockwave = true;
-        AudioManager.Instance?.Play(SoundType.FishRayThunder);
-        Rig.Play(CatRig.Stunned, true);
-        yield return Yield.GetTime(0.5f);
-        Rig.Play(CatRig.IdleWater, true);
-        Shockwave = false;
-        _routine = null;
-    }
+    public void Sock() => RunRoutine(_sequences.Stun());
 
     /// <summary>Closes Chens's skill five seconds after it is started; fish under the skill start it.</summary>
     public IEnumerator TimeSkillChens()
@@ -557,7 +380,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         }
 
         IconEndGame?.SetActive(true);
-        LogEndGame();
+        EventNames.LogEndGame();
         After(2f, () =>
         {
             StopSequence(_routine);
@@ -568,20 +391,6 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
             IconLightBullet?.SetActive(false);
             Rig.Play(CatRig.Up, false);
         });
-    }
-
-    private static void LogEndGame()
-    {
-        var analytics = AnalyticsHandler.Instance;
-        var control = GameControl.Instance;
-        if (analytics is null || control is null)
-        {
-            return;
-        }
-
-        int island = control.CurrentIsland;
-        string name = (uint)island < (uint)control.Islands.Count ? control.Islands[island].Name : string.Empty;
-        analytics.LogEvent("END_GAME_" + EventNames.Clean(name) + "_" + (island + 1).ToString("D3", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>A plain game-time timer that outlives this object's sequences.</summary>
@@ -614,12 +423,5 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     {
         int index = (int)boosterId;
         return (uint)index < (uint)Target.Count ? Target[index] : null;
-    }
-
-    private Vector2 PointerWorld()
-    {
-        var camera = Camera.Main;
-        var screen = World.Input.PointerPosition;
-        return camera is not null ? camera.ScreenToWorld(screen) : screen;
     }
 }

@@ -1,0 +1,86 @@
+using System.Collections;
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.Toolkit;
+
+namespace Pawfathom.Game.Dive.Shooter;
+
+/// <summary>
+/// The cat's animation sequences in the boat: the drop into the sea that starts the dive, the
+/// attack swing after a shot and the stun of a shock. They share the shooter's one sequence slot,
+/// so starting one stops the one running and a stopped one never reaches its last step.
+/// </summary>
+public sealed class CatSequences
+{
+    private readonly ThrowHook _shooter;
+
+    public CatSequences(ThrowHook shooter) => _shooter = shooter;
+
+    /// <summary>The cat drops into the sea; when it is in the water the dive begins.</summary>
+    public IEnumerator Drop()
+    {
+        _shooter.ResetAnim();
+        _shooter.Rig.Play(CatRig.Drop, false);
+        AudioManager.Instance?.Play(SoundType.CatDive);
+        yield return Yield.GetTime(ThrowHook.DropTime);
+        _shooter.Rig.Play(CatRig.IdleWater, true);
+        _shooter.gameState = GameStateCat.Playing;
+        var spawners = AISpawners.Instance;
+        if (spawners is not null)
+        {
+            spawners.State = GameState.Playing;
+        }
+
+        _shooter.ClearRoutine();
+    }
+
+    /// <summary>The swing after a shot; a booster swing reloads in its own time and puts the booster away.</summary>
+    public IEnumerator Attack()
+    {
+        if (_shooter.gameState != GameStateCat.Playing || _shooter.Shockwave)
+        {
+            yield break;
+        }
+
+        var booster = _shooter.boosterId;
+        if (booster == BoosterId.None)
+        {
+            _shooter.Rig.Play(CatRig.Attack, false);
+        }
+        else
+        {
+            _shooter.Rig.PlayPlain(booster == BoosterId.FishNet ? CatRig.AttackNet : CatRig.Attack, false);
+            if (booster == BoosterId.Snow)
+            {
+                _shooter.FxSnow?.SetActive(true);
+            }
+
+            _shooter.m_timeShot = BoosterRules.ReloadTime(booster);
+        }
+
+        yield return Yield.GetTime(booster == BoosterId.None ? 0.667f : BoosterRules.AttackWait(booster));
+        _shooter.FxSnow?.SetActive(false);
+        // Only the booster this swing fired is put away; one picked during the swing stays selected.
+        if (booster != BoosterId.None && _shooter.boosterId == booster)
+        {
+            _shooter.boosterId = BoosterId.None;
+            BoosterPanel.Instance?.Hide();
+            _shooter.ResetAnim();
+        }
+
+        _shooter.Rig.Play(CatRig.IdleWater, true);
+        _shooter.ClearRoutine();
+    }
+
+    /// <summary>Half a second of shock after a ray or jellyfish.</summary>
+    public IEnumerator Stun()
+    {
+        _shooter.Shockwave = true;
+        AudioManager.Instance?.Play(SoundType.FishRayThunder);
+        _shooter.Rig.Play(CatRig.Stunned, true);
+        yield return Yield.GetTime(0.5f);
+        _shooter.Rig.Play(CatRig.IdleWater, true);
+        _shooter.Shockwave = false;
+        _shooter.ClearRoutine();
+    }
+}
