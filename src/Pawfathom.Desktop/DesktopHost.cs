@@ -34,8 +34,8 @@ public sealed class DesktopHost
             case RunMode.CheckPng:
                 return PngCheck.Run(commandLine.ImagePath!, Console.Out);
             case RunMode.CheckContent:
-                Console.WriteLine("content check not available yet");
-                return 0;
+                return Pawfathom.Game.Data.ContentValidator.RunCommandLine(
+                    commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out);
         }
 
         var folders = AppFolders.FromSystem(commandLine.DataDir);

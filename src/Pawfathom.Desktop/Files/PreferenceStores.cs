@@ -1,4 +1,6 @@
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
 
 namespace Pawfathom.Desktop.Files;
@@ -6,13 +8,22 @@ namespace Pawfathom.Desktop.Files;
 /// <summary>The one place the desktop decides which preference store holds the player's progress.</summary>
 public static class PreferenceStores
 {
-    /// <summary>
-    /// The store for this run. For now progress lives in memory for the session; the file-backed
-    /// store in the data folder takes its place here.
-    /// </summary>
-    public static IPreferenceStore Create(AppFolders folders)
+    public const string FileName = "prefs.json";
+
+    /// <summary>The player's progress file in the data folder, with what its loading found.</summary>
+    public static IPreferenceStore Create(AppFolders folders, ILocalClock clock)
     {
-        _ = folders;
-        return new MemoryPreferenceStore();
+        var store = new PreferenceFileStore(Path.Combine(folders.Data, FileName), clock);
+        var report = store.LoadReport;
+        if (report.IsFreshStart)
+        {
+            Log.Info("Progress: a fresh start in " + store.FilePath);
+        }
+        else
+        {
+            Log.Info("Progress: " + report.Describe());
+        }
+
+        return store;
     }
 }

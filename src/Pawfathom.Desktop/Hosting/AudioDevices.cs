@@ -1,3 +1,4 @@
+using Pawfathom.Desktop.Audio;
 using Pawfathom.Platform.Audio;
 
 namespace Pawfathom.Desktop.Hosting;
@@ -5,10 +6,6 @@ namespace Pawfathom.Desktop.Hosting;
 /// <summary>The one place the desktop picks its sound output.</summary>
 public static class AudioDevices
 {
-    /// <summary>Silent until the raylib sound device is wired in here.</summary>
-    public static IAudioDevice Create(bool windowed)
-    {
-        _ = windowed;
-        return new SilentAudioDevice();
-    }
+    /// <summary>The sound card in a window; silence (with timing kept) without one or headless.</summary>
+    public static IAudioDevice Create(bool windowed) => windowed ? new RaylibAudioDevice() : new SilentAudioDevice();
 }

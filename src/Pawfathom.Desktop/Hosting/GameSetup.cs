@@ -25,11 +25,13 @@ public sealed class GameSetup
 
     public ulong Seed { get; }
 
+    public SystemLocalClock LocalClock { get; } = new();
+
     public WorldOptions Options(bool windowed) => new()
     {
         Seed = Seed,
-        Preferences = PreferenceStores.Create(Folders),
-        LocalClock = new SystemLocalClock(),
+        Preferences = PreferenceStores.Create(Folders, LocalClock),
+        LocalClock = LocalClock,
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
@@ -38,16 +40,9 @@ public sealed class GameSetup
     /// <summary>Registers the scenes on a fresh world and opens the one asked for; false for an unknown name.</summary>
     public bool StartScenes(World world)
     {
-        SceneCatalog.RegisterAll(world);
-        if (!world.Scenes.IsRegistered(CommandLine.Scene))
-        {
-            return false;
-        }
-
-        world.Scenes.LoadScene(CommandLine.Scene);
-        return true;
+        return LaunchScenario.Start(world, CommandLine);
     }
 
     public string UnknownSceneMessage(World world) =>
-        $"pawfathom: there is no scene '{CommandLine.Scene}'. Scenes: {string.Join(", ", world.Scenes.RegisteredNames)}.";
+        $"pawfathom: there is no scene '{CommandLine.Scene}'. Scenes: {string.Join(", ", LaunchScenario.Names)}.";
 }

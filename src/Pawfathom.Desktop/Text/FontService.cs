@@ -12,7 +12,7 @@ namespace Pawfathom.Desktop.Text;
 /// every letter of English and Vietnamese. Each face borrows the few letters it lacks from the
 /// other (the display face from the bold body face). Measures and lays out text without allocating.
 /// </summary>
-public sealed class FontService : IDisposable
+public sealed class FontService : IDisposable, Pawfathom.Platform.UI.ITextMeasurer
 {
     /// <summary>Pixel sizes the letters are baked at; a text uses the nearest one at or above its size.</summary>
     public static readonly float[] BakedSizes = { 32f, 80f };
@@ -152,6 +152,8 @@ public sealed class FontService : IDisposable
     }
 
     /// <summary>The size of a text drawn at <paramref name="size"/> (same units), on one line or as wrapped by its newlines.</summary>
+    public Vector2 Measure(string text, FontFace face, float size) => MeasureText(text, face, size);
+
     public Vector2 MeasureText(string text, FontFace face, float size)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f)

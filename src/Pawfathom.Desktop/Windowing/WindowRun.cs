@@ -35,10 +35,16 @@ public sealed class WindowRun
 
         try
         {
-            var options = _setup.Options(windowed: true);
+            var options = _setup.Options(windowed: !screenshot);
+            using var audio = options.AudioDevice as IDisposable;
             var cache = new RasterCache(_setup.Folders.RasterCache);
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight);
             var world = new World(options);
+            if (renderer.Fonts is { } fonts)
+            {
+                world.Ui.TextMeasurer = fonts;
+            }
+
             if (!_setup.StartScenes(world))
             {
                 Console.Error.WriteLine(_setup.UnknownSceneMessage(world));

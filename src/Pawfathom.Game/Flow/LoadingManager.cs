@@ -159,16 +159,16 @@ public sealed class LoadingManager : Behaviour
             if (!isShowADLoading)
             {
                 bool available = ads is not null && ads.IsAdAvailable();
-                Log.Error("Load Event RESUME: " + (available ? "True" : "False"));
+                Log.Info("Load Event RESUME: " + (available ? "True" : "False"));
                 if (available)
                 {
-                    Log.Error("Load Event LoadingIEFake show");
+                    Log.Info("Load Event LoadingIEFake show");
                     isShowADLoading = true;
                     counter = 1f;
                 }
             }
 
-            Log.Error("LOADING 01: " + counter + "--------" + Fill);
+            Log.Info("LOADING 01: " + counter + "--------" + Fill);
             yield return new WaitSeconds(wait);
         }
 
@@ -195,7 +195,7 @@ public sealed class LoadingManager : Behaviour
         }
         else
         {
-            Log.Error("Loading Async Soon");
+            Log.Info("Loading Async Soon");
         }
     }
 
@@ -243,7 +243,7 @@ public sealed class LoadingManager : Behaviour
 
             if (!_loadSceneDone)
             {
-                Log.Error("None Scene End Fill");
+                Log.Info("None Scene End Fill");
                 return;
             }
 
@@ -324,14 +324,14 @@ public sealed class LoadingManager : Behaviour
 
     private void Finish()
     {
-        Log.Error("Load Event End With Fill");
+        Log.Info("Load Event End With Fill");
         RaiseLoadData();
         MyTween.Required.MyTween_Float(EndDelayTime, () =>
         {
             RaiseEndLoading();
             root?.SetActive(false);
         });
-        Log.Error("Load Event End With Fill End");
+        Log.Info("Load Event End With Fill End");
     }
 
     private void RaiseLoadData()

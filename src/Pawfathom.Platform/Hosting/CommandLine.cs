@@ -16,7 +16,7 @@ public sealed class CommandLine
 
     public const int DefaultScreenshotFrames = 120;
 
-    public const string DefaultScene = "test";
+    public const string DefaultScene = "ui";
 
     public const string Usage =
         """
@@ -28,7 +28,8 @@ public sealed class CommandLine
           --language en|vi       play in English or Vietnamese
           --seed N               seed the game's random numbers (a run repeats for a seed)
           --assets DIR           read the game's content from DIR instead of the installed assets
-          --scene NAME           start in the named scene (default: test)
+          --scene NAME           start in: ui (the game, default), loading, settings, dive, test
+          --island N             with --scene dive: the island to dive at (0, 1 or 2)
           --headless             run without a window for --frames N frames (default 600), then exit
           --screenshot FILE      render --frames N frames (default 120) and save the last one as PNG
           --frames N             number of frames for --headless or --screenshot
@@ -58,6 +59,9 @@ public sealed class CommandLine
     public string? AssetsDir { get; private set; }
 
     public string Scene { get; private set; } = DefaultScene;
+
+    /// <summary>The island a "dive" start goes to.</summary>
+    public int Island { get; private set; }
 
     /// <summary>The PNG to write (--screenshot) or to check (--check-png).</summary>
     public string? ImagePath { get; private set; }
@@ -132,6 +136,21 @@ public sealed class CommandLine
                 case "--scene":
                     problem = TakeValue(args, ref i, flag, inlineValue, out var scene);
                     Scene = scene ?? DefaultScene;
+                    break;
+                case "--island":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var islandText);
+                    if (problem is null)
+                    {
+                        if (int.TryParse(islandText, NumberStyles.None, CultureInfo.InvariantCulture, out var island) && island <= 9)
+                        {
+                            Island = island;
+                        }
+                        else
+                        {
+                            problem = $"--island takes an island number such as 0, 1 or 2, not '{islandText}'.";
+                        }
+                    }
+
                     break;
                 case "--screenshot":
                     problem = TakeValue(args, ref i, flag, inlineValue, out screenshot);
@@ -243,7 +262,7 @@ public sealed class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--data-dir" or "--assets" or "--scene" or "--screenshot"
-        or "--check-png" or "--language" or "--seed" or "--frames";
+        or "--check-png" or "--language" or "--seed" or "--frames" or "--island";
 
     private static string? TakeValue(IReadOnlyList<string> args, ref int index, string flag, string? inlineValue, out string? value)
     {

@@ -10,7 +10,8 @@ public sealed class CommandLineTests
         var line = CommandLine.Parse(Array.Empty<string>());
         Assert.True(line.IsValid);
         Assert.Equal(RunMode.Window, line.Mode);
-        Assert.Equal("test", line.Scene);
+        Assert.Equal("ui", line.Scene);
+        Assert.Equal(0, line.Island);
         Assert.Null(line.Fullscreen);
         Assert.Null(line.Seed);
     }

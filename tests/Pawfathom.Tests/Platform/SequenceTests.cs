@@ -104,6 +104,26 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Deactivation_stops_the_sequence_while_a_tween_and_a_timer_started_with_it_go_on()
+    {
+        var (world, runner) = Setup();
+        var log = new List<string>();
+        runner.StartSequence(Steps(log, new WaitSeconds(0.1f), count: 10));
+        float faded = 0f;
+        Pawfathom.Platform.Tweening.Tweens.Float(0f, 1f, 0.3f, v => faded = v);
+        Pawfathom.Platform.Tweening.Tweens.Delay(0.3f, () => log.Add("timer"));
+
+        runner.SceneObject.SetActive(false);
+        for (int i = 0; i < 10; i++)
+        {
+            world.Step(0.05f);
+        }
+
+        Assert.Equal(new[] { "step0@0", "timer" }, log);
+        Assert.Equal(1f, faded);
+    }
+
+    [Fact]
     public void Nested_sequences_run_inside_and_hand_back_at_once()
     {
         var (world, runner) = Setup();

@@ -19,8 +19,8 @@ public static class LoadingViewBuilder
         var manager = holder.AddComponent<LoadingManager>();
 
         var canvas = UiFactory.Canvas("LoadingCanvas", SortOrder, holder);
+        // Shown from the start: the boot's title animation runs while the view is up.
         var root = UiFactory.Fill(canvas.SceneObject, "Root").SceneObject;
-        root.SetActive(false);
 
         var background = UiFactory.Image(root, "Background", "ui/loading_bg", Vector2.Zero, Vector2.Zero);
         background.RectTransform.Stretch();

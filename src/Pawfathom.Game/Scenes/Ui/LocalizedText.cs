@@ -29,7 +29,7 @@ public sealed class LocalizedText : Behaviour
 
     private void Refresh()
     {
-        if (IsCreated && SceneObject.GetComponent<Text>() is { } text && _key.Length > 0)
+        if (IsCreated && _key.Length > 0 && Localization.CurrentLanguage.Length > 0 && SceneObject.GetComponent<Text>() is { } text)
         {
             text.Value = Localization.Get(_key);
         }

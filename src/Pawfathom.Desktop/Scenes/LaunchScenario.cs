@@ -1,0 +1,98 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Flow;
+using Pawfathom.Game.Scenes;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Desktop.Scenes;
+
+/// <summary>
+/// Where a run starts (--scene): the game's boot, then optionally on to a dialog or a dive, so a
+/// screenshot or a tester lands right where they want to look. "test" is the renderer's own scene.
+/// </summary>
+public sealed class LaunchScenario : Behaviour
+{
+    public static readonly string[] Names = { "ui", "loading", "settings", "dive", "test" };
+
+    private string _scene = "ui";
+    private string? _language;
+    private int _island;
+    private bool _languageApplied;
+    private bool _done;
+
+    public static bool IsKnown(string scene) => Array.IndexOf(Names, scene) >= 0;
+
+    /// <summary>Registers every scene and starts the one the command line asked for.</summary>
+    public static bool Start(World world, CommandLine commandLine)
+    {
+        if (!IsKnown(commandLine.Scene))
+        {
+            return false;
+        }
+
+        world.Scenes.Register(RendererTestScene.Name, RendererTestScene.Build);
+        GameScenes.Register(world);
+        if (commandLine.Scene == RendererTestScene.Name)
+        {
+            world.Scenes.LoadScene(RendererTestScene.Name);
+            return true;
+        }
+
+        var driver = new SceneObject("LaunchScenario");
+        world.Scenes.DontDestroyOnLoad(driver);
+        var scenario = driver.AddComponent<LaunchScenario>();
+        scenario._scene = commandLine.Scene;
+        scenario._language = commandLine.Language;
+        scenario._island = commandLine.Island;
+        GameScenes.Boot(world);
+        return true;
+    }
+
+    protected override void Update()
+    {
+        ApplyLanguage();
+        if (_done || World.Scenes.ActiveScene.Name != LoadingManager.SCENE_HOME || !LoadingManager.HasInstance
+            || LoadingManager.Instance.root is { ActiveSelf: true })
+        {
+            return;
+        }
+
+        _done = true;
+        switch (_scene)
+        {
+            case "settings":
+                DialogManager.Instance?.Setting_Dialog();
+                break;
+            case "dive":
+                var control = GameControl.Instance;
+                if (control is not null && _island >= 0 && _island < control.Islands.Count)
+                {
+                    control.CurrentIsland = _island;
+                }
+
+                RootManager.Instance?.PlayGame(true);
+                break;
+        }
+    }
+
+    // The command line's language wins over the stored choice, and is stored like a choice.
+    private void ApplyLanguage()
+    {
+        if (_languageApplied || _language is null || LanguageManager.Instance is not { } languages)
+        {
+            return;
+        }
+
+        _languageApplied = true;
+        if (_language == "vi")
+        {
+            languages.SetLanguage_Vietnamese();
+        }
+        else
+        {
+            languages.SetLanguage_English();
+        }
+    }
+}
