@@ -1,4 +1,5 @@
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
@@ -6,8 +7,9 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Home;
 
 /// <summary>
-/// The entry point of the popup layer that outlives scene changes: here the counter bar, which
-/// the home screen and the dive both show.
+/// The entry point of the popup layer that outlives scene changes: the counter bar, which the
+/// home screen and the dive both show, and the shop entry of the dive's booster buttons (the shop
+/// itself is not built yet, so it says so and hands control straight back).
 /// </summary>
 public sealed class PopupManager : Singleton<PopupManager>
 {
@@ -44,5 +46,12 @@ public sealed class PopupManager : Singleton<PopupManager>
         {
             canvas.WorldCamera = Camera.Main;
         }
+    }
+
+    /// <summary>Opens the shop; <paramref name="eventBack"/> runs when it closes.</summary>
+    public void OpenShop(Callback? eventBack)
+    {
+        Log.Info("The shop is not built yet; returning at once.");
+        eventBack?.Invoke();
     }
 }

@@ -1,0 +1,94 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Platform.Animation;
+
+namespace Pawfathom.Game.Dive.Shooter;
+
+/// <summary>
+/// The cat's rig in the boat as the shooter drives it: animations with their Predator twins, the
+/// skin of the gun or booster in hand, and the pictures put into its slots.
+/// </summary>
+public sealed class CatRig
+{
+    public const string IdleWater = "idle-water";
+    public const string Attack = "attack";
+    public const string AttackNet = "attack_net";
+    public const string Drop = "drop";
+    public const string Stunned = "giatset";
+    public const string Up = "up";
+
+    private const string PredatorPrefix = "Predator_";
+
+    private readonly Func<SkeletonAnimation?> _anim;
+    private readonly Func<GunSkinId> _gun;
+
+    public CatRig(Func<SkeletonAnimation?> anim, Func<GunSkinId> gun)
+    {
+        _anim = anim;
+        _gun = gun;
+    }
+
+    /// <summary>Plays an animation on track 0, the Predator gun's own version when that gun is in hand.</summary>
+    public TrackEntry? Play(string name, bool loop)
+    {
+        var anim = _anim();
+        if (anim is null)
+        {
+            return null;
+        }
+
+        if (_gun() == GunSkinId.Predator && name != AttackNet)
+        {
+            name = PredatorPrefix + name;
+        }
+
+        return anim.AnimationState.SetAnimation(0, name, loop);
+    }
+
+    /// <summary>Plays an animation as named, with no Predator twin.</summary>
+    public TrackEntry? PlayPlain(string name, bool loop) => _anim()?.AnimationState.SetAnimation(0, name, loop);
+
+    /// <summary>Dresses the cat in a skin and rebuilds the rig.</summary>
+    public void ApplySkin(string? skin)
+    {
+        var anim = _anim();
+        if (anim is null)
+        {
+            return;
+        }
+
+        anim.InitialSkinName = skin;
+        anim.Initialize(true);
+    }
+
+    /// <summary>Puts the gun of <paramref name="gun"/> at its level into the gun slot.</summary>
+    public void PutGun(GunSkinId gun)
+    {
+        var control = GameControl.Instance;
+        if (control is null)
+        {
+            return;
+        }
+
+        string slot = gun == GunSkinId.Predator ? "gun/predator_1" : "gun";
+        _anim()?.Skeleton.SetAttachment(slot, control.GetWeaponSkinLevel(gun));
+    }
+
+    /// <summary>Puts the gun's bullet into its slot; the Gatling and the Predator carry none.</summary>
+    public void PutBullet(GunSkinId gun)
+    {
+        var control = GameControl.Instance;
+        if (control is null || gun is GunSkinId.Gatling or GunSkinId.Predator)
+        {
+            return;
+        }
+
+        _anim()?.Skeleton.SetAttachment("bullet", control.GetBulletSkinLevel(gun));
+    }
+
+    /// <summary>Tiny's powered-up head.</summary>
+    public void PutBigHead() => _anim()?.Skeleton.SetAttachment("head", "head2");
+
+    /// <summary>The landing net on the boat, fuller as fish are brought back.</summary>
+    public void ShowLandingNet(int fishBroughtBack) =>
+        _anim()?.Skeleton.SetAttachment("luoidanhca", ShotRules.LandingNetAttachment(fishBroughtBack));
+}
