@@ -1,0 +1,153 @@
+using System.Numerics;
+using Pawfathom.Game.Data;
+using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Game.Dive;
+
+/// <summary>Spawning and the three stages of a caught fish: killed, landed, counted.</summary>
+public sealed partial class AISpawners
+{
+    /// <summary>The fish alive in the water; they count against the wave's maximum.</summary>
+    public List<SceneObject> Fishes { get; } = new();
+
+    /// <summary>Fish killed and still being reeled in.</summary>
+    public List<MoveBase> FishDie { get; } = new();
+
+    /// <summary>Fish brought back to the boat in this dive, by species, in the order each species first came in.</summary>
+    public OrderedDictionary<FishId, int> caughtFished { get; } = new();
+
+    /// <summary>Tops the water up to the wave's start count (never past its maximum).</summary>
+    public void InstanceStartWave()
+    {
+        var control = GameControl.Instance;
+        if (control is null)
+        {
+            return;
+        }
+
+        int missing = control.GetStartCountWave(Day) - Fishes.Count;
+        for (int i = 0; i < missing; i++)
+        {
+            InstanceFish();
+        }
+    }
+
+    /// <summary>Spawns the wave's next fish, or pauses spawning at the wave's live maximum.</summary>
+    public void InstanceFish()
+    {
+        var control = GameControl.Instance;
+        if (control is null)
+        {
+            return;
+        }
+
+        if (Fishes.Count < control.GetMaxCountWave(Day))
+        {
+            SpawnFishs(control.GetFishInWave(Day));
+            return;
+        }
+
+        _instanceFish = true;
+        _timeSpawn = 0f;
+    }
+
+    /// <summary>Takes a fish of the species from its pool and lets it into the water at its entry point.</summary>
+    public void SpawnFishs(FishId id)
+    {
+        var area = SpawnAreas.Of(id);
+        if (!HasEntry(area))
+        {
+            Log.Error($"No spawn point for {id} ({area}); the fish stays in its pool.");
+            return;
+        }
+
+        var fish = ObjectPoolManager.Instance?.GetPooledObject((PoolId)(int)id);
+        if (fish is null)
+        {
+            return;
+        }
+
+        fish.Position = area switch
+        {
+            SpawnArea.Side => RandomPosHorizontal(),
+            SpawnArea.Below => RandomPosVertical(),
+            SpawnArea.Fin => WaypointsFinSpawn!.Position,
+            _ => RandomPostion(),
+        };
+        fish.SetActive(true);
+        Fishes.Add(fish);
+    }
+
+    public Vector2 RandomPostion() => Pick(WaypointsSpawn);
+
+    public Vector2 RandomPosHorizontal() => Pick(WaypointsSharkSpawn);
+
+    public Vector2 RandomPosVertical() => Pick(WaypointsjellyFishSpawn);
+
+    public Vector2 RandomPosBG() => Pick(WaypointsBG);
+
+    /// <summary>A point of the list other than its last (a one-point list gives its point).</summary>
+    public static Vector2 Pick(List<SceneObject> points)
+    {
+        if (points.Count == 0)
+        {
+            Log.Error("A spawn point list is empty.");
+            return Vector2.Zero;
+        }
+
+        return points[Rng.Range(0, points.Count - 1)].Position;
+    }
+
+    /// <summary>A hook killed the fish: it no longer counts as live, and butterflies go for it.</summary>
+    public void CaughtFish(MoveBase fish)
+    {
+        Fishes.Remove(fish.SceneObject);
+        FishDie.Add(fish);
+        ButterflyAttack?.Invoke();
+    }
+
+    /// <summary>A killed fish has left the water (landed, eaten or put away).</summary>
+    public void CollectFish(MoveBase fish)
+    {
+        if (!FishDie.Remove(fish))
+        {
+            return;
+        }
+
+        if (FishDie.Count == 0)
+        {
+            ButterflyCancel?.Invoke();
+        }
+    }
+
+    /// <summary>A fish is in the boat: it is counted, and a paused spawner lets the next one in at once.</summary>
+    public void RemoveFish(MoveBase fish)
+    {
+        caughtFished[fish.id] = caughtFished.TryGetValue(fish.id, out int n) ? n + 1 : 1;
+        if (uiManage is not null)
+        {
+            uiManage.NumberFish += 1;
+        }
+
+        if (!_instanceFish)
+        {
+            return;
+        }
+
+        _instanceFish = false;
+        _timeSpawn = GameControl.Instance?.GetDurationWave(Day) ?? 0f;
+        InstanceFish();
+    }
+
+    private bool HasEntry(SpawnArea area) => area switch
+    {
+        SpawnArea.Side => WaypointsSharkSpawn.Count > 0,
+        SpawnArea.Below => WaypointsjellyFishSpawn.Count > 0,
+        SpawnArea.Fin => WaypointsFinSpawn is not null,
+        _ => WaypointsSpawn.Count > 0,
+    };
+}

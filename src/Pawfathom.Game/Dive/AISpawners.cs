@@ -1,0 +1,274 @@
+using System.Numerics;
+using Pawfathom.Game.Data;
+using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.Flow;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Timing;
+
+namespace Pawfathom.Game.Dive;
+
+/// <summary>
+/// One dive: its state, the oxygen reserve and its drain, the eight timed waves, the spawning of
+/// fish at the authored points, the fish caught and brought back, three cats' passive effects and
+/// the end of the dive. The clocks run only while the dive is <see cref="GameState.Playing"/>.
+/// </summary>
+public sealed partial class AISpawners : SceneSingleton<AISpawners>
+{
+    /// <summary>The last wave with a clock; after it the dive stays in the next one until the oxygen ends.</summary>
+    public const int LastTimedWave = 7;
+
+    private GameState gameState;
+
+    public GameState State
+    {
+        get => gameState;
+        set => gameState = value;
+    }
+
+    // ---- Authored ----
+    public List<SceneObject> WaypointsSpawn { get; } = new();
+
+    public List<SceneObject> WaypointsjellyFishSpawn { get; } = new();
+
+    public SceneObject? WaypointsFinSpawn { get; set; }
+
+    public List<SceneObject> WaypointsSharkSpawn { get; } = new();
+
+    public List<SceneObject> WaypointsBG { get; } = new();
+
+    /// <summary>The dive's display; the HUD attaches itself here.</summary>
+    public IDiveHud? uiManage { get; set; }
+
+    /// <summary>The boat that picks the cat up at the end.</summary>
+    public IBoatArrival? animControl { get; set; }
+
+    /// <summary>The cat in the boat; the shooter attaches itself here and then starts the clocks itself.</summary>
+    public IDiveShooter? shooter { get; set; }
+
+    public SceneObject? FxSvens { get; set; }
+
+    public SceneObject? FxKnight { get; set; }
+
+    /// <summary>Hidden while the result screen comes in, shown again when the boat has arrived.</summary>
+    public SceneObject? Scroll { get; set; }
+
+    /// <summary>The cat's body that the Tiny cat's skill grows.</summary>
+    public SceneObject? ScaleTiny { get; set; }
+
+    // ---- Dive state ----
+
+    /// <summary>The wave, from 0; the display shows "WAVE " + (Day + 1).</summary>
+    public int Day { get; private set; }
+
+    /// <summary>Oxygen left. Shots, shocks and a continue change it from outside.</summary>
+    public float _curTimeOxi { get; set; }
+
+    /// <summary>Seconds left in the current wave.</summary>
+    public float m_TimeDay { get; private set; }
+
+    /// <summary>Length of the current wave.</summary>
+    public float _waveTime { get; private set; }
+
+    /// <summary>Seconds to the next spawn; 0 while spawning is paused.</summary>
+    public float _timeSpawn { get; private set; }
+
+    /// <summary>The full reserve the dive started with.</summary>
+    public float _oxi { get; private set; }
+
+    /// <summary>Oxygen drained per second.</summary>
+    public float _durationOxi { get; private set; }
+
+    /// <summary>The continue offer has been made in this dive.</summary>
+    public bool showASD { get; private set; }
+
+    /// <summary>Spawning waits for a fish to be brought back: the live maximum was reached.</summary>
+    public bool _instanceFish { get; private set; }
+
+    public bool _tinypower { get; private set; }
+
+    public bool FxSkill { get; private set; }
+
+    /// <summary>Raised when a hook kills a fish; butterflies start their chase.</summary>
+    public event Callback? ButterflyAttack;
+
+    /// <summary>Raised when the last killed fish has been landed.</summary>
+    public event Callback? ButterflyCancel;
+
+    /// <summary>Share of the reserve used: 0 at the start, 1 when empty.</summary>
+    public float RatioCostOxygen() => _oxi > 0f ? (_oxi - _curTimeOxi) / _oxi : 1f;
+
+    /// <summary>Share of the reserve left.</summary>
+    public float OxiLate() => _oxi > 0f ? _curTimeOxi / _oxi : 0f;
+
+    /// <summary>The oxygen read-out for a percentage.</summary>
+    public static string IntToTime(float t) => OxygenText.Format(t);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance != this)
+        {
+            return;
+        }
+
+        gameState = GameState.Began;
+        if (FxSvens is { ActiveSelf: true })
+        {
+            FxSvens.SetActive(false);
+        }
+
+        if (FxKnight is { ActiveSelf: true })
+        {
+            FxKnight.SetActive(false);
+        }
+
+        if (LoadingManager.HasInstance)
+        {
+            LoadingManager.Instance.AddCallBackEndLoading(OnLoadingEnded);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        float ratio = GameConfig.CurrentRatio;
+        if (ratio < 1f && WaypointsFinSpawn is not null)
+        {
+            var p = WaypointsFinSpawn.Position;
+            WaypointsFinSpawn.Position = new Vector2(p.X, p.Y * ratio);
+        }
+    }
+
+    // Until a shooter is attached, nothing drops the cat into the water, so the clocks start as
+    // soon as the loading ends. An attached shooter calls StartPlaying at the end of its drop.
+    private void OnLoadingEnded()
+    {
+        StartDive();
+        if (shooter is null && gameState == GameState.Began)
+        {
+            StartPlaying();
+        }
+    }
+
+    /// <summary>
+    /// Sets the dive up from the selected island, the tank and the wave table, and puts in the
+    /// first wave's fish. The clocks wait for <see cref="StartPlaying"/>.
+    /// </summary>
+    public void StartDive()
+    {
+        var control = GameControl.Instance;
+        if (control is null)
+        {
+            Log.Error("The dive cannot start: the catalog is not loaded.");
+            return;
+        }
+
+        Day = 0;
+        _waveTime = m_TimeDay = control.GetTimeWave(0);
+        _oxi = _curTimeOxi = control.GetValueOxygen;
+        _durationOxi = control.OxyRate;
+        _timeSpawn = control.GetDurationWave(Day);
+        uiManage?.UpdateTextDay(Day);
+        InstanceStartWave();
+        FxSkill = false;
+        showASD = false;
+    }
+
+    /// <summary>The cat is in the water: the spawn, oxygen and wave clocks start.</summary>
+    public void StartPlaying() => gameState = GameState.Playing;
+
+    protected override void Update()
+    {
+        if (gameState != GameState.Playing)
+        {
+            return;
+        }
+
+        var control = GameControl.Instance;
+        if (control is null)
+        {
+            return;
+        }
+
+        float dt = Time.DeltaTime;
+        TransformationCats();
+        StepSpawnClock(control, dt);
+        if (!StepOxygen(dt))
+        {
+            return;
+        }
+
+        StepWaveClock(control, dt);
+    }
+
+    private void StepSpawnClock(GameControl control, float dt)
+    {
+        if (_timeSpawn <= 0f)
+        {
+            return;
+        }
+
+        _timeSpawn -= dt;
+        if (_timeSpawn <= 0f)
+        {
+            _timeSpawn = control.GetDurationWave(Day);
+            InstanceFish();
+        }
+    }
+
+    // False when the oxygen ran out and the dive left play this frame.
+    private bool StepOxygen(float dt)
+    {
+        if (_curTimeOxi > 0f)
+        {
+            _curTimeOxi -= _durationOxi * dt;
+            uiManage?.UpdateTextTimeOxi(IntToTime(_curTimeOxi / _oxi * 100f));
+            uiManage?.UpdatefillAmountOxi(_curTimeOxi / _oxi);
+        }
+
+        if (_curTimeOxi > 0f)
+        {
+            return true;
+        }
+
+        uiManage?.UpdateTextTimeOxi(IntToTime(0f));
+        uiManage?.UpdatefillAmountOxi(0f);
+        if (showASD || uiManage is null)
+        {
+            // Without a display there is no offer to make: the dive ends at the first exhaustion.
+            showASD = true;
+            StartSequence(EndGame());
+            return false;
+        }
+
+        showASD = true;
+        gameState = GameState.Continue;
+        uiManage.ShowContinue(() => StartSequence(EndGame()));
+        return false;
+    }
+
+    private void StepWaveClock(GameControl control, float dt)
+    {
+        if (Day > LastTimedWave || m_TimeDay <= 0f)
+        {
+            return;
+        }
+
+        m_TimeDay -= dt;
+        uiManage?.UpdateFillAmountDay(m_TimeDay / _waveTime);
+        if (m_TimeDay > 0f)
+        {
+            return;
+        }
+
+        Day += 1;
+        _waveTime = control.GetTimeWave(Day);
+        uiManage?.UpdateTextDay(Day);
+        InstanceStartWave();
+        if (Day <= LastTimedWave)
+        {
+            m_TimeDay = _waveTime;
+        }
+    }
+}

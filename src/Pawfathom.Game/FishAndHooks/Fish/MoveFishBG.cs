@@ -1,0 +1,100 @@
+using System.Numerics;
+using Pawfathom.Game.Dive;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Physics;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Game.FishAndHooks.Fish;
+
+/// <summary>
+/// A fish or jellyfish of the background: fish cross the sea sideways and come back at a new
+/// place, jellies drift up and start again from below. Nothing touches them.
+/// </summary>
+public sealed class MoveFishBG : Behaviour
+{
+    public const float TurnBackX = 12f;
+    public const float SurfaceY = 7f;
+    public const float JellyRise = 0.5f;
+
+    public Rigidbody2D? m_rb { get; set; }
+
+    public FishBG id { get; set; }
+
+    public bool m_moveLeftOnStart { get; set; }
+
+    public float xSpeed { get; set; }
+
+    public Vector2 TranformCenter { get; } = Vector2.Zero;
+
+    protected override void OnEnable()
+    {
+        m_rb = SceneObject.GetComponent<Rigidbody2D>();
+        m_moveLeftOnStart = SceneObject.Position.X > 0f;
+    }
+
+    protected override void Start()
+    {
+        xSpeed = Rng.Range(0.5f, 2f);
+        m_moveLeftOnStart = SceneObject.Position.X > 0f;
+    }
+
+    protected override void Update()
+    {
+        if (id == FishBG.Jelly)
+        {
+            UpdateJelly();
+        }
+        else
+        {
+            UpdateFish();
+        }
+    }
+
+    private void UpdateFish()
+    {
+        var spawners = AISpawners.Instance;
+        if (MathF.Abs(SceneObject.Position.X - TranformCenter.X) >= TurnBackX && spawners is not null)
+        {
+            Place(spawners.RandomPosBG());
+            m_moveLeftOnStart = SceneObject.Position.X > 0f;
+        }
+
+        SetVelocity(new Vector2(m_moveLeftOnStart ? -xSpeed : xSpeed, 0f));
+        var s = SceneObject.LocalScale;
+        if (m_moveLeftOnStart != s.X < 0f)
+        {
+            SceneObject.LocalScale = new Vector2(-s.X, s.Y);
+        }
+    }
+
+    private void UpdateJelly()
+    {
+        var spawners = AISpawners.Instance;
+        if (SceneObject.Position.Y >= SurfaceY && spawners is not null)
+        {
+            Place(spawners.RandomPosVertical());
+        }
+
+        SetVelocity(new Vector2(0f, JellyRise));
+    }
+
+    private void Place(Vector2 position)
+    {
+        if (m_rb is not null)
+        {
+            m_rb.Position = position;
+        }
+        else
+        {
+            SceneObject.Position = position;
+        }
+    }
+
+    private void SetVelocity(Vector2 velocity)
+    {
+        if (m_rb is not null)
+        {
+            m_rb.Velocity = velocity;
+        }
+    }
+}
