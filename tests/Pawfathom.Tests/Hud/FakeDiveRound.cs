@@ -1,13 +1,12 @@
 using System.Collections;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;
-using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Tests.Hud;
 
 /// <summary>A dive controller standing in for the real one: a state, an oxygen float, a catch and an end sequence that only counts.</summary>
-internal sealed class FakeDiveRound : Behaviour, IDiveRound, IDiveShooter
+internal sealed class FakeDiveRound : Behaviour, IDiveRound
 {
     public readonly Dictionary<FishId, int> Caught = new();
 
@@ -17,7 +16,6 @@ internal sealed class FakeDiveRound : Behaviour, IDiveRound, IDiveShooter
 
     public int EndGameStarts { get; private set; }
 
-    public CameraShake? CameraShake { get; set; }
 
     public IEnumerable<KeyValuePair<FishId, int>> CaughtFished => Caught;
 

@@ -63,11 +63,11 @@ internal sealed class HudFixture
 
         var dive = new SceneObject("AISpawners");
         Round = dive.AddComponent<FakeDiveRound>();
-        Round.CameraShake = cameraObject.GetComponent<CameraShake>();
 
         var cat = new SceneObject("Cat").AddComponent<SkeletonAnimation>();
         var hud = DiveHudBuilder.Build(camera, cat);
         hud.aiSpawners = Round;
-        hud.throwHook = Round;
+        hud.throwHook = Round.SceneObject;
+        hud.cameraShake = cameraObject.GetComponent<CameraShake>();
     }
 }

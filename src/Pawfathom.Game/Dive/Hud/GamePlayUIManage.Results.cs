@@ -100,18 +100,18 @@ public sealed partial class GamePlayUIManage
     }
 
     /// <summary>The dive is over: the result screen comes up over a sleeping sea; <paramref name="onComplete"/> follows a moment later.</summary>
-    public void Result(Callback? onComplete)
+    public void Result(Callback onComplete)
     {
         result?.SceneObject.SetActive(true);
         AudioManager.Instance?.StopAll();
         OnGameOver();
         aiSpawners?.SceneObject.SetActive(false);
-        throwHook?.SceneObject.SetActive(false);
+        throwHook?.SetActive(false);
         gameplay?.SetActive(false);
         BGLevelInGame?.SetActive(false);
         ObjectPoolManager.Instance?.DisableAllObject();
         AudioManager.Instance?.Play(SoundType.CompleteGame);
-        DiveTimer.After(0f, () => onComplete?.Invoke());
+        DiveTimer.After(0f, onComplete);
     }
 
     /// <summary>Records the catch in the album, makes the result rows and pays the fish price.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Results;
+using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Services;
@@ -23,7 +24,7 @@ namespace Pawfathom.Game.Dive.Hud;
 /// dressing and the camera's flight down from the surface; at the end the continue offer, the
 /// results and the pay-out.
 /// </summary>
-public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>
+public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHud
 {
     public static readonly Color OxygenFull = new(0f, 1f, 1f);
     public static readonly Color OxygenLow = new(1f, 0xA3 / 255f, 0x2D / 255f);
@@ -46,7 +47,10 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>
 
     public SceneObject? gameplay;
     public IDiveRound? aiSpawners;
-    public IDiveShooter? throwHook;
+    public SceneObject? throwHook;
+
+    /// <summary>The dive camera's shake (the shooter's), jolted by the low-oxygen warning.</summary>
+    public CameraShake? cameraShake;
     public SceneObject? Pause;
     public SceneObject? Warring;
     public SceneObject? BGLevelInGame;
@@ -112,12 +116,29 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>
         }
 
         warring = false;
+        AttachToDive();
+    }
+
+    /// <summary>Becomes the display of the scene's dive controller, unless it already has one.</summary>
+    public void AttachToDive()
+    {
+        if (AISpawners.Instance is not { } spawners)
+        {
+            return;
+        }
+
+        spawners.uiManage ??= this;
+        aiSpawners ??= new SpawnersRound(spawners);
+        if (spawners.animControl is null && result?.SceneObject.GetComponentInChildren<AnimControl>(true) is { } boat)
+        {
+            spawners.animControl = boat;
+        }
     }
 
     protected override void OnEnable()
     {
         ShowIfHidden(aiSpawners?.SceneObject);
-        ShowIfHidden(throwHook?.SceneObject);
+        ShowIfHidden(throwHook);
         ShowIfHidden(Pause);
         ShowIfHidden(gameplay);
     }
@@ -138,6 +159,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>
     /// <summary>Dresses the scene once its data is loaded: the cat, the counter bar, the island's sea; hides the HUD for the flight.</summary>
     public void DressScene()
     {
+        AttachToDive();
         ShowMainCharacter();
         if (PopupManager.Instance is { } popup)
         {
@@ -185,7 +207,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>
         if (t <= 0.25f && !warring)
         {
             StartSequence(WarringOxi());
-            if (throwHook?.CameraShake is { } shake)
+            if (cameraShake is { } shake)
             {
                 StartSequence(shake.Shake(0.8f, 0.02f));
             }

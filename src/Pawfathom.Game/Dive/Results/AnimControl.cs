@@ -12,7 +12,7 @@ namespace Pawfathom.Game.Dive.Results;
 /// The end of a dive at the surface: the boat sails in with the cat and its full landing net,
 /// and only then does the result screen offer the way home.
 /// </summary>
-public sealed class AnimControl : Behaviour
+public sealed class AnimControl : Behaviour, IBoatArrival
 {
     public const float SailDistance = 18f;
     public const float SailTime = 3f;
@@ -65,7 +65,7 @@ public sealed class AnimControl : Behaviour
         btnHome?.SetActive(false);
     }
 
-    public void StartAnim(Callback? onComplete)
+    public void StartAnim(Callback onComplete)
     {
         fxWater?.SetActive(true);
         cats?.SetActive(true);
