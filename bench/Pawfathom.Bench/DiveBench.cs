@@ -4,6 +4,8 @@ using Pawfathom.Game.Bots;
 using Pawfathom.Game.Dive;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes;
+using Pawfathom.Game.Scenes.Dive;
+using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
@@ -18,7 +20,10 @@ namespace Pawfathom.Bench;
 /// </summary>
 public static class DiveBench
 {
-    public static int Run(bool quick, TextWriter output)
+    public static int Run(bool quick, TextWriter output) => Run(quick, output, withRegisteredDive: false);
+
+    /// <summary>With <paramref name="withRegisteredDive"/> the dive is the scene the game registers as it is.</summary>
+    public static int Run(bool quick, TextWriter output, bool withRegisteredDive)
     {
         int warmup = quick ? 600 : 3000;
         int frames = quick ? 600 : 6000;
@@ -31,6 +36,15 @@ public static class DiveBench
 
         var dive = new HeadlessHost(new WorldOptions { Seed = 11, Assets = FileAssetSource.BesideProgram() });
         GameScenes.Register(dive.World);
+        if (!withRegisteredDive)
+        {
+            // Until the game registers the full dive, build the dive scene with its display beside it.
+            dive.World.Scenes.Register(LoadingManager.SCENE_GAME, scene =>
+            {
+                DiveScene.Build(scene);
+                DiveHudBuilder.Build();
+            });
+        }
         GameScenes.Boot(dive.World);
         dive.StepUntil(() => dive.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && LoadingManager.Instance.root is { ActiveSelf: false }, 60 * 40);
         RootManager.Instance?.PlayGame(true);

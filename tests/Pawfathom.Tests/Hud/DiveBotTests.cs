@@ -1,12 +1,8 @@
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive;
-using Pawfathom.Game.Dive.Hud;
-using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Scenes.Dive;
 using Pawfathom.Game.Scenes.Dive.Hud;
-using Pawfathom.Platform.Animation;
-using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Tests.Flow;
 
@@ -47,15 +43,10 @@ public sealed class DiveBotTests
         Assert.Equal(worth, BotPlayer.Worth(id));
     }
 
-    // The dive as it stands without the shooter: the real controller and display, no fish to hook.
+    // The dive scene as it stands before the shooter joins it, with the display added beside it.
     private static void DiveWithoutShooter(Scene scene)
     {
-        var cameraObject = new SceneObject("Main Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        cameraObject.AddComponent<CameraShake>();
-        new SceneObject("AISpawners").AddComponent<AISpawners>();
-        var cat = new SceneObject("Cat").AddComponent<SkeletonAnimation>();
-        var hud = DiveHudBuilder.Build(camera, cat);
-        hud.cameraShake = cameraObject.GetComponent<CameraShake>();
+        DiveScene.Build(scene);
+        DiveHudBuilder.Build();
     }
 }

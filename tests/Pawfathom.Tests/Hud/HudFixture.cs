@@ -53,11 +53,12 @@ internal sealed class HudFixture
         var camera = cameraObject.AddComponent<Camera>();
         cameraObject.AddComponent<CameraShake>();
 
+        Pawfathom.Game.Scenes.Dive.DiveTemplates.Register();
         var pools = new SceneObject("ObjectPoolManager");
         var manager = pools.AddComponent<ObjectPoolManager>();
         foreach (var id in new[] { PoolId.Bg1, PoolId.Bg2, PoolId.Bg3, PoolId.FxTwinkle })
         {
-            string name = id == PoolId.FxTwinkle ? DiveHudTemplates.Twinkle : DiveHudTemplates.BackgroundPrefix + (id - PoolId.Bg1);
+            string name = id == PoolId.FxTwinkle ? DiveHudTemplates.Twinkle : Pawfathom.Game.Scenes.Dive.DiveTemplates.BackgroundName(id - PoolId.Bg1);
             manager.objectSources.Add(new ObjectSource { id = id, template = TemplateLibrary.Find(name), lenght = 2 });
         }
 

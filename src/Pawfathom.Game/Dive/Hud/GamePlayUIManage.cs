@@ -116,6 +116,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         }
 
         warring = false;
+        Camera ??= Camera.Main;
         AttachToDive();
     }
 
@@ -160,6 +161,8 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
     public void DressScene()
     {
         AttachToDive();
+        Camera ??= Camera.Main;
+        cameraShake ??= Camera?.SceneObject.GetComponent<CameraShake>();
         ShowMainCharacter();
         if (PopupManager.Instance is { } popup)
         {

@@ -19,7 +19,7 @@ public static class DiveHudBuilder
     public const int HudSortOrder = 100;
     public const int ResultSortOrder = 150;
 
-    public static GamePlayUIManage Build(Camera camera, SkeletonAnimation? cat = null, SceneObject? parent = null)
+    public static GamePlayUIManage Build(Camera? camera = null, SkeletonAnimation? cat = null, SceneObject? parent = null)
     {
         var holder = new SceneObject("GamePlayUIManage");
         holder.SetParent(parent);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
@@ -7,21 +6,14 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Scenes.Dive.Hud;
 
-/// <summary>The pooled pieces of the dive's dressing: each island's sea and the combo's twinkle.</summary>
+/// <summary>The pooled sparkle of the combo text (the islands' seas are the dive scene's own templates).</summary>
 public static class DiveHudTemplates
 {
     public const string Twinkle = "Fx_Twinkle";
-    public const string BackgroundPrefix = "Background_";
-    public const int Islands = 3;
 
     public static void Register()
     {
         TemplateLibrary.Register(new Template(Twinkle, BuildTwinkle));
-        for (int i = 0; i < Islands; i++)
-        {
-            int island = i;
-            TemplateLibrary.Register(new Template(BackgroundPrefix + island, () => BuildBackground(island)));
-        }
     }
 
     private static SceneObject BuildTwinkle()
@@ -44,49 +36,6 @@ public static class DiveHudTemplates
         sparks.StartColor = new Color(1f, 0.95f, 0.6f);
         sparks.EndColor = new Color(1f, 0.6f, 0.95f, 0f);
         sparks.SortingOrder = 200;
-        root.SetActive(false);
-        return root;
-    }
-
-    private static SceneObject BuildBackground(int island)
-    {
-        var root = new SceneObject(BackgroundPrefix + island);
-        var sea = root.AddComponent<SpriteRenderer>();
-        sea.Sprite = UiFactory.Sprite("places/dive_bg_" + island);
-        sea.SortingOrder = -100;
-
-        // Slanting sunbeams and a slow column of bubbles give the still picture some life.
-        for (int i = 0; i < 3; i++)
-        {
-            var ray = new SceneObject("LightRay " + i);
-            ray.SetParent(root);
-            ray.LocalPosition = new Vector2(-5f + i * 4.5f, 1.2f);
-            ray.LocalRotation = 12f - i * 6f;
-            var beam = ray.AddComponent<SpriteRenderer>();
-            beam.Sprite = UiFactory.Sprite("fx/light_ray");
-            beam.Color = new Color(1f, 1f, 1f, 0.18f);
-            beam.SortingOrder = -90;
-        }
-
-        var bubbles = new SceneObject("Bubbles");
-        bubbles.SetParent(root);
-        bubbles.LocalPosition = new Vector2(2f, -5f);
-        var emitter = bubbles.AddComponent<ParticleEmitter>();
-        emitter.Sprite = UiFactory.Sprite("fx/bubble");
-        emitter.Looping = true;
-        emitter.RatePerSecond = 3f;
-        emitter.LifetimeMin = 3f;
-        emitter.LifetimeMax = 5f;
-        emitter.SpeedMin = 0.8f;
-        emitter.SpeedMax = 1.6f;
-        emitter.Direction = 90f;
-        emitter.Spread = 12f;
-        emitter.EmitRadius = 7f;
-        emitter.StartSize = 0.16f;
-        emitter.EndSize = 0.3f;
-        emitter.StartColor = new Color(1f, 1f, 1f, 0.7f);
-        emitter.EndColor = new Color(1f, 1f, 1f, 0f);
-        emitter.SortingOrder = -80;
         root.SetActive(false);
         return root;
     }
