@@ -1,0 +1,612 @@
+using System.Collections;
+using System.Numerics;
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.FishAndHooks.Hooks;
+using Pawfathom.Game.Flow;
+using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Animation;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Physics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Timing;
+using Pawfathom.Platform.Tweening;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Dive.Shooter;
+
+/// <summary>
+/// The player's side of a dive: the cat in the boat with its gun. It turns the pointer into an aim,
+/// keeps the reload, fires the gun or the selected booster, applies the cats' skills and plays
+/// the cat's animations from the drop into the sea to the climb out at the end.
+/// </summary>
+public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
+{
+    /// <summary>Seconds of the drop into the sea that opens a dive.</summary>
+    public const float DropTime = 3f;
+
+    /// <summary>Seconds between two appearances of Chens's skill.</summary>
+    public const float ChensInterval = 15f;
+
+    private Sequence? _routine;
+    private BoosterId _boosterId;
+    private readonly ShotFirer _firer;
+
+    public ThrowHook()
+    {
+        Rig = new CatRig(() => anim, () => SkinGun);
+        _firer = new ShotFirer(this);
+    }
+
+    /// <summary>Aim markers by booster: the gun's, bait, net, snow.</summary>
+    public List<SpriteRenderer> Target { get; } = new();
+
+    /// <summary>Whether the scene holds hook templates; only then does the gun start loaded after the drop.</summary>
+    public bool HasHookTemplate { get; set; } = true;
+
+    /// <summary>The gun's muzzle: every projectile starts there.</summary>
+    public SceneObject? WeaponsCat { get; set; }
+
+    public Template? SkillChens { get; set; }
+    public SceneObject? IconLinghtning { get; set; }
+    public SceneObject? IconLightBullet { get; set; }
+    public SceneObject? IconFire { get; set; }
+    public SceneObject? _skillChens { get; private set; }
+
+    /// <summary>The gun is loaded.</summary>
+    public bool allowShoot { get; set; } = true;
+
+    /// <summary>The cat is stunned.</summary>
+    public bool Shockwave { get; private set; }
+
+    public SkeletonAnimation? anim { get; set; }
+
+    public Image? fillbait { get; set; }
+    public Image? fillnet { get; set; }
+    public Image? fillsnow { get; set; }
+    public float _timebait { get; set; }
+    public float _timenet { get; set; }
+    public float _timesnow { get; set; }
+
+    public float m_timeShot { get; set; }
+    public float TimeShot { get; set; }
+    public LayerMask layerFish { get; set; } = LayerMask.All;
+    public float m_TimeChens { get; set; } = ChensInterval;
+    public Vector2 LastMousePos { get; set; }
+    public int numberShot { get; set; }
+
+    public BoosterId boosterId
+    {
+        get => _boosterId;
+        set => _boosterId = value;
+    }
+
+    public SceneObject? FxSnow { get; set; }
+    public SceneObject? IconEndGame { get; set; }
+    public CameraShake? cameraShake { get; set; }
+    public IDiveHud? uiManage { get; set; }
+
+    public CatSkinId SkinCat { get; private set; }
+    public GunSkinId SkinGun { get; private set; }
+
+    /// <summary>A booster button is toggled on.</summary>
+    public bool isEnable { get; set; }
+
+    /// <summary>Baits in the water; fish look here for something to chase.</summary>
+    public List<SceneObject> Bait { get; } = new();
+
+    public GameStateCat gameState { get; set; }
+
+    /// <summary>The point the cat's arm aims the gun at.</summary>
+    public SceneObject? bonePos { get; set; }
+
+    public bool _isInput { get; private set; }
+
+    public float damage { get; set; }
+    public float speedB { get; set; }
+    public float lengthB { get; set; }
+    public float lengthFishNet { get; set; } = ShotRules.StartNetLength;
+
+    /// <summary>Hook head picture and rope texture of the gun at its level.</summary>
+    public Sprite? icon { get; set; }
+    public Sprite? _material { get; set; }
+
+    /// <summary>The projectile fired last.</summary>
+    public WeaponBase? _wp { get; set; }
+
+    public BoosterPanel? boosterPanel { get; set; }
+
+    /// <summary>Skins of the cat holding a booster: bait, net, snow.</summary>
+    public List<string> skinSung { get; } = new() { "Bait", "FishNet", "Snow" };
+
+    public bool soundChens { get; private set; }
+
+    public CatRig Rig { get; }
+
+    public Vector2 BulletHeadPosition => WeaponsCat?.Position ?? SceneObject.Position;
+
+    /// <summary>True once the dive set-up ran.</summary>
+    public bool IsSetUp { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        gameState = GameStateCat.Began;
+        isEnable = false;
+        if (LoadingManager.HasInstance)
+        {
+            LoadingManager.Instance.AddCallBackEndLoading(SetUpDive);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        allowShoot = false;
+        Shockwave = false;
+        numberShot = 0;
+    }
+
+    protected override void Start()
+    {
+        AttachToDive();
+        // A dive scene run without the loading flow (a test bench) starts at once.
+        if (!LoadingManager.HasInstance && !IsSetUp)
+        {
+            SetUpDive();
+        }
+    }
+
+    /// <summary>Takes the cat, gun and their values for this dive and drops the cat into the sea.</summary>
+    public void SetUpDive()
+    {
+        IsSetUp = true;
+        AttachToDive();
+        SkinCat = GameData.SkinCat;
+        SkinGun = GameData.SkinGun;
+        var control = GameControl.Instance;
+        if (control is not null)
+        {
+            damage = control.GetDamagePropertyGun;
+            speedB = control.GetRopeSpeedPropertyGun;
+            lengthB = control.GetLengthPropertyGun * 8f;
+            TimeShot = control.GetSpeedPropertyHero;
+            _material = World.Assets.GetSprite(control.GetMaterial(SkinGun));
+            icon = World.Assets.GetSprite(control.GetIconWeaponLevel(SkinGun));
+        }
+
+        if (anim is not null)
+        {
+            anim.SkeletonDataName = "cat_" + SkinCat;
+        }
+
+        lengthFishNet = ShotRules.StartNetLength;
+        m_TimeChens = ChensInterval;
+        if (SkillChens is not null && _skillChens is null)
+        {
+            _skillChens = SkillChens.Instantiate(new Vector2(-6.7f, -1f));
+            _skillChens.SetActive(false);
+        }
+
+        RunRoutine(DropSequence());
+        if (HasHookTemplate)
+        {
+            m_timeShot = TimeShot;
+        }
+
+        Rig.PutGun(SkinGun);
+        Rig.PutBullet(SkinGun);
+    }
+
+    /// <summary>The dive and its fish see the cat through its controller.</summary>
+    private void AttachToDive()
+    {
+        var spawners = AISpawners.Instance;
+        if (spawners is not null)
+        {
+            spawners.shooter = this;
+        }
+    }
+
+    /// <summary>True while a bait is still on its way; fish only go for landed ones.</summary>
+    public bool IsBaitFlying(SceneObject bait) => bait.GetComponent<FishAndHooks.Special.Bait>()?.Fire ?? false;
+
+    private IEnumerator DropSequence()
+    {
+        ResetAnim();
+        Rig.Play(CatRig.Drop, false);
+        AudioManager.Instance?.Play(SoundType.CatDive);
+        yield return Yield.GetTime(DropTime);
+        Rig.Play(CatRig.IdleWater, true);
+        gameState = GameStateCat.Playing;
+        var spawners = AISpawners.Instance;
+        if (spawners is not null)
+        {
+            spawners.State = GameState.Playing;
+        }
+
+        _routine = null;
+    }
+
+    protected override void Update()
+    {
+        if (gameState != GameStateCat.Playing)
+        {
+            return;
+        }
+
+        float dt = Time.DeltaTime;
+        TickBoosterClocks(dt);
+        Rig.ShowLandingNet((uiManage ?? AISpawners.Instance?.uiManage)?.NumberFish ?? 0);
+        if (SkinCat == CatSkinId.Chens)
+        {
+            m_TimeChens -= dt;
+            if (m_TimeChens <= 0f && !soundChens)
+            {
+                _skillChens?.SetActive(true);
+                AudioManager.Instance?.Play(SoundType.ChensShoot);
+                soundChens = true;
+            }
+        }
+
+        if (_isInput)
+        {
+            Aim();
+        }
+
+        if (!allowShoot)
+        {
+            m_timeShot -= dt;
+            if (m_timeShot <= 0f)
+            {
+                allowShoot = true;
+                if (boosterId != BoosterId.None)
+                {
+                    DressForBooster();
+                }
+            }
+        }
+    }
+
+    private void TickBoosterClocks(float dt)
+    {
+        SetFill(fillbait, _timebait);
+        SetFill(fillnet, _timenet);
+        SetFill(fillsnow, _timesnow);
+        if (_timebait > 0f)
+        {
+            _timebait -= dt;
+        }
+
+        if (_timenet > 0f)
+        {
+            _timenet -= dt;
+        }
+
+        if (_timesnow > 0f)
+        {
+            _timesnow -= dt;
+        }
+    }
+
+    private static void SetFill(Image? fill, float value)
+    {
+        if (fill is not null)
+        {
+            fill.FillAmount = Mathf.Clamp01(value);
+        }
+    }
+
+    private void Aim()
+    {
+        var touch = PointerWorld();
+        var marker = CurrentMarker();
+        if (marker is not null)
+        {
+            marker.SceneObject.Position = touch;
+        }
+
+        if (!allowShoot)
+        {
+            return;
+        }
+
+        marker?.SceneObject.SetActive(true);
+        if (AimRule.TryAim(touch, out var aim))
+        {
+            if (bonePos is not null)
+            {
+                bonePos.Position = aim;
+            }
+
+            LastMousePos = aim;
+        }
+
+        if (boosterId == BoosterId.None && marker is not null)
+        {
+            bool onFish = World.Physics.Raycast(marker.SceneObject.Position, Vector2.Zero, 0f, layerFish).Hit;
+            marker.Color = onFish ? Color.White : Color.Black;
+        }
+    }
+
+    /// <summary>The finger (mouse button) went down on the water.</summary>
+    public void InputDown()
+    {
+        if (gameState != GameStateCat.Playing)
+        {
+            return;
+        }
+
+        _isInput = true;
+        var marker = CurrentMarker();
+        if (allowShoot && marker is not null)
+        {
+            marker.SceneObject.Position = PointerWorld();
+        }
+    }
+
+    /// <summary>The finger was lifted: fire, unless the gun is still reloading.</summary>
+    public void PointerUp()
+    {
+        if (gameState != GameStateCat.Playing)
+        {
+            return;
+        }
+
+        _isInput = false;
+        CurrentMarker()?.SceneObject.SetActive(false);
+        if (!allowShoot)
+        {
+            return;
+        }
+
+        allowShoot = false;
+        bool sven = false;
+        var spawners = AISpawners.Instance;
+        float used = spawners?.RatioCostOxygen() ?? 0f;
+        m_timeShot = ShotRules.ReloadTime(SkinCat, TimeShot, used);
+        if (SkinCat == CatSkinId.Sven)
+        {
+            sven = (spawners?.OxiLate() ?? 1f) <= 0.5f;
+        }
+
+        var aim = LastMousePos;
+        var muzzle = BulletHeadPosition;
+        AnimAttack();
+        if (boosterId != BoosterId.None)
+        {
+            _firer.BoosterShot(boosterId, muzzle, aim);
+            return;
+        }
+
+        _firer.NormalShot(muzzle, aim, sven);
+    }
+
+    public void ButtonBait() => PressBooster(BoosterId.Bait, _timebait, GameData.BoosterBait);
+
+    public void ButtonNet() => PressBooster(BoosterId.FishNet, _timenet, GameData.BoosterFishNet);
+
+    public void ButtonSnow() => PressBooster(BoosterId.Snow, _timesnow, GameData.BoosterSnow);
+
+    private void PressBooster(BoosterId booster, float cooldown, int stock)
+    {
+        bool enable = isEnable;
+        var selected = _boosterId;
+        var press = BoosterRules.Press(booster, gameState == GameStateCat.Playing, cooldown, stock, ref enable, ref selected);
+        isEnable = enable;
+        _boosterId = selected;
+        switch (press)
+        {
+            case BoosterPress.OpenShop:
+                ShopOpener.OpenShop(() =>
+                {
+                    Time.TimeScale = 1f;
+                    BoosterPanel.Instance?.ShowValue();
+                });
+                break;
+            case BoosterPress.Cleared:
+                BoosterPanel.Instance?.Hide();
+                ResetAnim();
+                break;
+            case BoosterPress.Selected:
+                BoosterPanel.Instance?.ShowSelect(BoosterRules.ButtonIndex(booster));
+                if (allowShoot)
+                {
+                    DressForBooster();
+                    LogBoosterEvent();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>The cat takes the selected booster in hand.</summary>
+    private void DressForBooster()
+    {
+        int index = (int)boosterId - 1;
+        if ((uint)index < (uint)skinSung.Count)
+        {
+            Rig.ApplySkin(skinSung[index]);
+        }
+
+        PutTinyHead();
+        Rig.Play(CatRig.IdleWater, true);
+    }
+
+    private void LogBoosterEvent()
+    {
+        var analytics = AnalyticsHandler.Instance;
+        int index = (int)boosterId - 1;
+        if (analytics is null || (uint)index >= (uint)skinSung.Count)
+        {
+            return;
+        }
+
+        int day = (AISpawners.Instance?.Day ?? 0) + 1;
+        analytics.LogEvent("BOOSTER_" + EventNames.Clean(skinSung[index]) + "_" + day.ToString("D3", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void PutTinyHead()
+    {
+        if (SkinCat == CatSkinId.Tiny && (AISpawners.Instance?.OxiLate() ?? 1f) <= 0.5f)
+        {
+            Rig.PutBigHead();
+        }
+    }
+
+    /// <summary>The cat holds the gun of this dive again.</summary>
+    public void ResetAnim()
+    {
+        var control = GameControl.Instance;
+        if (control is not null)
+        {
+            Rig.ApplySkin(control.GetWeaponSkin(SkinGun));
+        }
+
+        Rig.PutGun(SkinGun);
+        PutTinyHead();
+        Rig.Play(CatRig.IdleWater, true);
+        Rig.PutBullet(SkinGun);
+    }
+
+    /// <summary>Runs one cat animation sequence, stopping the one running.</summary>
+    private void RunRoutine(IEnumerator routine)
+    {
+        StopSequence(_routine);
+        _routine = null;
+        var started = StartSequence(routine);
+        if (started.IsRunning)
+        {
+            _routine = started;
+        }
+    }
+
+    private void AnimAttack() => RunRoutine(AttackSequence());
+
+    private IEnumerator AttackSequence()
+    {
+        if (gameState != GameStateCat.Playing || Shockwave)
+        {
+            yield break;
+        }
+
+        var booster = boosterId;
+        if (booster == BoosterId.None)
+        {
+            Rig.Play(CatRig.Attack, false);
+        }
+        else
+        {
+            Rig.PlayPlain(booster == BoosterId.FishNet ? CatRig.AttackNet : CatRig.Attack, false);
+            if (booster == BoosterId.Snow)
+            {
+                FxSnow?.SetActive(true);
+            }
+
+            m_timeShot = BoosterRules.ReloadTime(booster);
+        }
+
+        yield return Yield.GetTime(booster == BoosterId.None ? 0.667f : BoosterRules.AttackWait(booster));
+        FxSnow?.SetActive(false);
+        // Only the booster this swing fired is put away; one picked during the swing stays selected.
+        if (booster != BoosterId.None && boosterId == booster)
+        {
+            boosterId = BoosterId.None;
+            BoosterPanel.Instance?.Hide();
+            ResetAnim();
+        }
+
+        Rig.Play(CatRig.IdleWater, true);
+        _routine = null;
+    }
+
+    /// <summary>A ray or jellyfish shocked the cat.</summary>
+    public void Sock() => RunRoutine(StunSequence());
+
+    private IEnumerator StunSequence()
+    {
+        Shockwave = true;
+        AudioManager.Instance?.Play(SoundType.FishRayThunder);
+        Rig.Play(CatRig.Stunned, true);
+        yield return Yield.GetTime(0.5f);
+        Rig.Play(CatRig.IdleWater, true);
+        Shockwave = false;
+        _routine = null;
+    }
+
+    /// <summary>Closes Chens's skill five seconds after it is started; fish under the skill start it.</summary>
+    public IEnumerator TimeSkillChens()
+    {
+        yield return Yield.GetTime(5f);
+        _skillChens?.SetActive(false);
+        m_TimeChens = ChensInterval;
+        soundChens = false;
+    }
+
+    /// <summary>The dive is over: the gun is put away and the cat climbs out.</summary>
+    public void EndGame()
+    {
+        allowShoot = false;
+        CurrentMarker()?.SceneObject.SetActive(false);
+        gameState = GameStateCat.Over;
+        if (cameraShake is not null)
+        {
+            StartSequence(cameraShake.Shake(0.1f, 0.1f));
+        }
+
+        IconEndGame?.SetActive(true);
+        LogEndGame();
+        After(2f, () =>
+        {
+            StopSequence(_routine);
+            _routine = null;
+            IconEndGame?.SetActive(false);
+            IconFire?.SetActive(false);
+            IconLinghtning?.SetActive(false);
+            IconLightBullet?.SetActive(false);
+            Rig.Play(CatRig.Up, false);
+        });
+    }
+
+    private static void LogEndGame()
+    {
+        var analytics = AnalyticsHandler.Instance;
+        var control = GameControl.Instance;
+        if (analytics is null || control is null)
+        {
+            return;
+        }
+
+        int island = control.CurrentIsland;
+        string name = (uint)island < (uint)control.Islands.Count ? control.Islands[island].Name : string.Empty;
+        analytics.LogEvent("END_GAME_" + EventNames.Clean(name) + "_" + (island + 1).ToString("D3", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A plain game-time timer that outlives this object's sequences.</summary>
+    private static void After(float seconds, Callback complete)
+    {
+        var timers = MyTween.Instance;
+        if (timers is not null)
+        {
+            timers.MyTween_Float(seconds, complete);
+        }
+        else
+        {
+            Tweens.Delay(seconds, () => complete());
+        }
+    }
+
+    internal SpriteRenderer? CurrentMarker()
+    {
+        int index = (int)boosterId;
+        return (uint)index < (uint)Target.Count ? Target[index] : null;
+    }
+
+    private Vector2 PointerWorld()
+    {
+        var camera = Camera.Main;
+        var screen = World.Input.PointerPosition;
+        return camera is not null ? camera.ScreenToWorld(screen) : screen;
+    }
+}

@@ -1,0 +1,354 @@
+using System.Collections;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive;
+using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.FishAndHooks.Rope;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Physics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Timing;
+
+namespace Pawfathom.Game.FishAndHooks.Hooks;
+
+/// <summary>
+/// A hook on a rope: it flies from the gun to its target, spends its damage budget on every living
+/// fish it touches, keeps the ones it kills and is pulled back to the gun, where the catch is
+/// landed. The Predator harpoons build on it.
+/// </summary>
+public class WeaponBase : Behaviour, IFishCarrier
+{
+    private static readonly Vector2 GatlingStartOffset = new(0.3f, -0.6f);
+    private static readonly Vector2 GatlingRestOffset = new(0.3f, -0.2f);
+
+    private Sequence? _routine;
+
+    /// <summary>Authored booster kind of the template; nothing reads it.</summary>
+    public BoosterId Id { get; set; }
+
+    /// <summary>Flames shown while the hook carries StrokeTitan's charged shot.</summary>
+    public SceneObject? VFXStroke { get; set; }
+
+    /// <summary>Glow shown while the hook carries Sven's skill.</summary>
+    public SceneObject? VFXSven { get; set; }
+
+    public LineRenderer? lineRenderer { get; set; }
+
+    /// <summary>The rope's texture, as the gun hands it over.</summary>
+    public Sprite? material { get; protected set; }
+
+    public List<RopeSegment> ropeSegments { get; } = new();
+
+    public float ropeSegLen { get; set; } = 0.12f;
+
+    public int segmentLength { get; set; } = 30;
+
+    public float lineWidth { get; set; } = 0.06f;
+
+    public Vector2 TransformTarget { get; set; }
+
+    public float speed { get; set; }
+
+    /// <summary>Damage budget left for this shot.</summary>
+    public float attack { get; set; }
+
+    public float MoneoLength { get; set; }
+
+    public Collider2D? col { get; set; }
+
+    public float speedback { get; set; }
+
+    /// <summary>The gun's muzzle the hook comes back to.</summary>
+    public SceneObject? originTf { get; set; }
+
+    /// <summary>Where killed fish hang on the hook.</summary>
+    public SceneObject? pointFish { get; set; }
+
+    /// <summary>Where the rope is tied to the hook.</summary>
+    public SceneObject? linePoint { get; set; }
+
+    /// <summary>The rope's end near the gun.</summary>
+    public Vector2 transformNets { get; set; }
+
+    /// <summary>The hook head's picture.</summary>
+    public SpriteRenderer? moneoColor { get; set; }
+
+    protected Vector2 _pos;
+
+    /// <summary>The fish this hook killed on this shot.</summary>
+    public List<MoveBase> listCa { get; private set; } = new();
+
+    protected State _state;
+
+    public State FlightState => _state;
+
+    /// <summary>The dive display's combo, when it keeps one.</summary>
+    private static IComboCounter? Combos => AISpawners.Instance?.uiManage as IComboCounter;
+
+    protected override void OnEnable()
+    {
+        var shooter = ThrowHook.Instance;
+        var p = shooter is not null ? shooter.BulletHeadPosition : SceneObject.Position;
+        transformNets = GameData.SkinGun == GunSkinId.Gatling ? p + GatlingStartOffset : p;
+        if (col is not null)
+        {
+            col.Enabled = true;
+        }
+
+        listCa = new List<MoveBase>();
+        SetRopeAlpha(1f);
+        SetHeadAlpha(1f);
+        _state = State.Fire;
+        VFXStroke?.SetActive(false);
+        VFXSven?.SetActive(false);
+    }
+
+    /// <summary>Arms the hook for a shot: budget, rope speed, length, the muzzle, the head picture and the rope texture.</summary>
+    public void SetData(float damage, float speeds, float lenght, SceneObject? origin, Sprite? icon, Sprite? mate)
+    {
+        speed = speeds;
+        attack = damage;
+        MoneoLength = lenght;
+        originTf = origin;
+        if (moneoColor is not null)
+        {
+            moneoColor.Sprite = icon;
+        }
+
+        material = mate;
+        if (lineRenderer is not null)
+        {
+            lineRenderer.Sprite = mate;
+        }
+    }
+
+    /// <summary>This shot is StrokeTitan's charged one.</summary>
+    public void SpecialBullet() => VFXStroke?.SetActive(true);
+
+    /// <summary>This shot carries Sven's skill.</summary>
+    public void SkillSeven() => VFXSven?.SetActive(true);
+
+    /// <summary>One time step of the rope: free points move, then the relaxation passes.</summary>
+    public virtual void Simulate()
+    {
+        RopeStep.Integrate(CollectionsMarshal.AsSpan(ropeSegments), Time.DeltaTime);
+        for (int i = 0; i < RopeStep.Passes; i++)
+        {
+            ApplyConstraint();
+        }
+    }
+
+    /// <summary>One relaxation pass with the ends pinned to the gun end and the hook.</summary>
+    public virtual void ApplyConstraint()
+    {
+        var end = linePoint is not null ? linePoint.Position : SceneObject.Position;
+        RopeStep.Relax(CollectionsMarshal.AsSpan(ropeSegments), transformNets, end, ropeSegLen);
+    }
+
+    /// <summary>Hands the rope's points to its line.</summary>
+    public virtual void DrawRope()
+    {
+        var line = lineRenderer;
+        if (line is null)
+        {
+            return;
+        }
+
+        line.StartWidth = lineWidth;
+        line.EndWidth = lineWidth;
+        int count = Math.Min(segmentLength, ropeSegments.Count);
+        line.SetPositionCount(count);
+        for (int i = 0; i < count; i++)
+        {
+            line.SetPosition(i, ropeSegments[i].posNow);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        // Contacts found in the same physics step can still arrive after the hook turned back.
+        if (col is { Enabled: false } || _state == State.Back)
+        {
+            return;
+        }
+
+        var fish = other.SceneObject.GetComponentInParent<MoveBase>();
+        if (fish is null || fish.isDead)
+        {
+            return;
+        }
+
+        GameControl.Instance?.SeeFish(fish.id);
+        attack = fish.OnHealth((int)attack, this);
+        AnimVFX();
+
+        var spawners = AISpawners.Instance;
+        switch (HookRules.Outcome(attack))
+        {
+            case HookOutcome.Survived:
+                _state = State.Back;
+                ChangeToBack();
+                break;
+            case HookOutcome.CaughtSpent:
+                spawners?.CaughtFish(fish);
+                listCa.Add(fish);
+                _state = State.Back;
+                ChangeToBack();
+                break;
+            default:
+                spawners?.CaughtFish(fish);
+                _state = State.Accelerate;
+                listCa.Add(fish);
+                if (GameData.SkinGun != GunSkinId.Predator)
+                {
+                    TransformTarget = HookRules.OnwardTarget(SceneObject.Position, TransformTarget);
+                }
+
+                break;
+        }
+
+        if (spawners is not null && spawners._curTimeOxi > HookRules.ShockOxygenFloor)
+        {
+            if (ThrowHook.Instance?.SkinCat == CatSkinId.Axe)
+            {
+                Combos?.Combo();
+            }
+            else
+            {
+                ColliderRay(fish);
+            }
+        }
+    }
+
+    /// <summary>A ray or jellyfish shocks the cat and costs oxygen; any other fish counts into the combo.</summary>
+    protected void ColliderRay(MoveBase fish)
+    {
+        var penalty = HookRules.ShockPenalty(fish.id);
+        if (penalty is null)
+        {
+            Combos?.Combo();
+            return;
+        }
+
+        var spawners = AISpawners.Instance;
+        if (spawners is not null)
+        {
+            spawners._curTimeOxi += penalty.Value;
+        }
+
+        Combos?.ResetCombo();
+        var shooter = ThrowHook.Instance;
+        if (shooter is not null)
+        {
+            shooter.Sock();
+            if (shooter.cameraShake is not null)
+            {
+                StartSequence(shooter.cameraShake.Shake(HookRules.ShockShakeDuration, HookRules.ShockShakeMagnitude));
+            }
+        }
+    }
+
+    /// <summary>Shows the hit effect at the hook for a moment.</summary>
+    protected void AnimVFX()
+    {
+        StopSequence(_routine);
+        _routine = StartSequence(HitEffect());
+    }
+
+    private IEnumerator HitEffect()
+    {
+        var fx = ObjectPoolManager.Instance?.GetPooledObject(PoolId.FxFishs);
+        if (fx is not null)
+        {
+            fx.Position = SceneObject.Position;
+            fx.SetActive(true);
+        }
+
+        yield return Yield.GetTime(0.3f);
+        fx?.SetActive(false);
+        _routine = null;
+    }
+
+    /// <summary>The hook turns for home: it fades, stops touching anything and drops Sven's glow.</summary>
+    public void ChangeToBack()
+    {
+        SetRopeAlpha(0.2f);
+        SetHeadAlpha(0.2f);
+        if (col is not null)
+        {
+            col.Enabled = false;
+        }
+
+        if (VFXSven is { ActiveSelf: true })
+        {
+            VFXSven.SetActive(false);
+        }
+    }
+
+    /// <summary>One frame of the pull-back toward the muzzle, landing the catch on arrival.</summary>
+    public virtual void MoveBack()
+    {
+        float dt = Time.DeltaTime;
+        speedback = HookRules.PullBackSpeed(speedback, dt);
+        var home = originTf is not null ? originTf.Position : SceneObject.Position;
+        SceneObject.Position = Mathf.MoveTowards(SceneObject.Position, home, speedback * dt);
+        if (SceneObject.Position == home)
+        {
+            OnBack();
+        }
+    }
+
+    /// <summary>The hook is home: its fish are counted as brought back and it returns to its pool.</summary>
+    public virtual void OnBack()
+    {
+        var spawners = AISpawners.Instance;
+        if (spawners is not null && spawners.FishDie.Count > 0)
+        {
+            foreach (var fish in listCa)
+            {
+                spawners.CollectFish(fish);
+                fish.SceneObject.SetActive(false);
+                spawners.RemoveFish(fish);
+            }
+        }
+
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>The rope end near the gun drifts to its resting place beside the muzzle.</summary>
+    protected void FollowOrigin(float dt)
+    {
+        if (originTf is null)
+        {
+            return;
+        }
+
+        var rest = originTf.Position;
+        if (ThrowHook.Instance?.SkinGun == GunSkinId.Gatling)
+        {
+            rest += GatlingRestOffset;
+        }
+
+        transformNets = Mathf.MoveTowards(transformNets, rest, 2f * dt);
+    }
+
+    protected void SetRopeAlpha(float alpha)
+    {
+        if (lineRenderer is not null)
+        {
+            lineRenderer.Color = Color.White.WithAlpha(alpha);
+        }
+    }
+
+    protected void SetHeadAlpha(float alpha)
+    {
+        if (moneoColor is not null)
+        {
+            moneoColor.Color = moneoColor.Color.WithAlpha(alpha);
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Pawfathom.Game.Dive;
+using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.FishAndHooks.Hooks;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Physics;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Timing;
+
+namespace Pawfathom.Game.FishAndHooks.Special;
+
+/// <summary>
+/// The big net booster: thrown straight out, it opens as it flies and scoops up every fish it
+/// touches, whatever its health, then is hauled in to the boat where its catch counts. It moves
+/// in the physics step.
+/// </summary>
+public sealed class LargeFishnet : Behaviour
+{
+    private readonly List<MoveBase> _order = new();
+
+    public Vector2 TransformTarget { get; set; }
+
+    public Vector2 CatPlayer { get; } = new(-7.2f, -1.6f);
+
+    /// <summary>Where the net is hauled in.</summary>
+    public Vector2 Pointend { get; } = new(-7.6f, -1.5f);
+
+    public CircleCollider2D? Col { get; set; }
+
+    public float speed { get; set; }
+
+    public float damage { get; set; }
+
+    public bool File { get; set; }
+
+    /// <summary>How far the net is thrown.</summary>
+    public float MoneoLength { get; set; } = 9f;
+
+    private State _state;
+
+    public State FlightState => _state;
+
+    /// <summary>The net's picture and the parent of the anchors its fish hang on.</summary>
+    public SceneObject? PoinFishNet { get; set; }
+
+    /// <summary>The fish held and the anchor each hangs on.</summary>
+    public Dictionary<MoveBase, SceneObject> childs { get; } = new();
+
+    public void SetData(float lenght) => MoneoLength = lenght;
+
+    protected override void OnEnable()
+    {
+        _state = State.Fire;
+        speed = 5f;
+        damage = 100f;
+        if (Col is { Enabled: false })
+        {
+            Col.Enabled = true;
+        }
+
+        childs.Clear();
+        _order.Clear();
+        if (PoinFishNet is not null)
+        {
+            for (int i = PoinFishNet.ChildCount - 1; i >= 0; i--)
+            {
+                SceneObject.Destroy(PoinFishNet.GetChild(i));
+            }
+
+            PoinFishNet.LocalScale = Vector2.One;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        float h = Time.FixedDeltaTime;
+        switch (_state)
+        {
+            case State.Fire:
+                Throw(h);
+                break;
+            case State.Back:
+                Haul(h);
+                break;
+        }
+    }
+
+    private void Throw(float h)
+    {
+        SceneObject.Position = HookRules.LerpToward(SceneObject.Position, TransformTarget, speed, h);
+        float d = Vector2.Distance(SceneObject.Position, CatPlayer);
+        SetNetScale(d * 0.125f);
+        PlaceHeldFish();
+        if (Col is not null)
+        {
+            Col.Radius = d / 6f;
+        }
+
+        if (Vector2.Distance(SceneObject.Position, TransformTarget) <= HookRules.ArriveDistance)
+        {
+            speed = 20f;
+            _state = State.Back;
+            if (Col is not null)
+            {
+                Col.Enabled = false;
+            }
+        }
+    }
+
+    private void Haul(float h)
+    {
+        if (speed < 100f)
+        {
+            speed += 30f * h;
+        }
+
+        SetNetScale(Vector2.Distance(SceneObject.Position, CatPlayer) / 13f);
+        SceneObject.Position = Mathf.MoveTowards(SceneObject.Position, Pointend, speed * h);
+        if (SceneObject.Position != Pointend)
+        {
+            PlaceHeldFish();
+            return;
+        }
+
+        SceneObject.SetActive(false);
+        var spawners = AISpawners.Instance;
+        foreach (var fish in _order)
+        {
+            spawners?.RemoveFish(fish);
+            fish.SceneObject.SetActive(false);
+            spawners?.Fishes.Remove(fish.SceneObject);
+        }
+
+        childs.Clear();
+        _order.Clear();
+    }
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        if (_state != State.Fire || PoinFishNet is null)
+        {
+            return;
+        }
+
+        var fish = other.SceneObject.GetComponentInParent<MoveBase>();
+        if (fish is null || childs.ContainsKey(fish))
+        {
+            return;
+        }
+
+        fish.OnHealthNet(100);
+        var anchor = new SceneObject((PoinFishNet.ChildCount + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        anchor.SetParent(PoinFishNet);
+        anchor.Position = fish.SceneObject.Position;
+        childs[fish] = anchor;
+        _order.Add(fish);
+    }
+
+    private void SetNetScale(float s)
+    {
+        if (PoinFishNet is not null)
+        {
+            PoinFishNet.LocalScale = new Vector2(s, s);
+        }
+    }
+
+    private void PlaceHeldFish()
+    {
+        foreach (var fish in _order)
+        {
+            if (childs.TryGetValue(fish, out var anchor) && !anchor.IsDestroyed)
+            {
+                fish.SceneObject.Position = anchor.Position;
+            }
+        }
+    }
+}
