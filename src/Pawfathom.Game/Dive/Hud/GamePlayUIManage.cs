@@ -2,6 +2,7 @@ using System.Collections;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Services;
@@ -24,7 +25,7 @@ namespace Pawfathom.Game.Dive.Hud;
 /// dressing and the camera's flight down from the surface; at the end the continue offer, the
 /// results and the pay-out.
 /// </summary>
-public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHud
+public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHud, IComboCounter
 {
     public static readonly Color OxygenFull = new(0f, 1f, 1f);
     public static readonly Color OxygenLow = new(1f, 0xA3 / 255f, 0x2D / 255f);
@@ -130,6 +131,13 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
 
         spawners.uiManage ??= this;
         aiSpawners ??= new SpawnersRound(spawners);
+        if (ThrowHook.Instance is { } shooter)
+        {
+            throwHook ??= shooter.SceneObject;
+            cameraShake ??= shooter.cameraShake;
+            anim ??= shooter.anim;
+        }
+
         if (spawners.animControl is null && result?.SceneObject.GetComponentInChildren<AnimControl>(true) is { } boat)
         {
             spawners.animControl = boat;
