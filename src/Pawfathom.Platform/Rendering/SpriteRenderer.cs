@@ -1,59 +1,28 @@
 using System.Numerics;
-using Pawfathom.Platform.Mathematics;
-using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Rendering;
 
 /// <summary>
-/// Draws a sprite at its object's transform in the world, sorted by layer and order. Registered
-/// with the world's render registry only while live, so hidden objects cost nothing.
+/// Draws a sprite at its object's transform in the world, sorted by layer and order: stretched
+/// once, or tiled over <see cref="Size"/>.
 /// </summary>
-public sealed class SpriteRenderer : EngineComponent, IWorldDrawable, IFadable
+public sealed class SpriteRenderer : WorldRenderer
 {
     /// <summary>A tiled area never emits more tiles than this, whatever its size.</summary>
     public const int MaxTiles = 4096;
 
-    private bool _registered;
-
     public Sprite? Sprite { get; set; }
-
-    public Color Color { get; set; } = Color.White;
 
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
-
-    public int SortingLayer { get; set; }
-
-    public int SortingOrder { get; set; }
 
     public SpriteDrawMode DrawMode { get; set; }
 
     /// <summary>Area covered in tiled mode, in world units; zero means the sprite's own size.</summary>
     public Vector2 Size { get; set; }
 
-    public float Alpha
-    {
-        get => Color.A;
-        set => Color = Color.WithAlpha(value);
-    }
-
-    protected override void Live()
-    {
-        World.Rendering.Register(this);
-        _registered = true;
-    }
-
-    protected override void Dormant()
-    {
-        if (_registered)
-        {
-            World.Rendering.Unregister(this);
-            _registered = false;
-        }
-    }
-
-    public void CollectDrawCommands(DrawList list)
+    public override void CollectDrawCommands(DrawList list)
     {
         var sprite = Sprite;
         if (sprite is null || Color.A <= 0f || sprite.Width <= 0f || sprite.Height <= 0f)
