@@ -37,15 +37,10 @@ public sealed class SpriteRenderer : WorldRenderer
             return;
         }
 
-        ref var quad = ref list.Add(DrawKind.Quad);
-        quad.Sprite = sprite;
-        quad.Transform = transform;
-        quad.Size = sprite.WorldSize;
         // A flip mirrors the picture about its pivot, as a negative scale would.
         var pivot = sprite.Pivot;
-        quad.Pivot = new Vector2(FlipX ? 1f - pivot.X : pivot.X, FlipY ? 1f - pivot.Y : pivot.Y);
-        quad.Color = Color;
-        quad.Uv = FlippedUv(1f, 1f);
+        var flippedPivot = new Vector2(FlipX ? 1f - pivot.X : pivot.X, FlipY ? 1f - pivot.Y : pivot.Y);
+        list.AddQuad(sprite, transform, sprite.WorldSize, flippedPivot, Color).Uv = FlippedUv(1f, 1f);
     }
 
     private void CollectTiled(DrawList list, Sprite sprite, in Matrix3x2 transform)
@@ -57,13 +52,7 @@ public sealed class SpriteRenderer : WorldRenderer
         if ((long)columns * rows > MaxTiles)
         {
             // A runaway size: stretch once rather than flood the frame.
-            ref var stretched = ref list.Add(DrawKind.Quad);
-            stretched.Sprite = sprite;
-            stretched.Transform = transform;
-            stretched.Size = area;
-            stretched.Pivot = sprite.Pivot;
-            stretched.Color = Color;
-            stretched.Uv = FlippedUv(1f, 1f);
+            list.AddQuad(sprite, transform, area, sprite.Pivot, Color).Uv = FlippedUv(1f, 1f);
             return;
         }
 
@@ -76,13 +65,9 @@ public sealed class SpriteRenderer : WorldRenderer
             {
                 float x = column * tile.X;
                 float width = MathF.Min(tile.X, area.X - x);
-                ref var quad = ref list.Add(DrawKind.Quad);
-                quad.Sprite = sprite;
-                quad.Transform = Matrix3x2.CreateTranslation(origin + new Vector2(x, y)) * transform;
-                quad.Size = new Vector2(width, height);
-                quad.Pivot = Vector2.Zero;
-                quad.Color = Color;
-                quad.Uv = FlippedUv(width / tile.X, height / tile.Y);
+                var tileTransform = Matrix3x2.CreateTranslation(origin + new Vector2(x, y)) * transform;
+                list.AddQuad(sprite, tileTransform, new Vector2(width, height), Vector2.Zero, Color).Uv =
+                    FlippedUv(width / tile.X, height / tile.Y);
             }
         }
     }
