@@ -29,43 +29,8 @@ internal static class AnimationParser
         RigJson.RequireObject(body, where);
         var timelines = new List<Timeline>();
 
-        var boneSection = RigJson.Object(body, "bones", where);
-        if (boneSection.ValueKind == JsonValueKind.Object)
-        {
-            foreach (var boneProperty in boneSection.EnumerateObject())
-            {
-                if (!bones.TryGetValue(boneProperty.Name, out var bone))
-                {
-                    throw new RigFormatException($"{where}: bone \"{boneProperty.Name}\" does not exist.");
-                }
-
-                string boneWhere = $"{where}, bone \"{bone.Name}\"";
-                RigJson.RequireObject(boneProperty.Value, boneWhere);
-                foreach (var channel in boneProperty.Value.EnumerateObject())
-                {
-                    timelines.Add(ParseBoneChannel(bone.Index, channel, $"{boneWhere}, \"{channel.Name}\""));
-                }
-            }
-        }
-
-        var slotSection = RigJson.Object(body, "slots", where);
-        if (slotSection.ValueKind == JsonValueKind.Object)
-        {
-            foreach (var slotProperty in slotSection.EnumerateObject())
-            {
-                if (!slots.TryGetValue(slotProperty.Name, out var slot))
-                {
-                    throw new RigFormatException($"{where}: slot \"{slotProperty.Name}\" does not exist.");
-                }
-
-                string slotWhere = $"{where}, slot \"{slot.Name}\"";
-                RigJson.RequireObject(slotProperty.Value, slotWhere);
-                foreach (var channel in slotProperty.Value.EnumerateObject())
-                {
-                    timelines.Add(ParseSlotChannel(slot.Index, channel, $"{slotWhere}, \"{channel.Name}\""));
-                }
-            }
-        }
+        ParseSection(body, "bones", "bone", where, bones, timelines, static (bone, channel, at) => ParseBoneChannel(bone.Index, channel, at));
+        ParseSection(body, "slots", "slot", where, slots, timelines, static (slot, channel, at) => ParseSlotChannel(slot.Index, channel, at));
 
         float lastKey = 0f;
         foreach (var timeline in timelines)
@@ -80,6 +45,41 @@ internal static class AnimationParser
         }
 
         return new AnimationClip(name, duration, timelines.ToArray());
+    }
+
+    /// <summary>
+    /// Reads one section of an animation ("bones" or "slots"): an object per named part, each
+    /// holding its channels. A part the rig does not have is an error, not something to skip.
+    /// </summary>
+    private static void ParseSection<TPart>(
+        JsonElement body,
+        string section,
+        string kind,
+        string where,
+        Dictionary<string, TPart> parts,
+        List<Timeline> timelines,
+        Func<TPart, JsonProperty, string, Timeline> parseChannel)
+    {
+        var sectionBody = RigJson.Object(body, section, where);
+        if (sectionBody.ValueKind != JsonValueKind.Object)
+        {
+            return;
+        }
+
+        foreach (var property in sectionBody.EnumerateObject())
+        {
+            if (!parts.TryGetValue(property.Name, out var part))
+            {
+                throw new RigFormatException($"{where}: {kind} \"{property.Name}\" does not exist.");
+            }
+
+            string partWhere = $"{where}, {kind} \"{property.Name}\"";
+            RigJson.RequireObject(property.Value, partWhere);
+            foreach (var channel in property.Value.EnumerateObject())
+            {
+                timelines.Add(parseChannel(part, channel, $"{partWhere}, \"{channel.Name}\""));
+            }
+        }
     }
 
     private static Timeline ParseBoneChannel(int boneIndex, JsonProperty channel, string where)

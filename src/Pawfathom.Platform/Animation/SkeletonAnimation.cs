@@ -13,53 +13,39 @@ namespace Pawfathom.Platform.Animation;
 /// </summary>
 public sealed class SkeletonAnimation : Behaviour, IWorldDrawable, IFadable
 {
-    private readonly SkeletonPose _pose = new();
-    private string? _dataName;
-    private SkeletonData? _data;
-    private bool _sourceTried;
+    private readonly RigSource _rig = new();
 
-    public SkeletonAnimation() => _pose.UpdateLocal += _ => UpdateLocal?.Invoke(this);
+    public SkeletonAnimation() => _rig.Pose.UpdateLocal += _ => UpdateLocal?.Invoke(this);
 
     /// <summary>The rig file's name (rigs/&lt;name&gt;.json). Setting it forgets a rig given directly.</summary>
     public string? SkeletonDataName
     {
-        get => _dataName;
-        set
-        {
-            if (string.Equals(_dataName, value, StringComparison.Ordinal))
-            {
-                return;
-            }
-
-            _dataName = value;
-            _data = null;
-            _sourceTried = false;
-        }
+        get => _rig.DataName;
+        set => _rig.DataName = value;
     }
 
     /// <summary>The rig, given directly or as loaded from <see cref="SkeletonDataName"/>.</summary>
     public SkeletonData? SkeletonData
     {
-        get => _data;
-        set
-        {
-            _data = value;
-            _dataName = value?.Name;
-            _sourceTried = false;
-        }
+        get => _rig.Data;
+        set => _rig.Data = value;
     }
 
     /// <summary>The skin dressed at each (re-)initialisation; null or empty keeps the default skin.</summary>
-    public string? InitialSkinName { get; set; }
+    public string? InitialSkinName
+    {
+        get => _rig.InitialSkinName;
+        set => _rig.InitialSkinName = value;
+    }
 
-    public Skeleton Skeleton => _pose.Skeleton;
+    public Skeleton Skeleton => _rig.Pose.Skeleton;
 
-    public AnimationState AnimationState => _pose.State;
+    public AnimationState AnimationState => _rig.Pose.State;
 
-    public SkeletonPose Pose => _pose;
+    public SkeletonPose Pose => _rig.Pose;
 
     /// <summary>True when built from a rig that loaded.</summary>
-    public bool IsValid => _pose.IsValid;
+    public bool IsValid => _rig.Pose.IsValid;
 
     /// <summary>Playback speed of this rig on top of the game's clock (1 is normal).</summary>
     public float TimeScale { get; set; } = 1f;
@@ -88,21 +74,7 @@ public sealed class SkeletonAnimation : Behaviour, IWorldDrawable, IFadable
     /// <paramref name="overwrite"/> a rig already built is kept. A rig that cannot be loaded leaves
     /// an empty skeleton that draws nothing (the loader has reported it).
     /// </summary>
-    public void Initialize(bool overwrite)
-    {
-        if (!overwrite && _pose.IsValid)
-        {
-            return;
-        }
-
-        _sourceTried = true;
-        if (_data is null && _dataName is not null)
-        {
-            _data = SkeletonDataCache.Current.Get(_dataName);
-        }
-
-        _pose.Initialize(_data, InitialSkinName);
-    }
+    public void Initialize(bool overwrite) => _rig.Initialize(overwrite);
 
     /// <summary>The world position of a point given in a bone's space.</summary>
     public Vector2 BoneToWorld(Bone bone, Vector2 local = default) =>
@@ -115,16 +87,10 @@ public sealed class SkeletonAnimation : Behaviour, IWorldDrawable, IFadable
     public void CollectDrawCommands(DrawList list)
     {
         var root = SceneObject.WorldMatrix;
-        _pose.CollectQuads(list, root, 1f, Color);
+        _rig.Pose.CollectQuads(list, root, 1f, Color);
     }
 
-    protected override void Awake()
-    {
-        if (_data is not null || _dataName is not null)
-        {
-            Initialize(false);
-        }
-    }
+    protected override void Awake() => _rig.InitializeIfGiven();
 
     protected override void OnEnable() => World.Rendering.Register(this);
 
@@ -132,14 +98,7 @@ public sealed class SkeletonAnimation : Behaviour, IWorldDrawable, IFadable
 
     protected internal override void Update()
     {
-        if (!_sourceTried && (_data is not null || _dataName is not null))
-        {
-            // Given a rig after creation without an explicit rebuild.
-            Initialize(true);
-        }
-
         var time = World.Time;
-        float delta = UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime;
-        _pose.Update(delta * (TimeScale > 0f ? TimeScale : 0f));
+        _rig.Advance(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, TimeScale);
     }
 }

@@ -14,57 +14,43 @@ namespace Pawfathom.Platform.Animation;
 /// </summary>
 public sealed class SkeletonGraphic : Graphic, IUiTicker
 {
-    private readonly SkeletonPose _pose = new();
-    private string? _dataName;
-    private SkeletonData? _data;
-    private bool _sourceTried;
+    private readonly RigSource _rig = new();
 
     public SkeletonGraphic()
     {
         RaycastTarget = false;
-        _pose.UpdateLocal += _ => UpdateLocal?.Invoke(this);
+        _rig.Pose.UpdateLocal += _ => UpdateLocal?.Invoke(this);
     }
 
     /// <summary>The rig file's name (rigs/&lt;name&gt;.json). Setting it forgets a rig given directly.</summary>
     public string? SkeletonDataName
     {
-        get => _dataName;
-        set
-        {
-            if (string.Equals(_dataName, value, StringComparison.Ordinal))
-            {
-                return;
-            }
-
-            _dataName = value;
-            _data = null;
-            _sourceTried = false;
-        }
+        get => _rig.DataName;
+        set => _rig.DataName = value;
     }
 
     /// <summary>The rig, given directly or as loaded from <see cref="SkeletonDataName"/>.</summary>
     public SkeletonData? SkeletonData
     {
-        get => _data;
-        set
-        {
-            _data = value;
-            _dataName = value?.Name;
-            _sourceTried = false;
-        }
+        get => _rig.Data;
+        set => _rig.Data = value;
     }
 
     /// <summary>The skin dressed at each (re-)initialisation; null or empty keeps the default skin.</summary>
-    public string? InitialSkinName { get; set; }
+    public string? InitialSkinName
+    {
+        get => _rig.InitialSkinName;
+        set => _rig.InitialSkinName = value;
+    }
 
-    public Skeleton Skeleton => _pose.Skeleton;
+    public Skeleton Skeleton => _rig.Pose.Skeleton;
 
-    public AnimationState AnimationState => _pose.State;
+    public AnimationState AnimationState => _rig.Pose.State;
 
-    public SkeletonPose Pose => _pose;
+    public SkeletonPose Pose => _rig.Pose;
 
     /// <summary>True when built from a rig that loaded.</summary>
-    public bool IsValid => _pose.IsValid;
+    public bool IsValid => _rig.Pose.IsValid;
 
     /// <summary>Playback speed of this rig on top of the game's clock (1 is normal).</summary>
     public float TimeScale { get; set; } = 1f;
@@ -83,46 +69,20 @@ public sealed class SkeletonGraphic : Graphic, IUiTicker
     /// <paramref name="overwrite"/> a rig already built is kept. A rig that cannot be loaded leaves
     /// an empty skeleton that draws nothing (the loader has reported it).
     /// </summary>
-    public void Initialize(bool overwrite)
-    {
-        if (!overwrite && _pose.IsValid)
-        {
-            return;
-        }
+    public void Initialize(bool overwrite) => _rig.Initialize(overwrite);
 
-        _sourceTried = true;
-        if (_data is null && _dataName is not null)
-        {
-            _data = SkeletonDataCache.Current.Get(_dataName);
-        }
-
-        _pose.Initialize(_data, InitialSkinName);
-    }
-
-    void IUiTicker.Tick(float unscaledDeltaTime)
-    {
-        if (!_sourceTried && (_data is not null || _dataName is not null))
-        {
-            // Given a rig after creation without an explicit rebuild.
-            Initialize(true);
-        }
-
-        float delta = UseUnscaledTime ? unscaledDeltaTime : World.Time.DeltaTime;
-        _pose.Update(delta * (TimeScale > 0f ? TimeScale : 0f));
-    }
+    void IUiTicker.Tick(float unscaledDeltaTime) =>
+        _rig.Advance(UseUnscaledTime ? unscaledDeltaTime : World.Time.DeltaTime, TimeScale);
 
     internal override void Emit(DrawList list, in RectFrame frame, Color color) =>
-        _pose.CollectQuads(list, frame.ToCanvas, Scale, color);
+        _rig.Pose.CollectQuads(list, frame.ToCanvas, Scale, color);
 
     protected override void Created()
     {
         base.Created();
 
         // A template sets the rig before creation runs: the widget is ready the moment it exists.
-        if (_data is not null || _dataName is not null)
-        {
-            Initialize(false);
-        }
+        _rig.InitializeIfGiven();
     }
 
     protected override void Live()

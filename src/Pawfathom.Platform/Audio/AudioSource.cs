@@ -1,3 +1,4 @@
+using Pawfathom.Platform.Collections;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Audio;
@@ -8,7 +9,7 @@ namespace Pawfathom.Platform.Audio;
 /// length while the game is paused, and a muted source still plays silently and keeps its timing.
 /// A source plays only while live; deactivating or destroying its object silences it.
 /// </summary>
-public sealed class AudioSource : EngineComponent
+public sealed class AudioSource : EngineComponent, ILiveSetMember
 {
     private readonly List<AudioVoice> _oneShots = new(2);
     private AudioVoice _main;
@@ -18,7 +19,7 @@ public sealed class AudioSource : EngineComponent
     private bool _mute;
     private bool _loop;
 
-    internal int SystemIndex = -1;
+    int ILiveSetMember.LiveSlot { get; set; } = -1;
 
     /// <summary>The clip <see cref="Play"/> starts. Changing it stops the main clip (one-shots go on).</summary>
     public AudioClip? Clip

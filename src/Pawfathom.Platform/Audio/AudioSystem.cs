@@ -1,3 +1,5 @@
+using Pawfathom.Platform.Collections;
+
 namespace Pawfathom.Platform.Audio;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Pawfathom.Platform.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<AudioSource> _sources = new();
+    private readonly LiveSet<AudioSource> _sources = new(16);
     private float _masterVolume = 1f;
 
     internal AudioSystem(IAudioDevice device) => Device = device;
@@ -36,32 +38,9 @@ public sealed class AudioSystem
         }
     }
 
-    internal void Register(AudioSource source)
-    {
-        if (source.SystemIndex >= 0)
-        {
-            return;
-        }
+    internal void Register(AudioSource source) => _sources.Add(source);
 
-        source.SystemIndex = _sources.Count;
-        _sources.Add(source);
-    }
-
-    internal void Unregister(AudioSource source)
-    {
-        int index = source.SystemIndex;
-        if (index < 0)
-        {
-            return;
-        }
-
-        int last = _sources.Count - 1;
-        var moved = _sources[last];
-        _sources[index] = moved;
-        moved.SystemIndex = index;
-        _sources.RemoveAt(last);
-        source.SystemIndex = -1;
-    }
+    internal void Unregister(AudioSource source) => _sources.Remove(source);
 
     internal void Update(float unscaledDeltaTime)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Platform.Collections;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Physics;
@@ -8,7 +9,7 @@ namespace Pawfathom.Platform.Physics;
 /// (enabled, on an object active in the hierarchy); its layer is its object's layer. Physics
 /// reads its place from the object's transform, so an object moved by hand is seen where it is.
 /// </summary>
-public abstract class Collider2D : EngineComponent
+public abstract class Collider2D : EngineComponent, ILiveSetMember
 {
     /// <summary>Triggers report contacts; two colliders that are both solid never touch (there is no solid response).</summary>
     public bool IsTrigger { get; set; } = true;
@@ -32,7 +33,7 @@ public abstract class Collider2D : EngineComponent
     /// <summary>Changes each time the collider becomes live, so a contact from an earlier life never carries over.</summary>
     internal int ContactId { get; private set; }
 
-    internal int LiveSlot { get; set; } = -1;
+    int ILiveSetMember.LiveSlot { get; set; } = -1;
 
     public bool OverlapPoint(Vector2 point) => BuildShape().Contains(point);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Platform.Collections;
 
 namespace Pawfathom.Platform.Physics;
 
@@ -9,9 +10,9 @@ namespace Pawfathom.Platform.Physics;
 internal sealed class PhysicsQueries
 {
     private static readonly IComparer<RaycastHit2D> NearestFirst = new HitOrder();
-    private readonly List<Collider2D> _colliders;
+    private readonly LiveSet<Collider2D> _colliders;
 
-    public PhysicsQueries(List<Collider2D> colliders) => _colliders = colliders;
+    public PhysicsQueries(LiveSet<Collider2D> colliders) => _colliders = colliders;
 
     public Collider2D? OverlapPoint(Vector2 point, LayerMask mask)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Platform.Collections;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Physics;
@@ -10,8 +11,8 @@ namespace Pawfathom.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider2D> _colliders = new(256);
-    private readonly List<Rigidbody2D> _bodies = new(64);
+    private readonly LiveSet<Collider2D> _colliders = new(256);
+    private readonly LiveSet<Rigidbody2D> _bodies = new(64);
     private readonly uint[] _layerCollisions = new uint[LayerMask.LayerCount];
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
@@ -84,57 +85,13 @@ public sealed class PhysicsWorld
 
     internal int NextContactId() => ++_nextContactId;
 
-    internal void Register(Collider2D collider)
-    {
-        if (collider.LiveSlot >= 0)
-        {
-            return;
-        }
+    internal void Register(Collider2D collider) => _colliders.Add(collider);
 
-        collider.LiveSlot = _colliders.Count;
-        _colliders.Add(collider);
-    }
+    internal void Unregister(Collider2D collider) => _colliders.Remove(collider);
 
-    internal void Unregister(Collider2D collider)
-    {
-        int slot = collider.LiveSlot;
-        if (slot < 0 || slot >= _colliders.Count || !ReferenceEquals(_colliders[slot], collider))
-        {
-            return;
-        }
+    internal void Register(Rigidbody2D body) => _bodies.Add(body);
 
-        int last = _colliders.Count - 1;
-        _colliders[slot] = _colliders[last];
-        _colliders[slot].LiveSlot = slot;
-        _colliders.RemoveAt(last);
-        collider.LiveSlot = -1;
-    }
-
-    internal void Register(Rigidbody2D body)
-    {
-        if (body.LiveSlot >= 0)
-        {
-            return;
-        }
-
-        body.LiveSlot = _bodies.Count;
-        _bodies.Add(body);
-    }
-
-    internal void Unregister(Rigidbody2D body)
-    {
-        int slot = body.LiveSlot;
-        if (slot < 0 || slot >= _bodies.Count || !ReferenceEquals(_bodies[slot], body))
-        {
-            return;
-        }
-
-        int last = _bodies.Count - 1;
-        _bodies[slot] = _bodies[last];
-        _bodies[slot].LiveSlot = slot;
-        _bodies.RemoveAt(last);
-        body.LiveSlot = -1;
-    }
+    internal void Unregister(Rigidbody2D body) => _bodies.Remove(body);
 
     internal void Step(float deltaTime)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Platform.Collections;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Physics;
@@ -7,14 +8,14 @@ namespace Pawfathom.Platform.Physics;
 /// A kinematic body: it never reacts to contacts, it only moves its object in the physics step,
 /// either to the point given to <see cref="MovePosition"/> or along its velocity.
 /// </summary>
-public sealed class Rigidbody2D : EngineComponent
+public sealed class Rigidbody2D : EngineComponent, ILiveSetMember
 {
     private Vector2 _pendingPosition;
     private bool _hasPendingPosition;
     private float _pendingRotation;
     private bool _hasPendingRotation;
 
-    internal int LiveSlot { get; set; } = -1;
+    int ILiveSetMember.LiveSlot { get; set; } = -1;
 
     /// <summary>World units per second, applied each physics step when no move is pending.</summary>
     public Vector2 Velocity { get; set; }

@@ -33,7 +33,8 @@ public sealed class DrawList
         return ref item;
     }
 
-    public void AddQuad(Sprite? sprite, in Matrix3x2 transform, Vector2 size, Vector2 pivot, Color color)
+    /// <summary>Adds a quad of a picture (or plain colour) and hands it back for any further fields.</summary>
+    public ref DrawCommand AddQuad(Sprite? sprite, in Matrix3x2 transform, Vector2 size, Vector2 pivot, Color color)
     {
         ref var item = ref Add(DrawKind.Quad);
         item.Sprite = sprite;
@@ -41,5 +42,6 @@ public sealed class DrawList
         item.Size = size;
         item.Pivot = pivot;
         item.Color = color;
+        return ref item;
     }
 }

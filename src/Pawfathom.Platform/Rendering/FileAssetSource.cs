@@ -1,21 +1,23 @@
-using System.Globalization;
-using System.Xml;
+using Pawfathom.Platform.Diagnostics;
 
 namespace Pawfathom.Platform.Rendering;
 
 /// <summary>
-/// The authored files in a folder on disk. Relative paths stay inside that folder: rooted paths
-/// and ".." segments are refused. Pictures get their natural size from the SVG's width and
-/// height (or its viewBox), read once per name.
+/// The authored files in a folder on disk. Names are relative paths with forward slashes; rooted
+/// paths and ".." segments are refused, so nothing outside the folder is ever read. A file that
+/// cannot be read is reported and treated as missing. Pictures are read once per name: their
+/// natural size and optional pivot come from the SVG's root element (see <see cref="SvgHeader"/>).
 /// </summary>
 public sealed class FileAssetSource : IAssetSource
 {
     private readonly string _root;
+    private readonly string _rootWithSeparator;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
 
     public FileAssetSource(string root)
     {
-        _root = Path.GetFullPath(root);
+        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        _rootWithSeparator = Path.EndsInDirectorySeparator(_root) ? _root : _root + Path.DirectorySeparatorChar;
     }
 
     public string Root => _root;
@@ -29,7 +31,7 @@ public sealed class FileAssetSource : IAssetSource
     /// <summary>The full path of a relative asset path, or null when it would leave the folder.</summary>
     public string? Resolve(string relativePath)
     {
-        if (string.IsNullOrWhiteSpace(relativePath) || relativePath.IndexOf('\0') >= 0 || Path.IsPathRooted(relativePath))
+        if (string.IsNullOrWhiteSpace(relativePath) || relativePath.Contains('\0') || Path.IsPathRooted(relativePath))
         {
             return null;
         }
@@ -43,23 +45,14 @@ public sealed class FileAssetSource : IAssetSource
         }
 
         var full = Path.GetFullPath(Path.Combine(_root, relativePath));
-        var rootWithSeparator = _root.EndsWith(Path.DirectorySeparatorChar) ? _root : _root + Path.DirectorySeparatorChar;
-        return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) ? full : null;
+        return full.StartsWith(_rootWithSeparator, StringComparison.Ordinal) ? full : null;
     }
 
     public bool Exists(string relativePath) => Resolve(relativePath) is { } full && File.Exists(full);
 
-    public string? ReadText(string relativePath)
-    {
-        var full = Resolve(relativePath);
-        return full is not null && File.Exists(full) ? File.ReadAllText(full) : null;
-    }
+    public string? ReadText(string relativePath) => ReadFile(relativePath, File.ReadAllText);
 
-    public byte[]? ReadBytes(string relativePath)
-    {
-        var full = Resolve(relativePath);
-        return full is not null && File.Exists(full) ? File.ReadAllBytes(full) : null;
-    }
+    public byte[]? ReadBytes(string relativePath) => ReadFile(relativePath, File.ReadAllBytes);
 
     public IReadOnlyList<string> List(string relativeFolder, string extension)
     {
@@ -69,15 +62,20 @@ public sealed class FileAssetSource : IAssetSource
             return Array.Empty<string>();
         }
 
-        var prefix = relativeFolder.Length == 0 ? string.Empty : relativeFolder.TrimEnd('/', '\\') + "/";
         var found = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(folder))
+        try
         {
-            var name = Path.GetFileName(file);
-            if (name.EndsWith(extension, StringComparison.Ordinal))
+            foreach (var file in Directory.EnumerateFiles(folder))
             {
-                found.Add(prefix + name);
+                if (file.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
+                {
+                    found.Add(Path.GetRelativePath(_root, file).Replace('\\', '/'));
+                }
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot list {relativeFolder}: {e.Message}");
         }
 
         found.Sort(StringComparer.Ordinal);
@@ -91,100 +89,56 @@ public sealed class FileAssetSource : IAssetSource
             return cached;
         }
 
-        Sprite? sprite = null;
-        var full = Resolve("art/" + name + ".svg");
-        if (full is not null && File.Exists(full) && TryReadSvgSize(full, out float width, out float height))
-        {
-            sprite = new Sprite(name, width, height);
-        }
-
+        var sprite = LoadSprite(name);
         _sprites[name] = sprite;
         return sprite;
     }
 
-    /// <summary>Width and height of an SVG file's root element, in pixels.</summary>
-    public static bool TryReadSvgSize(string path, out float width, out float height)
+    private Sprite? LoadSprite(string name)
     {
-        width = 0f;
-        height = 0f;
-        var settings = new XmlReaderSettings
+        string relative = $"art/{name}.svg";
+        var full = Resolve(relative);
+        if (full is null || !File.Exists(full))
         {
-            DtdProcessing = DtdProcessing.Prohibit,
-            XmlResolver = null,
-            IgnoreComments = true,
-        };
+            Log.Error($"Picture '{name}' not found ({relative} under {_root}).");
+            return null;
+        }
+
         try
         {
-            using var reader = XmlReader.Create(path, settings);
-            while (reader.Read())
+            using var text = File.OpenText(full);
+            if (SvgHeader.TryRead(text, out float width, out float height, out var pivot))
             {
-                if (reader.NodeType != XmlNodeType.Element)
-                {
-                    continue;
-                }
-
-                if (reader.LocalName != "svg")
-                {
-                    return false;
-                }
-
-                bool hasWidth = TryLength(reader.GetAttribute("width"), out width);
-                bool hasHeight = TryLength(reader.GetAttribute("height"), out height);
-                if (hasWidth && hasHeight)
-                {
-                    return true;
-                }
-
-                if (TryViewBox(reader.GetAttribute("viewBox"), out float boxWidth, out float boxHeight))
-                {
-                    width = hasWidth ? width : boxWidth;
-                    height = hasHeight ? height : boxHeight;
-                    return width > 0f && height > 0f;
-                }
-
-                return false;
+                return new Sprite(name, width, height, pivot);
             }
         }
-        catch (XmlException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-        }
-        catch (IOException)
-        {
+            Log.Error($"Cannot read {relative}: {e.Message}");
+            return null;
         }
 
-        return false;
+        Log.Error($"Picture {relative} has no usable width and height (or view box).");
+        return null;
     }
 
-    private static bool TryLength(string? text, out float value)
+    private T? ReadFile<T>(string relativePath, Func<string, T> read)
+        where T : class
     {
-        value = 0f;
-        if (string.IsNullOrWhiteSpace(text))
+        var full = Resolve(relativePath);
+        if (full is null || !File.Exists(full))
         {
-            return false;
+            return null;
         }
 
-        text = text.Trim();
-        if (text.EndsWith("px", StringComparison.Ordinal))
+        try
         {
-            text = text[..^2];
+            return read(full);
         }
-
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value > 0f;
-    }
-
-    private static bool TryViewBox(string? text, out float width, out float height)
-    {
-        width = 0f;
-        height = 0f;
-        if (string.IsNullOrWhiteSpace(text))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            Log.Error($"Cannot read {relativePath}: {e.Message}");
+            return null;
         }
-
-        var parts = text.Split(new[] { ' ', ',', '\t', '\n', '\r' }, StringSplitOptions.RemoveEmptyEntries);
-        return parts.Length == 4
-            && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out width)
-            && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out height)
-            && width > 0f && height > 0f;
     }
 }

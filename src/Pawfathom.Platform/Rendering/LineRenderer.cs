@@ -1,6 +1,4 @@
 using System.Numerics;
-using Pawfathom.Platform.Mathematics;
-using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Rendering;
 
@@ -9,12 +7,11 @@ namespace Pawfathom.Platform.Rendering;
 /// repeated every <see cref="TileLength"/> units (ropes, aim guides). The points live in a buffer
 /// that only grows, so moving them every frame allocates nothing.
 /// </summary>
-public sealed class LineRenderer : EngineComponent, IWorldDrawable, IFadable
+public sealed class LineRenderer : WorldRenderer
 {
     private Vector2[] _positions = new Vector2[8];
     private Vector2[] _worldPositions = Array.Empty<Vector2>();
     private int _count;
-    private bool _registered;
 
     public int PositionCount => _count;
 
@@ -33,8 +30,6 @@ public sealed class LineRenderer : EngineComponent, IWorldDrawable, IFadable
         }
     }
 
-    public Color Color { get; set; } = Color.White;
-
     /// <summary>The texture drawn along the line; none draws it in plain colour.</summary>
     public Sprite? Sprite { get; set; }
 
@@ -43,16 +38,6 @@ public sealed class LineRenderer : EngineComponent, IWorldDrawable, IFadable
 
     /// <summary>Points are world positions; when false they are local to the object and follow it.</summary>
     public bool UseWorldSpace { get; set; } = true;
-
-    public int SortingLayer { get; set; }
-
-    public int SortingOrder { get; set; }
-
-    public float Alpha
-    {
-        get => Color.A;
-        set => Color = Color.WithAlpha(value);
-    }
 
     public void SetPositionCount(int count)
     {
@@ -101,22 +86,7 @@ public sealed class LineRenderer : EngineComponent, IWorldDrawable, IFadable
         positions.CopyTo(_positions);
     }
 
-    protected override void Live()
-    {
-        World.Rendering.Register(this);
-        _registered = true;
-    }
-
-    protected override void Dormant()
-    {
-        if (_registered)
-        {
-            World.Rendering.Unregister(this);
-            _registered = false;
-        }
-    }
-
-    public void CollectDrawCommands(DrawList list)
+    public override void CollectDrawCommands(DrawList list)
     {
         if (_count < 2 || Color.A <= 0f || (StartWidth <= 0f && EndWidth <= 0f))
         {

@@ -1,58 +1,75 @@
 namespace Pawfathom.Platform.Rendering;
 
-/// <summary>The live world drawables of a world, sorted for drawing without allocating.</summary>
+/// <summary>
+/// The live world drawables of a world, sorted for drawing without allocating: by layer, then
+/// order, then registration. Registering and unregistering cost the same however many there are.
+/// </summary>
 public sealed class RenderRegistry
 {
-    private readonly List<IWorldDrawable> _drawables = new(256);
-    private readonly Dictionary<IWorldDrawable, long> _sequence = new(ReferenceEqualityComparer.Instance);
-    private readonly List<IWorldDrawable> _sorted = new(256);
-    private readonly Comparison<IWorldDrawable> _compare;
+    private readonly Dictionary<IWorldDrawable, int> _slots = new(ReferenceEqualityComparer.Instance);
+    private DrawOrderEntry[] _entries = new DrawOrderEntry[256];
+    private DrawOrderEntry[] _frame = new DrawOrderEntry[256];
+    private int _count;
     private long _nextSequence;
 
-    public RenderRegistry() => _compare = Compare;
-
-    public int Count => _drawables.Count;
+    public int Count => _count;
 
     public void Register(IWorldDrawable drawable)
     {
-        if (_sequence.ContainsKey(drawable))
+        if (!_slots.TryAdd(drawable, _count))
         {
             return;
         }
 
-        _sequence[drawable] = _nextSequence++;
-        _drawables.Add(drawable);
+        if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _count * 2);
+        }
+
+        _entries[_count++] = new DrawOrderEntry(drawable, _nextSequence++);
     }
 
     public void Unregister(IWorldDrawable drawable)
     {
-        if (_sequence.Remove(drawable))
+        if (!_slots.Remove(drawable, out int slot))
         {
-            _drawables.Remove(drawable);
+            return;
         }
+
+        // The last entry fills the gap; its sequence keeps its place in the drawing order.
+        int last = --_count;
+        if (slot != last)
+        {
+            _entries[slot] = _entries[last];
+            _slots[_entries[slot].Drawable] = slot;
+        }
+
+        _entries[last] = default;
     }
 
     /// <summary>Fills <paramref name="list"/> with every live drawable's commands, back to front.</summary>
     public void CollectWorld(DrawList list)
     {
-        _sorted.Clear();
-        _sorted.AddRange(_drawables);
-        _sorted.Sort(_compare);
-        foreach (var drawable in _sorted)
+        int count = _count;
+        if (_frame.Length < count)
         {
-            drawable.CollectDrawCommands(list);
-        }
-    }
-
-    private int Compare(IWorldDrawable a, IWorldDrawable b)
-    {
-        int byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
-        if (byLayer != 0)
-        {
-            return byLayer;
+            _frame = new DrawOrderEntry[Math.Max(count, _frame.Length * 2)];
         }
 
-        int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        return byOrder != 0 ? byOrder : _sequence[a].CompareTo(_sequence[b]);
+        var frame = _frame.AsSpan(0, count);
+        for (int i = 0; i < count; i++)
+        {
+            frame[i] = _entries[i].Refreshed();
+        }
+
+        frame.Sort();
+
+        // Drawing may register or unregister others; this frame draws the ones sorted above.
+        foreach (ref readonly var entry in frame)
+        {
+            entry.Drawable.CollectDrawCommands(list);
+        }
+
+        frame.Clear();
     }
 }

@@ -1,59 +1,28 @@
 using System.Numerics;
-using Pawfathom.Platform.Mathematics;
-using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Rendering;
 
 /// <summary>
-/// Draws a sprite at its object's transform in the world, sorted by layer and order. Registered
-/// with the world's render registry only while live, so hidden objects cost nothing.
+/// Draws a sprite at its object's transform in the world, sorted by layer and order: stretched
+/// once, or tiled over <see cref="Size"/>.
 /// </summary>
-public sealed class SpriteRenderer : EngineComponent, IWorldDrawable, IFadable
+public sealed class SpriteRenderer : WorldRenderer
 {
     /// <summary>A tiled area never emits more tiles than this, whatever its size.</summary>
     public const int MaxTiles = 4096;
 
-    private bool _registered;
-
     public Sprite? Sprite { get; set; }
-
-    public Color Color { get; set; } = Color.White;
 
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
-
-    public int SortingLayer { get; set; }
-
-    public int SortingOrder { get; set; }
 
     public SpriteDrawMode DrawMode { get; set; }
 
     /// <summary>Area covered in tiled mode, in world units; zero means the sprite's own size.</summary>
     public Vector2 Size { get; set; }
 
-    public float Alpha
-    {
-        get => Color.A;
-        set => Color = Color.WithAlpha(value);
-    }
-
-    protected override void Live()
-    {
-        World.Rendering.Register(this);
-        _registered = true;
-    }
-
-    protected override void Dormant()
-    {
-        if (_registered)
-        {
-            World.Rendering.Unregister(this);
-            _registered = false;
-        }
-    }
-
-    public void CollectDrawCommands(DrawList list)
+    public override void CollectDrawCommands(DrawList list)
     {
         var sprite = Sprite;
         if (sprite is null || Color.A <= 0f || sprite.Width <= 0f || sprite.Height <= 0f)
@@ -68,15 +37,10 @@ public sealed class SpriteRenderer : EngineComponent, IWorldDrawable, IFadable
             return;
         }
 
-        ref var quad = ref list.Add(DrawKind.Quad);
-        quad.Sprite = sprite;
-        quad.Transform = transform;
-        quad.Size = sprite.WorldSize;
         // A flip mirrors the picture about its pivot, as a negative scale would.
         var pivot = sprite.Pivot;
-        quad.Pivot = new Vector2(FlipX ? 1f - pivot.X : pivot.X, FlipY ? 1f - pivot.Y : pivot.Y);
-        quad.Color = Color;
-        quad.Uv = FlippedUv(1f, 1f);
+        var flippedPivot = new Vector2(FlipX ? 1f - pivot.X : pivot.X, FlipY ? 1f - pivot.Y : pivot.Y);
+        list.AddQuad(sprite, transform, sprite.WorldSize, flippedPivot, Color).Uv = FlippedUv(1f, 1f);
     }
 
     private void CollectTiled(DrawList list, Sprite sprite, in Matrix3x2 transform)
@@ -88,13 +52,7 @@ public sealed class SpriteRenderer : EngineComponent, IWorldDrawable, IFadable
         if ((long)columns * rows > MaxTiles)
         {
             // A runaway size: stretch once rather than flood the frame.
-            ref var stretched = ref list.Add(DrawKind.Quad);
-            stretched.Sprite = sprite;
-            stretched.Transform = transform;
-            stretched.Size = area;
-            stretched.Pivot = sprite.Pivot;
-            stretched.Color = Color;
-            stretched.Uv = FlippedUv(1f, 1f);
+            list.AddQuad(sprite, transform, area, sprite.Pivot, Color).Uv = FlippedUv(1f, 1f);
             return;
         }
 
@@ -107,13 +65,9 @@ public sealed class SpriteRenderer : EngineComponent, IWorldDrawable, IFadable
             {
                 float x = column * tile.X;
                 float width = MathF.Min(tile.X, area.X - x);
-                ref var quad = ref list.Add(DrawKind.Quad);
-                quad.Sprite = sprite;
-                quad.Transform = Matrix3x2.CreateTranslation(origin + new Vector2(x, y)) * transform;
-                quad.Size = new Vector2(width, height);
-                quad.Pivot = Vector2.Zero;
-                quad.Color = Color;
-                quad.Uv = FlippedUv(width / tile.X, height / tile.Y);
+                var tileTransform = Matrix3x2.CreateTranslation(origin + new Vector2(x, y)) * transform;
+                list.AddQuad(sprite, tileTransform, new Vector2(width, height), Vector2.Zero, Color).Uv =
+                    FlippedUv(width / tile.X, height / tile.Y);
             }
         }
     }

@@ -10,28 +10,26 @@ namespace Pawfathom.Platform.Storage;
 /// Opening never throws on a bad file; <see cref="LoadReport"/> tells what was read. Works in any
 /// folder, so tests and bots point it at a temporary one.
 /// </summary>
-public sealed class PreferenceFileStore : IPreferenceStore
+public sealed class PreferenceFileStore : PreferenceStore
 {
-    private readonly PreferenceTable _values;
     private byte[]? _lastWrittenHash;
 
     /// <summary>Opens (or starts) the progress file at <paramref name="filePath"/>, creating its folder.</summary>
     /// <param name="clock">Dates the names under which damaged files are kept.</param>
     public PreferenceFileStore(string filePath, ILocalClock clock)
+        : this(Open(filePath, clock))
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
-        ArgumentNullException.ThrowIfNull(clock);
+    }
 
-        FilePath = Path.GetFullPath(filePath);
-        BackupPath = BackupPathFor(FilePath);
-        EnsureFolder(FilePath);
-
-        var loaded = PreferenceFileLoader.Load(FilePath, BackupPath, clock.LocalNow);
-        _values = loaded.Table;
-        LoadReport = loaded.Report;
-        if (loaded.MainFileBytes is not null)
+    private PreferenceFileStore((string FilePath, string BackupPath, LoadedPreferences Loaded) opened)
+        : base(opened.Loaded.Table)
+    {
+        FilePath = opened.FilePath;
+        BackupPath = opened.BackupPath;
+        LoadReport = opened.Loaded.Report;
+        if (opened.Loaded.MainFileBytes is not null)
         {
-            _lastWrittenHash = SHA256.HashData(loaded.MainFileBytes);
+            _lastWrittenHash = SHA256.HashData(opened.Loaded.MainFileBytes);
         }
     }
 
@@ -45,35 +43,14 @@ public sealed class PreferenceFileStore : IPreferenceStore
     /// <summary>Why the last save failed; null after a save that worked.</summary>
     public string? LastSaveProblem { get; private set; }
 
-    /// <summary>Every stored key, whatever its type.</summary>
-    public IReadOnlyCollection<string> Keys => _values.Keys;
-
-    public bool HasKey(string key) => _values.HasKey(key);
-
-    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
-
-    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
-
-    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
-
-    public void SetInt(string key, int value) => _values.SetInt(key, value);
-
-    public void SetFloat(string key, float value) => _values.SetFloat(key, value);
-
-    public void SetString(string key, string value) => _values.SetString(key, value);
-
-    public void DeleteKey(string key) => _values.Remove(key);
-
-    public void DeleteAll() => _values.Clear();
-
-    public bool Save()
+    public override bool Save()
     {
         if (LoadReport.SavesHeld)
         {
             return Fail("the progress found at start could not be read nor moved aside, and saving would overwrite it");
         }
 
-        byte[] content = PreferenceFileHeader.Wrap(PreferenceJsonBody.Write(_values));
+        byte[] content = PreferenceFileHeader.Wrap(PreferenceJsonBody.Write(Values));
         byte[] hash = SHA256.HashData(content);
         if (_lastWrittenHash is not null && hash.AsSpan().SequenceEqual(_lastWrittenHash) && File.Exists(FilePath))
         {
@@ -96,6 +73,17 @@ public sealed class PreferenceFileStore : IPreferenceStore
         Path.Combine(
             Path.GetDirectoryName(filePath) ?? string.Empty,
             Path.GetFileNameWithoutExtension(filePath) + ".backup" + Path.GetExtension(filePath));
+
+    private static (string FilePath, string BackupPath, LoadedPreferences Loaded) Open(string filePath, ILocalClock clock)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
+        ArgumentNullException.ThrowIfNull(clock);
+
+        string fullPath = Path.GetFullPath(filePath);
+        string backupPath = BackupPathFor(fullPath);
+        EnsureFolder(fullPath);
+        return (fullPath, backupPath, PreferenceFileLoader.Load(fullPath, backupPath, clock.LocalNow));
+    }
 
     private bool Fail(string problem)
     {

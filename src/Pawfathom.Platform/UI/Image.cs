@@ -79,12 +79,7 @@ public sealed class Image : Graphic
             size = fitted;
         }
 
-        ref var command = ref list.Add(DrawKind.Quad);
-        command.Sprite = _sprite;
-        command.Transform = transform;
-        command.Size = size;
-        command.Pivot = pivot;
-        command.Color = color;
+        ref var command = ref list.AddQuad(_sprite, transform, size, pivot, color);
         command.Fill = FillMethod;
         command.FillAmount = FillMethod == FillMethod.None ? 1f : _fillAmount;
         command.FillOrigin = FillOrigin;

@@ -51,6 +51,8 @@ public sealed class RigLoadingTests
     [InlineData("{ \"bones\": [ { \"name\": \"root\" } ], \"animations\": { \"a\": { \"bones\": { \"root\": { \"rotate\": [ { \"time\": 0, \"curve\": \"bouncy\" } ] } } } } }", "curve \"bouncy\"")]
     [InlineData("{ \"bones\": [ { \"name\": \"root\" } ], \"animations\": { \"a\": { \"bones\": { \"root\": { \"rotate\": [ { \"time\": 1 }, { \"time\": 0.5 } ] } } } } }", "time order")]
     [InlineData("{ \"bones\": [ { \"name\": \"root\" } ], \"slots\": [ { \"name\": \"s\", \"bone\": \"root\", \"color\": \"red\" } ] }", "colour \"red\"")]
+    [InlineData("{ \"bones\": [ { \"name\": \"root\" } ], \"animations\": { \"a\": { \"bones\": { \"tail\": { } } } } }", "animation \"a\": bone \"tail\" does not exist")]
+    [InlineData("{ \"bones\": [ { \"name\": \"root\" } ], \"animations\": { \"a\": { \"slots\": { \"eye\": { } } } } }", "animation \"a\": slot \"eye\" does not exist")]
     public void Broken_rig_gives_null_with_one_line_naming_the_file(string json, string detail)
     {
         using var sink = new LogCapture();

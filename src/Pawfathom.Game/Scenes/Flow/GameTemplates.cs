@@ -1,3 +1,4 @@
+using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 
@@ -18,5 +19,6 @@ public static class GameTemplates
     {
         TemplateLibrary.Register(LoadingManager);
         TemplateLibrary.Register(Managers);
+        DiveHudTemplates.Register();
     }
 }

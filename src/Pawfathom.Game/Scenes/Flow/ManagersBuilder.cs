@@ -1,4 +1,5 @@
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 
@@ -24,6 +25,8 @@ public static class ManagersBuilder
 
         AudioBuilder.Build(holder);
         DialogLayerBuilder.Build(holder);
+        CounterBarBuilder.Build(holder);
+        EffectLayerBuilder.Build(holder);
 
         var root = new SceneObject("RootManager");
         root.SetParent(holder);

@@ -1,0 +1,25 @@
+using System.Collections;
+using Pawfathom.Game.Data;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Game.Dive.Hud;
+
+/// <summary>
+/// What the HUD needs from the dive controller: its state, the oxygen left (a continue tops it
+/// up), the catch brought back, and the end-of-dive sequence the pause's home button starts.
+/// </summary>
+public interface IDiveRound
+{
+    SceneObject SceneObject { get; }
+
+    GameState State { get; set; }
+
+    /// <summary>Oxygen left, in thousandths of a litre; zero or below once the reserve is spent.</summary>
+    float OxygenLeft { get; set; }
+
+    /// <summary>Fish brought back per species, in the order each species was first brought back.</summary>
+    IEnumerable<KeyValuePair<FishId, int>> CaughtFished { get; }
+
+    /// <summary>The end-of-dive sequence; the caller starts it.</summary>
+    IEnumerator EndGame();
+}

@@ -1,0 +1,33 @@
+using System.Collections;
+using Pawfathom.Game.Data;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Game.Dive.Hud;
+
+/// <summary>The dive controller as the HUD's end-of-dive flow sees it.</summary>
+public sealed class SpawnersRound : IDiveRound
+{
+    private readonly AISpawners _spawners;
+
+    public SpawnersRound(AISpawners spawners) => _spawners = spawners;
+
+    public AISpawners Spawners => _spawners;
+
+    public SceneObject SceneObject => _spawners.SceneObject;
+
+    public GameState State
+    {
+        get => _spawners.State;
+        set => _spawners.State = value;
+    }
+
+    public float OxygenLeft
+    {
+        get => _spawners._curTimeOxi;
+        set => _spawners._curTimeOxi = value;
+    }
+
+    public IEnumerable<KeyValuePair<FishId, int>> CaughtFished => _spawners.caughtFished;
+
+    public IEnumerator EndGame() => _spawners.EndGame();
+}

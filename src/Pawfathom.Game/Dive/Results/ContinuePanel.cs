@@ -1,0 +1,71 @@
+using System.Numerics;
+using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Tweening;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Dive.Results;
+
+/// <summary>
+/// The one offer of a dive to go on when the oxygen is gone: coins or a video, with a countdown.
+/// When the countdown runs out with the panel still up, the offer closes.
+/// </summary>
+public sealed class ContinuePanel : Behaviour
+{
+    public const float OfferTime = 8f;
+
+    // Authored
+    public Text? CountDown;
+    public RectTransform? bgRect;
+
+    private Callback? _coin;
+    private Callback? _continue;
+    private Tween? _countdown;
+    private int _offer;
+
+    /// <summary>Opens the offer; <paramref name="close"/> runs if it is still open after its countdown.</summary>
+    public void Enable(Callback close, Callback coin, Callback cont)
+    {
+        float ratio = GameConfig.CurrentRatio;
+        if (ratio < 1f && bgRect is not null)
+        {
+            bgRect.SceneObject.LocalScale = new Vector2(ratio, ratio);
+        }
+
+        SceneObject.SetActive(true);
+        _coin = coin;
+        _continue = cont;
+        _countdown?.Kill();
+        _countdown = Tweens.Int(5, 0, OfferTime, v =>
+        {
+            if (CountDown is not null)
+            {
+                CountDown.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+        });
+
+        int offer = ++_offer;
+        DiveTimer.After(OfferTime, () =>
+        {
+            if (offer == _offer && SceneObject.ActiveSelf)
+            {
+                close();
+            }
+        });
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void Button_Coin()
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        _coin?.Invoke();
+    }
+
+    public void Button_Watch_Video()
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        _continue?.Invoke();
+    }
+}

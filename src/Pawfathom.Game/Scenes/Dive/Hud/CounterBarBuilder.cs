@@ -1,0 +1,49 @@
+using System.Numerics;
+using Pawfathom.Game.Home;
+using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Scenes.Dive.Hud;
+
+/// <summary>The popup layer's counter bar of coins and fish bones, at the top right beside the corner button.</summary>
+public static class CounterBarBuilder
+{
+    public const int SortOrder = 300;
+
+    public static PopupManager Build(SceneObject holder)
+    {
+        var canvas = UiFactory.Canvas("PopupCanvas", SortOrder, holder);
+        var popup = canvas.SceneObject.AddComponent<PopupManager>();
+        popup.canvas = canvas;
+
+        var bar = UiFactory.Node(canvas.SceneObject, "InfoGroup", new Vector2(-180f, -78f), new Vector2(700f, 96f));
+        HudLayout.Anchor(bar, new Vector2(1f, 1f), new Vector2(1f, 0.5f));
+        var info = bar.SceneObject.AddComponent<InfoGroup>();
+        popup.info = info;
+
+        var (coinGroup, coinIcon, coinText) = Counter(bar.SceneObject, "Coin", "ui/coin", new Vector2(-180f, 0f));
+        var (boneGroup, boneIcon, boneText) = Counter(bar.SceneObject, "FishBone", "ui/fishbone", new Vector2(170f, 0f));
+        info.coinGroup = coinGroup;
+        info.coinRect = coinIcon;
+        info.coinText = coinText;
+        info.fishBoneGroup = boneGroup;
+        info.fishBoneRect = boneIcon;
+        info.fishBoneText = boneText;
+
+        bar.SceneObject.SetActive(false);
+        canvas.SceneObject.SetActive(false);
+        return popup;
+    }
+
+    private static (SceneObject Group, RectTransform Icon, Text Value) Counter(SceneObject parent, string name, string icon, Vector2 position)
+    {
+        var plate = UiFactory.Panel(parent, name, "ui/panel_dark", position, new Vector2(320f, 86f), 36f);
+        plate.RaycastTarget = false;
+        var picture = UiFactory.Image(plate.SceneObject, "Icon", icon, new Vector2(-128f, 0f), new Vector2(78f, 78f));
+        var value = UiFactory.Text(plate.SceneObject, "Value", "0", new Vector2(30f, 2f), new Vector2(230f, 70f), 46f,
+            UiFactory.Cream, FontFace.Display, TextAlign.Right, 3f);
+        return (plate.SceneObject, picture.RectTransform, value);
+    }
+}

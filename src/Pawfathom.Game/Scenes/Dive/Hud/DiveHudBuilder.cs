@@ -1,0 +1,136 @@
+using System.Numerics;
+using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Platform.Animation;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Scenes.Dive.Hud;
+
+/// <summary>
+/// Builds the dive's display: the HUD canvas (oxygen, wave, fish, combo, pause, warning), the
+/// continue offer and the result screen with the boat at the surface. The dive scene hands in its
+/// camera and the boat's cat; it sets the dive controller and the shooter on the result.
+/// </summary>
+public static class DiveHudBuilder
+{
+    public const int HudSortOrder = 100;
+    public const int ResultSortOrder = 150;
+
+    public static GamePlayUIManage Build(Camera? camera = null, SkeletonAnimation? cat = null, SceneObject? parent = null)
+    {
+        var holder = new SceneObject("GamePlayUIManage");
+        holder.SetParent(parent);
+        var hud = holder.AddComponent<GamePlayUIManage>();
+        hud.Camera = camera;
+        hud.anim = cat;
+
+        var canvas = UiFactory.Canvas("HudCanvas", HudSortOrder, holder).SceneObject;
+        hud.canvas = canvas;
+        var gameplay = UiFactory.Fill(canvas, "Gameplay").SceneObject;
+        hud.gameplay = gameplay;
+
+        BuildOxygen(gameplay, hud);
+        BuildWave(gameplay, hud);
+        BuildFishCounter(gameplay, hud);
+        BuildCombo(gameplay, hud);
+        BuildWarning(gameplay, hud);
+
+        var pause = UiFactory.IconButton(canvas, "Pause", "ui/icon_pause", new Vector2(-84f, -78f), 116f, hud.PauseBtn);
+        HudLayout.Anchor(pause, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f));
+        hud.Pause = pause.SceneObject;
+
+        hud._continue = ContinuePanelBuilder.Build(canvas, hud);
+        ResultScreenBuilder.Build(holder, hud);
+        return hud;
+    }
+
+    private static void BuildOxygen(SceneObject gameplay, GamePlayUIManage hud)
+    {
+        var panel = UiFactory.Panel(gameplay, "Oxygen", "ui/panel_dark", new Vector2(28f, -22f), new Vector2(700f, 132f), 40f);
+        HudLayout.Anchor(panel, new Vector2(0f, 1f));
+        panel.RaycastTarget = false;
+        var tank = UiFactory.Image(panel.SceneObject, "Tank", "places/oxytank_1", new Vector2(-292f, 0f), new Vector2(60f, 112f));
+        tank.PreserveAspect = true;
+        var caption = UiFactory.Localized(panel.SceneObject, "Caption", "dive.oxygen", new Vector2(-104f, 36f), new Vector2(320f, 44f), 32f,
+            UiFactory.Cream, FontFace.Display, 3f);
+        caption.Align = TextAlign.Left;
+        hud.TimeOxi = HudLayout.Bar(panel.SceneObject, "OxygenBar", new Vector2(42f, -18f), new Vector2(560f, 56f), "ui/white", GamePlayUIManage.OxygenFull);
+        hud.TimeTextOxi = UiFactory.Text(panel.SceneObject, "Percent", "100%", new Vector2(226f, 36f), new Vector2(180f, 48f), 42f,
+            UiFactory.Cream, FontFace.Display, TextAlign.Right, 4f, HudLayout.Deep);
+    }
+
+    private static void BuildWave(SceneObject gameplay, GamePlayUIManage hud)
+    {
+        var panel = UiFactory.Panel(gameplay, "Wave", "ui/panel_dark", new Vector2(0f, -22f), new Vector2(440f, 124f), 40f);
+        HudLayout.Anchor(panel, new Vector2(0.5f, 1f));
+        panel.RaycastTarget = false;
+        hud.TextDay = UiFactory.Text(panel.SceneObject, "WaveText", "WAVE 1", new Vector2(0f, 24f), new Vector2(400f, 60f), 50f,
+            HudLayout.Gold, FontFace.Display, TextAlign.Center, 5f, HudLayout.Deep);
+        hud.TimeDay = HudLayout.Bar(panel.SceneObject, "WaveBar", new Vector2(0f, -30f), new Vector2(360f, 30f), "ui/bar_fill_yellow", Color.White);
+    }
+
+    private static void BuildFishCounter(SceneObject gameplay, GamePlayUIManage hud)
+    {
+        var panel = UiFactory.Panel(gameplay, "FishCount", "ui/panel_dark", new Vector2(28f, -166f), new Vector2(270f, 96f), 36f);
+        HudLayout.Anchor(panel, new Vector2(0f, 1f));
+        panel.RaycastTarget = false;
+        var icon = UiFactory.Image(panel.SceneObject, "Icon", "fish/Nemo", new Vector2(-68f, 0f), new Vector2(112f, 66f));
+        icon.PreserveAspect = true;
+        hud.coutfish = UiFactory.Text(panel.SceneObject, "Count", "0", new Vector2(58f, 2f), new Vector2(130f, 70f), 52f,
+            UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f, HudLayout.Deep);
+    }
+
+    private static void BuildCombo(SceneObject gameplay, GamePlayUIManage hud)
+    {
+        var holder = HudLayout.Anchor(UiFactory.Node(gameplay, "Combo", new Vector2(0f, -262f), new Vector2(520f, 170f)), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var text = UiFactory.Text(holder.SceneObject, "TextCombo", "2Hit!", new Vector2(0f, 18f), new Vector2(520f, 110f), 70f,
+            Color.White, FontFace.Display, TextAlign.Center, 7f, GamePlayUIManage.ComboOutline1);
+        hud.TextCombo = text;
+        hud.AnimHitCombo = text.SceneObject.AddComponent<ComboTextAnimator>();
+        text.SceneObject.SetActive(false);
+
+        // The clock under the number: full for the first half second, then running out.
+        var clock = HudLayout.Bar(holder.SceneObject, "ComboClock", new Vector2(0f, -56f), new Vector2(240f, 24f), "ui/white", GamePlayUIManage.ComboClock1);
+        clock.FillAmount = 0f;
+        hud.TimeHit = clock;
+    }
+
+    private static void BuildWarning(SceneObject gameplay, GamePlayUIManage hud)
+    {
+        var warning = UiFactory.Fill(gameplay, "Warring").SceneObject;
+        var group = warning.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var pulse = warning.AddComponent<WarningPulse>();
+        pulse.group = group;
+
+        // A red glow along the edges of the screen, like an alarm light through the mask.
+        var glow = new Color(1f, 0.1f, 0.08f, 0.35f);
+        Edge(warning, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -40f), glow);
+        Edge(warning, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 40f), glow);
+        Edge(warning, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(40f, 0f), glow);
+        Edge(warning, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(-40f, 0f), glow);
+
+        var banner = UiFactory.Panel(warning, "Banner", "ui/button_orange", new Vector2(0f, 120f), new Vector2(760f, 130f), 40f);
+        banner.RaycastTarget = false;
+        banner.Color = new Color(1f, 0.45f, 0.4f);
+        UiFactory.Localized(banner.SceneObject, "Text", "dive.low_oxygen", new Vector2(0f, 4f), new Vector2(720f, 100f), 64f,
+            Color.White, FontFace.Display, 6f);
+        warning.SetActive(false);
+        hud.Warring = warning;
+    }
+
+    private static void Edge(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 inward, Color color)
+    {
+        var rect = UiFactory.Node(parent, name, Vector2.Zero, Vector2.Zero);
+        rect.SetAnchors(anchorMin, anchorMax);
+        rect.Pivot = new Vector2(anchorMin.X == anchorMax.X ? anchorMin.X : 0.5f, anchorMin.Y == anchorMax.Y ? anchorMin.Y : 0.5f);
+        rect.SizeDelta = new Vector2(MathF.Abs(inward.X) * 2f, MathF.Abs(inward.Y) * 2f);
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = UiFactory.Sprite("ui/white");
+        image.Color = color;
+        image.RaycastTarget = false;
+    }
+}

@@ -1,0 +1,186 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive.Results;
+using Pawfathom.Game.Home;
+
+namespace Pawfathom.Tests.Hud;
+
+public sealed class ContinueAndResultTests
+{
+    [Theory]
+    [InlineData(999, false, 999)]
+    [InlineData(1000, true, 0)]
+    [InlineData(2500, true, 1500)]
+    public void The_coin_continue_needs_a_thousand_coins(int coins, bool continues, int left)
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        GameData.Coin = coins;
+        fixture.Round.State = GameState.Continue;
+        fixture.Round.OxygenLeft = -300f;
+        int closed = 0;
+        hud.ShowContinue(() => closed++);
+
+        hud._continue!.Button_Coin();
+
+        Assert.Equal(left, GameData.Coin);
+        Assert.Equal(!continues, hud._continue.SceneObject.ActiveSelf);
+        Assert.Equal(continues ? GameState.Playing : GameState.Continue, fixture.Round.State);
+        float reserve = GameControl.Instance!.GetValueOxygen;
+        Assert.Equal(continues ? -300f + reserve / 4f : -300f, fixture.Round.OxygenLeft, 3);
+        Assert.Equal(0, closed);
+    }
+
+    [Fact]
+    public void A_continue_at_an_overrun_of_300_on_a_reserve_of_8000_resumes_at_1700()
+    {
+        Assert.Equal(1700f, -300f + Payout.ContinueOxygen(8000f));
+    }
+
+    [Fact]
+    public void Without_a_video_the_offer_stays_open_until_its_countdown_closes_it_once()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        GameData.Coin = 0;
+        int closed = 0;
+        hud.ShowContinue(() => closed++);
+
+        hud._continue!.Button_Watch_Video();
+        fixture.Seconds(4f);
+        Assert.True(hud._continue.SceneObject.ActiveSelf);
+        Assert.NotEqual("5", hud._continue.CountDown!.Value);
+
+        fixture.Seconds(4.2f);
+        Assert.False(hud._continue.SceneObject.ActiveSelf);
+        Assert.Equal(1, closed);
+        Assert.Equal("0", hud._continue.CountDown.Value);
+        fixture.Seconds(9f);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void An_empty_catch_still_shows_the_results_and_pays_the_best_combo()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        GameData.SkinCat = CatSkinId.Default;
+        hud.maxcombo = 3;
+        int coins = GameData.Coin;
+        int bones = GameData.FishBone;
+        int boat = GameControl.Instance!.GetPropertyBoat;
+
+        RunEnd(fixture);
+
+        Assert.Empty(hud.result!.Rows);
+        Assert.True(hud.result.empty!.ActiveSelf);
+        Assert.False(hud.gameplay!.ActiveSelf);
+        Assert.False(fixture.Round.SceneObject.ActiveSelf);
+        Assert.Equal(coins + boat * 3, GameData.Coin);
+        Assert.Equal(bones, GameData.FishBone);
+        Assert.Equal("Combo x3", hud.comboMax!.Value);
+        Assert.Equal("+" + (boat * 3), hud.SumcomboCoin!.Value);
+        Assert.Equal("+0", hud.TextSumPrice!.Value);
+        Assert.Equal(GameData.Coin.ToString(), PopupManager.Instance!.Info!.coinText!.Value);
+    }
+
+    [Fact]
+    public void Rows_come_in_the_order_each_species_was_first_brought_back_and_the_catch_is_recorded()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        var control = GameControl.Instance!;
+        fixture.Round.Caught[FishId.Tang] = 2;
+        fixture.Round.Caught[FishId.Nemo] = 1;
+        hud.NumberFish = 3;
+        int coins = GameData.Coin;
+        int bones = GameData.FishBone;
+        int price = control.GetPriceFish(FishId.Tang) * 2 + control.GetPriceFish(FishId.Nemo);
+
+        RunEnd(fixture);
+
+        var rows = hud.result!.Rows;
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(control.GetInfoFish(FishId.Tang).Avatar, rows[0].Fish!.Sprite!.Name);
+        Assert.Equal("x2", rows[0].cout!.Value);
+        Assert.Equal("+" + control.GetPriceFish(FishId.Tang) * 2, rows[0].coin!.Value);
+        Assert.Equal(control.GetInfoFish(FishId.Nemo).Avatar, rows[1].Fish!.Sprite!.Name);
+        Assert.Equal(price, hud.NumberPrice);
+
+        string island = control.IslandName;
+        Assert.Equal(2, GameData.GetCaughtFishCollection(island, FishId.Tang));
+        Assert.Equal(1, GameData.GetCaughtFishCollection(island, FishId.Nemo));
+        Assert.Equal(hud.scores[0].size, Pawfathom.Game.Toolkit.MyMathf.RoundToFloat(GameData.GetSizeFishCollection(island, FishId.Tang), 2));
+        Assert.True(GameData.GetStateFishCollection(island, FishId.Nemo) >= CollectionState.Caught);
+        Assert.Equal(hud.scores[0].size + " cm", rows[0].size!.Value);
+
+        int expectedBones = Payout.Bones(control.GetPropertyHomeIsland, 3);
+        Assert.Equal(bones + expectedBones, GameData.FishBone);
+        Assert.Equal(coins + price + price, GameData.Coin);
+        Assert.Equal("+" + price, hud.TextSumPrice!.Value);
+    }
+
+    [Fact]
+    public void The_sparrow_sees_a_larger_price_count_up_for_the_same_coins()
+    {
+        var plain = PayFor(CatSkinId.Default);
+        var sparrow = PayFor(CatSkinId.Sparrow);
+
+        Assert.Equal(plain.Coins, sparrow.Coins);
+        Assert.False(plain.Badge);
+        Assert.True(sparrow.Badge);
+        Assert.Equal("+" + plain.Price, plain.Shown);
+        Assert.Equal("+" + Payout.SparrowShown(plain.Price), sparrow.Shown);
+    }
+
+    [Theory]
+    [InlineData(10, 3, 0)]
+    [InlineData(50, 1, 0)]
+    [InlineData(50, 3, 2)]
+    [InlineData(25, 10, 2)]
+    [InlineData(30, 5, 2)]
+    public void Fish_bones_are_the_islands_share_rounded_half_to_even(int percent, int fish, int bones)
+    {
+        Assert.Equal(bones, Payout.Bones(percent, fish));
+    }
+
+    [Theory]
+    [InlineData(100, 140)]
+    [InlineData(7, 9)]
+    [InlineData(0, 0)]
+    public void The_sparrow_show_is_cut_to_a_whole_number(int coins, int shown)
+    {
+        Assert.Equal(shown, Payout.SparrowShown(coins));
+    }
+
+    private static (int Coins, string Shown, bool Badge, int Price) PayFor(CatSkinId cat)
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        GameData.SkinCat = cat;
+        GameData.Coin = 0;
+        fixture.Round.Caught[FishId.Nemo] = 3;
+        fixture.Hud.NumberFish = 3;
+        RunEnd(fixture);
+        return (GameData.Coin, fixture.Hud.TextSumPrice!.Value, fixture.Hud.reward!.ActiveSelf, fixture.Hud.NumberPrice);
+    }
+
+    /// <summary>The end sequence's part after its wait: results, the boat's arrival, the pay-out and its fly-in.</summary>
+    private static void RunEnd(HudFixture fixture)
+    {
+        var hud = fixture.Hud;
+        var anim = hud.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        bool arrived = false;
+        hud.Result(() => anim.StartAnim(() =>
+        {
+            arrived = true;
+            hud.ResultFishCoin();
+        }));
+        Assert.True(fixture.Game.Host.StepUntil(() => arrived, 60 * 6), "the boat never arrived");
+        Assert.True(anim.btnHome!.ActiveSelf);
+        fixture.Seconds(1f + 2.6f);
+    }
+}

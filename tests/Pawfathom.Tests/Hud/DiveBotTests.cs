@@ -1,0 +1,52 @@
+using Pawfathom.Game.Bots;
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Flow;
+using Pawfathom.Game.Scenes.Dive;
+using Pawfathom.Game.Scenes.Dive.Hud;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Tests.Flow;
+
+namespace Pawfathom.Tests.Hud;
+
+public sealed class DiveBotTests
+{
+    [Fact]
+    public void The_bot_sits_out_the_offer_comes_home_from_the_result_screen_and_a_return_is_counted()
+    {
+        var game = new GameFixture(seed: 7);
+        game.World.Scenes.Register(LoadingManager.SCENE_GAME, DiveWithoutShooter);
+        game.BootToHome();
+        int days = GameData.DayStart;
+        int coins = GameData.Coin;
+        var output = new StringWriter();
+
+        int code = DiveBot.Run(game.Host, 2, output);
+
+        var lines = output.ToString().Trim().Split('\n');
+        Assert.True(code == 0, output.ToString());
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith("dive 1: fish=0 coins=+0 bones=+0", lines[0]);
+        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0", lines[2].Trim());
+        Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
+        Assert.Equal(days + 2, GameData.DayStart);
+        Assert.Equal(coins, GameData.Coin);
+    }
+
+    [Theory]
+    [InlineData(FishId.Nemo, true)]
+    [InlineData(FishId.Fin, true)]
+    [InlineData(FishId.SmallRay, false)]
+    [InlineData(FishId.LargeRay, false)]
+    [InlineData(FishId.Jellyfish, false)]
+    public void The_bot_never_aims_at_rays_or_jellyfish(FishId id, bool worth)
+    {
+        Assert.Equal(worth, BotPlayer.Worth(id));
+    }
+
+    // The dive scene as it stands before the shooter joins it, with the display added beside it.
+    private static void DiveWithoutShooter(Scene scene)
+    {
+        DiveScene.Build(scene);
+        DiveHudBuilder.Build();
+    }
+}
