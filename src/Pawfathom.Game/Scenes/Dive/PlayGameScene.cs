@@ -1,4 +1,5 @@
 using Pawfathom.Game.Scenes.Dive.Hud;
+using Pawfathom.Game.Scenes.Dive.Shooter;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Scenes.Dive;
@@ -8,7 +9,10 @@ public static class PlayGameScene
 {
     public static void Build(Scene scene)
     {
+        // The projectile templates must be known before the dive's pools are made.
+        ProjectileTemplates.Register();
         DiveScene.Build(scene);
+        ShooterScene.Build();
         DiveHudBuilder.Build();
     }
 }

@@ -4,7 +4,6 @@ using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.Flow;
-using Pawfathom.Game.Scenes.Dive;
 using Pawfathom.Game.Scenes.Dive.Shooter;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Tests.Flow;
@@ -17,12 +16,6 @@ public sealed class RealDiveTests
     private static GameFixture StartDive(GunSkinId gun = GunSkinId.Default)
     {
         var game = new GameFixture(seed: 5);
-        game.World.Scenes.Register(LoadingManager.SCENE_GAME, scene =>
-        {
-            ProjectileTemplates.Register();
-            DiveScene.Build(scene);
-            ShooterScene.Build();
-        });
         game.BootToHome();
         GameData.SkinGun = gun;
         RootManager.Instance!.PlayGame(true);
