@@ -12,7 +12,8 @@ public static class PlayGameScene
         // The projectile templates must be known before the dive's pools are made.
         ProjectileTemplates.Register();
         DiveScene.Build(scene);
-        ShooterScene.Build();
-        DiveHudBuilder.Build();
+        var shooter = ShooterScene.Build(withBoosterBar: false);
+        var hud = DiveHudBuilder.Build();
+        BoosterBar.Build(shooter, hud.gameplay);
     }
 }

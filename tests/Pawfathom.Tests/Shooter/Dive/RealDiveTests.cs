@@ -68,6 +68,9 @@ public sealed class RealDiveTests
         var game = StartDive();
         var shooter = ThrowHook.Instance!;
         var button = shooter.boosterPanel!.listBtn[0];
+        // The bar shows with the dive display once the camera has flown in.
+        Assert.True(game.Host.StepUntil(() => button.ActiveInHierarchy, 60 * 10));
+        game.Host.StepUntil(() => shooter.allowShoot, 60 * 5);
         var at = ButtonScreenPoint(game, button);
         game.Host.PointerDown(at);
         game.Host.Step(2);

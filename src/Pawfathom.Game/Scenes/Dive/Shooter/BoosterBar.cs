@@ -22,10 +22,14 @@ public static class BoosterBar
     private static readonly Color Shade = new(0.02f, 0.06f, 0.12f, 0.6f);
     private static readonly Color Glow = new(1f, 0.85f, 0.25f, 0.5f);
 
-    public static BoosterPanel Build(ThrowHook shooter)
+    /// <summary>
+    /// The bar, under <paramref name="parent"/> (the dive display's play layer, so it hides with
+    /// the display) or on a canvas of its own.
+    /// </summary>
+    public static BoosterPanel Build(ThrowHook shooter, SceneObject? parent = null)
     {
-        var canvas = UiFactory.Canvas("BoosterCanvas", 20).SceneObject;
-        var bar = UiFactory.Node(canvas, "BoosterPanel", new Vector2(0f, Height), new Vector2(3 * Spacing, ButtonSize), new Vector2(0.5f, 0f));
+        var host = parent ?? UiFactory.Canvas("BoosterCanvas", 20).SceneObject;
+        var bar = UiFactory.Node(host, "BoosterPanel", new Vector2(0f, Height), new Vector2(3 * Spacing, ButtonSize), new Vector2(0.5f, 0f));
         var panel = bar.SceneObject.AddComponent<BoosterPanel>();
 
         var bait = Button(bar.SceneObject, "Bait", -Spacing, shooter.ButtonBait, out var baitText, out var baitFill);

@@ -77,7 +77,7 @@ public static class ProjectileTemplates
 
         var tie = new SceneObject("LinePoint");
         tie.SetParent(root);
-        tie.LocalPosition = new Vector2(0f, -0.2f);
+        tie.LocalPosition = new Vector2(0f, -0.08f);
         hook.linePoint = tie;
 
         var rope = new SceneObject("Rope");
@@ -86,7 +86,10 @@ public static class ProjectileTemplates
         line.SortingOrder = 11;
         line.TileLength = 0.3f;
         hook.lineRenderer = line;
-        hook.lineWidth = 0.06f;
+        hook.lineWidth = 0.07f;
+        // Thirty points this far apart give a rope about half the longest throw: it sags
+        // behind a short shot and stretches straight behind a long one.
+        hook.ropeSegLen = 0.15f;
 
         hook.VFXStroke = Effect(root, "FxStroke", "fx/skill_knight");
         hook.VFXSven = Effect(root, "FxSven", "fx/skill_sven");
