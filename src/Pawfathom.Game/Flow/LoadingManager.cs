@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
@@ -91,7 +92,11 @@ public sealed class LoadingManager : Behaviour
         _isLoadingScene = World.Scenes.ActiveScene.Name == SCENE_LOADING;
     }
 
-    protected override void Start()
+    protected override void Start() => MakeManagersIfMissing();
+
+    // The boot asks for its first load before this manager's first frame; the managers are made
+    // then already, so the loading title is worded in the player's language from its first step.
+    private void MakeManagersIfMissing()
     {
         if (LanguageManager.Instance is null && resource is not null)
         {
@@ -122,6 +127,7 @@ public sealed class LoadingManager : Behaviour
 
     private void BeginLoad(string sceneName)
     {
+        MakeManagersIfMissing();
         _loadScene = false;
         _async = null;
         _listLoadData.Clear();
@@ -168,7 +174,7 @@ public sealed class LoadingManager : Behaviour
                 }
             }
 
-            Log.Info("LOADING 01: " + counter + "--------" + Fill);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"LOADING 01: {counter}--------{Fill}"));
             yield return new WaitSeconds(wait);
         }
 
