@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Mathematics;
@@ -38,6 +37,9 @@ public sealed class LoadingManager : Behaviour
     public Image? sliderFill;
     public Text? text;
     public Template? resource;
+
+    /// <summary>Where a load asks about app-open cards; the running ad manager unless a test puts a stand-in here.</summary>
+    public ILoadingAdGate? adGate;
 
     private int _textCount;
     private string _content = string.Empty;
@@ -153,8 +155,8 @@ public sealed class LoadingManager : Behaviour
         float counter = 0f;
         while (counter < 0.9f)
         {
-            var ads = AdsManager.Instance;
-            if (ads is not null && ads.isShowAOAWithLoadingAds)
+            var ads = adGate ?? AdsManagerLoadingGate.Shared;
+            if (ads.IsShowingWithLoading)
             {
                 yield return Yield.GetTime(0.02f);
                 continue;
@@ -164,7 +166,7 @@ public sealed class LoadingManager : Behaviour
             counter += Rng.Range(0.05f, 0.15f);
             if (!isShowADLoading)
             {
-                bool available = ads is not null && ads.IsAdAvailable();
+                bool available = ads.IsAdAvailable;
                 Log.Info("Load Event RESUME: " + (available ? "True" : "False"));
                 if (available)
                 {
