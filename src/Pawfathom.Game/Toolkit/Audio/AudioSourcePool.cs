@@ -85,8 +85,14 @@ public sealed class AudioSourcePool : Behaviour
 
         IsPlaying = true;
 
-        // A fade-out still running from a stop would silence this effect and put the channel to sleep.
-        EndFade();
+        // A channel still fading out from a stop: what it faded is cut now, or the end of that
+        // fade would silence this effect and put the channel to sleep under it.
+        if (_tween is not null)
+        {
+            EndFade();
+            source.Stop();
+        }
+
         source.Volume = maxVolume;
         source.PlayOneShot(audioClip);
 
