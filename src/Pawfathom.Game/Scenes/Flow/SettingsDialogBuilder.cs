@@ -39,7 +39,7 @@ public static class SettingsDialogBuilder
         UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f);
         groupSetting.SetActive(false);
 
-        var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, -170f), new Vector2(640f, 130f)).SceneObject;
+        var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, -182f), new Vector2(640f, 130f)).SceneObject;
         UiFactory.LabelButton(groupPause, "Home", "ui/button_orange", "pause.home", new Vector2(-150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Home, 40f);
         UiFactory.LabelButton(groupPause, "Resume", "ui/button_green", "pause.resume", new Vector2(150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Resume, 40f);
         groupPause.SetActive(false);
