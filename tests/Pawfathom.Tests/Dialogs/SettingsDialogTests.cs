@@ -45,6 +45,8 @@ public sealed class SettingsDialogTests
         var (game, device) = Home();
         RootManager.Instance!.PlayGame(true);
         game.StepUntilLoaded("PlayGame");
+        // The pause button appears once the camera has flown down to the fishing view.
+        Assert.True(game.Host.StepUntil(() => game.World.Scenes.Find("Pause") is { ActiveInHierarchy: true }, 60 * 10));
         return (game, device);
     }
 
@@ -75,7 +77,7 @@ public sealed class SettingsDialogTests
     public void The_pause_form_resume_button_closes_resumes_and_plays_two_clicks()
     {
         var (game, device) = Dive();
-        game.Click("DiveCanvas", "Pause");
+        game.Click("HudCanvas", "Pause");
         Assert.Equal(0f, Time.TimeScale);
 
         var dialog = Settings;
@@ -99,7 +101,7 @@ public sealed class SettingsDialogTests
     {
         var (game, _) = Dive();
         int day = GameData.DayStart;
-        game.Click("DiveCanvas", "Pause");
+        game.Click("HudCanvas", "Pause");
 
         game.Click(In("GroupPause", "Home"));
 
