@@ -3,6 +3,7 @@ using Pawfathom.Desktop.Scenes;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Desktop.Hosting;
 
@@ -35,7 +36,17 @@ public sealed class GameSetup
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
+        Services = Services(),
     };
+
+    /// <summary>The desktop's adapters of the outside services.</summary>
+    public static ServiceRegistry Services()
+    {
+        var services = new ServiceRegistry();
+        services.Register<ILinkOpener>(new BrowserLinkOpener());
+        services.Register<IVibration>(new LoggedVibration());
+        return services;
+    }
 
     /// <summary>Registers the scenes on a fresh world and opens the one asked for; false for an unknown name.</summary>
     public bool StartScenes(World world)

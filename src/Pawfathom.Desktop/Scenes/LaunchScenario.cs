@@ -14,7 +14,7 @@ namespace Pawfathom.Desktop.Scenes;
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = { "ui", "loading", "settings", "dive", "test" };
+    public static readonly string[] Names = { "ui", "loading", "settings", "languages", "dive", "test" };
 
     private string _scene = "ui";
     private string? _language;
@@ -64,6 +64,11 @@ public sealed class LaunchScenario : Behaviour
         {
             case "settings":
                 DialogManager.Instance?.Setting_Dialog();
+                break;
+            case "languages":
+                // The settings dialog with its language list slid in, for a look at the list.
+                DialogManager.Instance?.Setting_Dialog();
+                DialogManager.Instance?.setting?.Button_Setting_Language();
                 break;
             case "dive":
                 var control = GameControl.Instance;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Pawfathom.Game.Services;
+using System.Globalization;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Mathematics;
@@ -37,6 +37,9 @@ public sealed class LoadingManager : Behaviour
     public Image? sliderFill;
     public Text? text;
     public Template? resource;
+
+    /// <summary>Where a load asks about app-open cards; the running ad manager unless a test puts a stand-in here.</summary>
+    public ILoadingAdGate? adGate;
 
     private int _textCount;
     private string _content = string.Empty;
@@ -91,7 +94,11 @@ public sealed class LoadingManager : Behaviour
         _isLoadingScene = World.Scenes.ActiveScene.Name == SCENE_LOADING;
     }
 
-    protected override void Start()
+    protected override void Start() => MakeManagersIfMissing();
+
+    // The boot asks for its first load before this manager's first frame; the managers are made
+    // then already, so the loading title is worded in the player's language from its first step.
+    private void MakeManagersIfMissing()
     {
         if (LanguageManager.Instance is null && resource is not null)
         {
@@ -122,6 +129,7 @@ public sealed class LoadingManager : Behaviour
 
     private void BeginLoad(string sceneName)
     {
+        MakeManagersIfMissing();
         _loadScene = false;
         _async = null;
         _listLoadData.Clear();
@@ -147,8 +155,8 @@ public sealed class LoadingManager : Behaviour
         float counter = 0f;
         while (counter < 0.9f)
         {
-            var ads = AdsManager.Instance;
-            if (ads is not null && ads.isShowAOAWithLoadingAds)
+            var ads = adGate ?? AdsManagerLoadingGate.Shared;
+            if (ads.IsShowingWithLoading)
             {
                 yield return Yield.GetTime(0.02f);
                 continue;
@@ -158,7 +166,7 @@ public sealed class LoadingManager : Behaviour
             counter += Rng.Range(0.05f, 0.15f);
             if (!isShowADLoading)
             {
-                bool available = ads is not null && ads.IsAdAvailable();
+                bool available = ads.IsAdAvailable;
                 Log.Info("Load Event RESUME: " + (available ? "True" : "False"));
                 if (available)
                 {
@@ -168,7 +176,7 @@ public sealed class LoadingManager : Behaviour
                 }
             }
 
-            Log.Info("LOADING 01: " + counter + "--------" + Fill);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"LOADING 01: {counter}--------{Fill}"));
             yield return new WaitSeconds(wait);
         }
 

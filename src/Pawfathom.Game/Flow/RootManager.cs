@@ -16,8 +16,8 @@ public sealed class RootManager : Singleton<RootManager>
     public bool isTestAds;
     public bool isTestNotifile;
 
-    /// <summary>The game's page; a setting of the desktop host (the store page on phones).</summary>
-    public static Uri ProjectPage { get; set; } = new("https://pawfathom.games/app?id=" + GameInfo.ApplicationId);
+    /// <summary>The game's own page: its app-details address with the application identifier as <c>id</c>. Fixed; never built from outside text.</summary>
+    public static Uri ProjectPage { get; } = new("https://pawfathom.games/app?id=" + GameInfo.ApplicationId);
 
     public bool IsRate
     {

@@ -1,5 +1,6 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Scenes;
@@ -25,25 +26,34 @@ public sealed class BootFlowTests
         Assert.False(loading.root!.ActiveSelf);
     }
 
+    private static Component?[] WholeRunManagers() => new Component?[]
+    {
+        LanguageManager.Instance, AudioManager.Instance, MyTween.Instance, DialogManager.Instance,
+        RootManager.Instance, GameControl.Instance, GameConfig.Instance, AdsManager.Instance,
+        AnalyticsHandler.Instance, LoadingManager.HasInstance ? LoadingManager.Instance : null,
+    };
+
     [Fact]
-    public void The_whole_run_managers_exist_in_home_and_in_the_dive_and_survive_the_changes()
+    public void The_whole_run_managers_are_the_same_live_objects_in_home_in_the_dive_and_back_home()
     {
         var game = new GameFixture();
         game.BootToHome();
-        var managers = new Component?[]
-        {
-            LanguageManager.Instance, AudioManager.Instance, MyTween.Instance, DialogManager.Instance,
-            RootManager.Instance, GameControl.Instance, GameConfig.Instance,
-        };
+        var managers = WholeRunManagers();
         Assert.All(managers, Assert.NotNull);
+        Assert.All(managers, m => Assert.True(m!.SceneObject.Scene!.SurvivesLoads, m.GetType().Name));
 
         RootManager.Instance!.PlayGame(true);
-        Assert.True(game.Host.StepUntil(() => game.ActiveScene == "PlayGame", 60 * 20));
-        game.Host.StepSeconds(1.5f);
+        game.StepUntilLoaded("PlayGame");
+        Assert.Equal(managers, WholeRunManagers());
 
-        Assert.Same(managers[1], AudioManager.Instance);
-        Assert.Same(managers[3], DialogManager.Instance);
-        Assert.Same(managers[5], GameControl.Instance);
-        Assert.All(managers, m => Assert.False(m!.IsDestroyed));
+        RootManager.Instance!.BackHome();
+        game.StepUntilLoaded("UI");
+        Assert.Equal(managers, WholeRunManagers());
+        Assert.All(managers, m => Assert.True(m!.IsLive, m.GetType().Name));
+
+        // Exactly one of each: nothing was made twice on the way.
+        Assert.Single(game.Host.FindAll<AudioManager>(includeInactive: true));
+        Assert.Single(game.Host.FindAll<DialogManager>(includeInactive: true));
+        Assert.Single(game.Host.FindAll<LoadingManager>(includeInactive: true));
     }
 }

@@ -40,7 +40,7 @@ public static class LoadingViewBuilder
         var title = UiFactory.Text(root, "Title", "Loading", new Vector2(-180f, -380f), new Vector2(560f, 70f), 46f,
             UiFactory.Cream, FontFace.Display, TextAlign.Left, 4f);
         UiFactory.Localized(root, "Tip", "loading.tip", new Vector2(0f, -460f), new Vector2(1400f, 60f), 32f,
-            new Color(0.85f, 0.95f, 1f), FontFace.Body);
+            new Color(0.85f, 0.95f, 1f), FontFace.Body, 2f);
 
         manager.root = root;
         manager.sliderFill = fill;

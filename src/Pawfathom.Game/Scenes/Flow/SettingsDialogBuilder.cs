@@ -27,19 +27,19 @@ public static class SettingsDialogBuilder
         var background = UiFactory.Panel(group.SceneObject, "Background", "ui/panel", Vector2.Zero, new Vector2(848f, 540f));
         var info = UiFactory.Node(group.SceneObject, "Info", new Vector2(0f, 100f), new Vector2(700f, 220f));
 
-        var titleSetting = UiFactory.Localized(group.SceneObject, "TitleSetting", "settings.title", new Vector2(0f, 222f), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
-        var titlePause = UiFactory.Localized(group.SceneObject, "TitlePause", "pause.title", new Vector2(0f, 222f), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
+        var titleSetting = UiFactory.Localized(group.SceneObject, "TitleSetting", "settings.title", new Vector2(0f, 195f), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
+        var titlePause = UiFactory.Localized(group.SceneObject, "TitlePause", "pause.title", new Vector2(0f, 195f), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
 
-        var (musicImage, musicKnob) = SwitchRow(info.SceneObject, "Music", "settings.music", "ui/icon_music", new Vector2(0f, 30f), dialog.ButtonChangeMusic);
-        var (soundImage, soundKnob) = SwitchRow(info.SceneObject, "Sound", "settings.sound", "ui/icon_sound", new Vector2(0f, -80f), dialog.ButtonChangeSound);
+        var (musicImage, musicKnob) = SwitchRow(info.SceneObject, "Music", "settings.music", "ui/icon_music", new Vector2(0f, 0f), dialog.ButtonChangeMusic);
+        var (soundImage, soundKnob) = SwitchRow(info.SceneObject, "Sound", "settings.sound", "ui/icon_sound", new Vector2(0f, -105f), dialog.ButtonChangeSound);
 
-        var groupSetting = UiFactory.Node(group.SceneObject, "GroupSetting", new Vector2(0f, -160f), new Vector2(760f, 130f)).SceneObject;
+        var groupSetting = UiFactory.Node(group.SceneObject, "GroupSetting", new Vector2(0f, -165f), new Vector2(760f, 130f)).SceneObject;
         UiFactory.LabelButton(groupSetting, "Language", "ui/button_blue", "settings.language", new Vector2(-250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Language, 34f);
         UiFactory.LabelButton(groupSetting, "Rate", "ui/button_orange", "settings.rate", new Vector2(0f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Rate, 34f);
         UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f);
         groupSetting.SetActive(false);
 
-        var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, -170f), new Vector2(640f, 130f)).SceneObject;
+        var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, -182f), new Vector2(640f, 130f)).SceneObject;
         UiFactory.LabelButton(groupPause, "Home", "ui/button_orange", "pause.home", new Vector2(-150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Home, 40f);
         UiFactory.LabelButton(groupPause, "Resume", "ui/button_green", "pause.resume", new Vector2(150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Resume, 40f);
         groupPause.SetActive(false);
@@ -81,12 +81,13 @@ public static class SettingsDialogBuilder
 
     private static LanguageDialog BuildLanguageList(SceneObject group)
     {
-        var panel = UiFactory.Panel(group, "LanguageList", "ui/panel_dark", new Vector2(600f, 0f), new Vector2(320f, 400f), 40f).SceneObject;
+        // Slid in, the list sits just right of the settings panel and clear of its close button.
+        var panel = UiFactory.Panel(group, "LanguageList", "ui/panel_dark", new Vector2(625f, 0f), new Vector2(360f, 400f), 40f).SceneObject;
         var canvasGroup = panel.AddComponent<CanvasGroup>();
         var dialog = panel.AddComponent<LanguageDialog>();
-        UiFactory.Localized(panel, "Title", "settings.language", new Vector2(0f, 140f), new Vector2(280f, 70f), 40f, UiFactory.Cream, FontFace.Display, 3f);
+        UiFactory.Localized(panel, "Title", "settings.language", new Vector2(0f, 140f), new Vector2(320f, 70f), 40f, UiFactory.Cream, FontFace.Display, 3f);
 
-        var select = UiFactory.Image(panel, "Select", "ui/tab_on", new Vector2(0f, 30f), new Vector2(270f, 104f));
+        var select = UiFactory.Image(panel, "Select", "ui/tab_on", new Vector2(0f, 30f), new Vector2(318f, 106f));
         var english = LanguageOption(panel, "English", "ui/flag_en", "English", new Vector2(0f, 30f), dialog.OnSelectEng);
         var vietnamese = LanguageOption(panel, "Vietnamese", "ui/flag_vi", "Tiếng Việt", new Vector2(0f, -100f), dialog.OnSelectVie);
 
@@ -101,9 +102,9 @@ public static class SettingsDialogBuilder
     /// <summary>One choice of the list: the flag, then the language's own name.</summary>
     private static Button LanguageOption(SceneObject panel, string name, string flag, string caption, Vector2 position, Action select)
     {
-        var option = UiFactory.Button(panel, name, "ui/tab_off", position, new Vector2(250f, 92f), select);
-        UiFactory.Image(option.SceneObject, "Flag", flag, new Vector2(-82f, 0f), new Vector2(84f, 56f));
-        UiFactory.Text(option.SceneObject, "Name", caption, new Vector2(40f, 0f), new Vector2(170f, 70f), 32f, UiFactory.Cream, FontFace.Body, TextAlign.Left, 2f);
+        var option = UiFactory.Button(panel, name, "ui/tab_off", position, new Vector2(296f, 92f), select);
+        UiFactory.Image(option.SceneObject, "Flag", flag, new Vector2(-98f, 0f), new Vector2(78f, 52f));
+        UiFactory.Text(option.SceneObject, "Name", caption, new Vector2(44f, 0f), new Vector2(176f, 70f), 32f, UiFactory.Cream, FontFace.Body, TextAlign.Left, 2f);
         return option;
     }
 }

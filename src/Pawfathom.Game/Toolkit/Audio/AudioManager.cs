@@ -34,6 +34,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     // Time left per sound, indexed by its number, so the frame countdown needs no dictionary walk.
     private float[] _dictionarySoundTimes = Array.Empty<float>();
 
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
     private bool _sound;
     private bool _music;
     private bool _vibration;
@@ -114,17 +116,31 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
     }
 
-    public void Play(MusicType musicType) => musicSource?.Play(_dictionaryMusic[musicType]);
+    public void Play(MusicType musicType)
+    {
+        if (!_dictionaryMusic.TryGetValue(musicType, out var clip))
+        {
+            ReportMissing("music " + musicType);
+            return;
+        }
+
+        musicSource?.Play(clip);
+    }
 
     public void Play(SoundType soundType)
     {
         int index = (int)soundType;
-        if (_dictionarySoundTimes[index] > 0f)
+        if ((uint)index >= (uint)_dictionarySoundTimes.Length || _dictionarySoundTimes[index] > 0f)
         {
             return;
         }
 
-        var clip = _dictionarySound[soundType];
+        if (!_dictionarySound.TryGetValue(soundType, out var clip))
+        {
+            ReportMissing("sound " + soundType);
+            return;
+        }
+
         var channel = FreeChannel();
         channel.PlayOneShot(clip);
         _dictionarySoundTimes[index] = _dictionarySoundDuration[soundType];
@@ -132,7 +148,12 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void PlayCache(SoundType soundType)
     {
-        var clip = _dictionarySound[soundType];
+        if (!_dictionarySound.TryGetValue(soundType, out var clip))
+        {
+            ReportMissing("sound " + soundType);
+            return;
+        }
+
         if (soundSourceCache is null)
         {
             return;
@@ -207,6 +228,16 @@ public sealed class AudioManager : Singleton<AudioManager>
         foreach (var channel in listSoundSourcePools)
         {
             channel.UnMute = _sound;
+        }
+    }
+
+    // A type without a clip is an authoring error: say so once and play nothing, rather than
+    // end whatever button or step asked for the sound.
+    private void ReportMissing(string what)
+    {
+        if (_reportedMissing.Add(what))
+        {
+            Log.Error($"Audio: {what} has no authored clip; it is not played.");
         }
     }
 

@@ -66,6 +66,12 @@ public sealed class AudioSourcePool : Behaviour
             _tween = Tweens.Float(0f, maxVolume, FadeTime, v => source.Volume = v)
                 .OnComplete(() => _tween = null);
         }
+        else
+        {
+            // A track started silent must be heard once music is switched back on, even when the
+            // last fade-out left the source at volume 0.
+            source.Volume = maxVolume;
+        }
     }
 
     /// <summary>Plays an effect once; the channel is free again when the clip has run its length.</summary>
@@ -78,6 +84,15 @@ public sealed class AudioSourcePool : Behaviour
         }
 
         IsPlaying = true;
+
+        // A channel still fading out from a stop: what it faded is cut now, or the end of that
+        // fade would silence this effect and put the channel to sleep under it.
+        if (_tween is not null)
+        {
+            EndFade();
+            source.Stop();
+        }
+
         source.Volume = maxVolume;
         source.PlayOneShot(audioClip);
 

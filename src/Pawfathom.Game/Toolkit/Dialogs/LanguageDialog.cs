@@ -19,11 +19,20 @@ public sealed class LanguageDialog : Behaviour
     private Vector2 _engAnchored;
     private Vector2 _vieAnchored;
     private Tween? _tween;
+    private bool _shown;
 
-    public bool IsShown => SceneObject.ActiveSelf;
+    /// <summary>
+    /// The list is out, or on its way out. A list still fading away counts as hidden, so a quick
+    /// second press of the language button brings it back instead of sending it away twice.
+    /// </summary>
+    public bool IsShown => _shown && SceneObject.ActiveSelf;
+
+    /// <summary>The list's object is active (shown, or fading in or out).</summary>
+    public bool IsVisible => SceneObject.ActiveSelf;
 
     public void Enable()
     {
+        _shown = true;
         if (!SceneObject.ActiveSelf)
         {
             SceneObject.SetActive(true);
@@ -46,6 +55,7 @@ public sealed class LanguageDialog : Behaviour
 
     public void Disable()
     {
+        _shown = false;
         EndFade();
         if (canvasGroup is null)
         {
@@ -63,6 +73,7 @@ public sealed class LanguageDialog : Behaviour
     /// <summary>Hides the list at once (the dialog closed while it was out).</summary>
     public void HideNow()
     {
+        _shown = false;
         EndFade();
         SceneObject.SetActive(false);
     }

@@ -46,6 +46,8 @@ public sealed class SettingsDialog : Behaviour
 
     public void Enable(SettingState state, Callback? close, Callback? resume, Callback? backHome)
     {
+        // Only one form at a time, even when the dialog is asked for again while it is open.
+        ShowForm(_settingState, false);
         if (state == SettingState.Pause)
         {
             SetSize(bgRect, new Vector2(700f, 540f));
@@ -159,24 +161,29 @@ public sealed class SettingsDialog : Behaviour
     private void CloseDialog()
     {
         EndSlide();
-        if (languageDialog is { IsShown: true })
+        if (languageDialog is { IsVisible: true })
         {
+            // Also a list still fading away: the next opening starts with the panel centred.
             SetPosition(groupRect, Vector2.Zero);
             languageDialog.HideNow();
         }
 
-        if (_settingState == SettingState.Pause)
+        ShowForm(_settingState, false);
+        SceneObject.SetActive(false);
+    }
+
+    private void ShowForm(SettingState state, bool show)
+    {
+        if (state == SettingState.Pause)
         {
-            titlePause?.SetActive(false);
-            groupPause?.SetActive(false);
+            titlePause?.SetActive(show);
+            groupPause?.SetActive(show);
         }
         else
         {
-            titleSetting?.SetActive(false);
-            groupSetting?.SetActive(false);
+            titleSetting?.SetActive(show);
+            groupSetting?.SetActive(show);
         }
-
-        SceneObject.SetActive(false);
     }
 
     private void UpdateSwitches()
