@@ -94,7 +94,9 @@ public sealed class SceneChangeTests
 
         game.StepUntilLoaded("PlayGame");
         game.Host.Step();
-        Assert.Equal("InGame", Assert.Single(device.Playing.Values).Clip.Name);
+        // The cat's splash as it drops in may be playing beside the dive's music.
+        Assert.Contains(device.Playing.Values, p => p.Clip.Name == "InGame");
+        Assert.DoesNotContain(device.Playing.Values, p => p.Clip.Name == "Home");
         Assert.True(LoadingManager.Instance.IsGamePlay);
     }
 
