@@ -59,7 +59,8 @@ public sealed class RealDiveTests
         Assert.True(dive._curTimeOxi < oxygen - GameControl.Instance!.GetOxygenPropertyHero / 5f + 1f);
         Assert.True(hook.lineRenderer!.PositionCount == 30 || game.Host.StepUntil(() => hook.lineRenderer.PositionCount == 30, 2));
         Assert.True(game.Host.StepUntil(() => !hook.SceneObject.ActiveSelf, 60 * 10), "the hook never came back");
-        Assert.Equal(shooter.BulletHeadPosition, hook.SceneObject.Position);
+        // The muzzle bobs with the cat's idle; the hook landed where it was that frame.
+        Assert.True(System.Numerics.Vector2.Distance(shooter.BulletHeadPosition, hook.SceneObject.Position) < 0.05f);
     }
 
     [Fact]
@@ -80,6 +81,24 @@ public sealed class RealDiveTests
         Assert.True(shooter.allowShoot);
         Assert.Equal(BoosterId.Bait, shooter.boosterId);
         Assert.Equal(3, GameData.BoosterBait);
+    }
+
+    [Fact]
+    public void The_gun_turns_toward_the_aim_and_the_muzzle_follows_its_tip()
+    {
+        var game = StartDive();
+        var shooter = ThrowHook.Instance!;
+        game.Host.PointerDownAtWorld(new Vector2(4f, -1f));
+        game.Host.Step(5);
+        var level = shooter.BulletHeadPosition;
+
+        game.Host.PointerMoveAtWorld(new Vector2(-2f, 4f));
+        game.Host.Step(5);
+        var raised = shooter.BulletHeadPosition;
+        var gun = shooter.anim!.Skeleton.FindBone("gun")!;
+
+        Assert.True(raised.Y > level.Y + 0.3f, $"muzzle {level} -> {raised}");
+        Assert.InRange(gun.WorldRotation, 40f, GunAim.MaxAngle + 0.5f);
     }
 
     private static Vector2 ButtonScreenPoint(GameFixture game, Pawfathom.Platform.Scenes.SceneObject button)

@@ -41,6 +41,7 @@ public static class ShooterScene
         rig.SkeletonDataName = "cat_Default";
         rig.SortingOrder = 10;
         shooter.anim = rig;
+        cat.AddComponent<GunAim>().shooter = shooter;
 
         shooter.WeaponsCat = Child(root, "WeaponsCat", new Vector2(0.9f, 0.35f));
         shooter.bonePos = Child(root, "BonePos", new Vector2(3f, 0f));
