@@ -133,7 +133,7 @@ def gun_skins(r):
                 gun_att(r, "gun", f"gun_lv{lv}", pic, "default")
             if g == "Predator":
                 gun_att(r, "gun/predator_1", f"gun_lv{lv}", pic, g)
-            mx, my = guns.MUZZLE[g]
+            mx, my = guns.MUZZLE[(g, lv)]
             hook = f"hooks/{g}_lv{lv}"
             hx, hy = guns.GEOM[hook]
             # the bullet bone sits at the Default muzzle and is turned to point along the barrel

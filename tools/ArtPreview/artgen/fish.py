@@ -99,9 +99,15 @@ def animate(rig, fid, names):
         idle["tail"] = {"rotate": rot(*wave(period * 2.2, 6), curve="linear")}
         idle["body"] = {"translate": move((0, 0, 0), (period * 1.1, 0, 0.03), (period * 2.2, 0, 0))}
         for fin, amp in (("dorsal", 5), ("ventral", -5)):
-            if fin in has:
-                swim[fin] = {"rotate": rot(*wave(period, amp, 0.25), curve="linear")}
-                idle[fin] = {"rotate": rot(*wave(period * 2.2, amp * 0.6, 0.25), curve="linear")}
+            if fin not in has:
+                continue
+            if SPECIES[fid].get(fin, (None,))[0] == "ribbon":
+                # A long fin would lift off the body if it turned; it ripples up and down instead.
+                swim[fin] = {"scale": scl(*[(t, 1, 1 + v) for t, v in wave(period, 0.12, 0.25)], curve="linear")}
+                idle[fin] = {"scale": scl(*[(t, 1, 1 + v) for t, v in wave(period * 2.2, 0.07, 0.25)], curve="linear")}
+                continue
+            swim[fin] = {"rotate": rot(*wave(period, amp, 0.25), curve="linear")}
+            idle[fin] = {"rotate": rot(*wave(period * 2.2, amp * 0.6, 0.25), curve="linear")}
         if "pectoral" in has:
             swim["pectoral"] = {"rotate": rot(*wave(period / 1.5 * 1.5, 22, 0.1), curve="linear")}
             idle["pectoral"] = {"rotate": rot(*wave(period * 2.2, 14), curve="linear")}

@@ -15,7 +15,8 @@ def write_parts():
             shapes, m = held_gun(g, lv)
             _, _, cx, cy = write_svg(f"guns/parts/{g}_lv{lv + 1}", shapes, None, scale=1)
             GEOM[f"guns/parts/{g}_lv{lv + 1}"] = (cx, cy)
-            MUZZLE[g] = m
+            MUZZLE[(g, lv + 1)] = m
+            MUZZLE.setdefault(g, m)
             _, _, bx, by = write_svg(f"guns/parts/{g}_big_lv{lv + 1}", shapes, None, scale=2.2)
             GEOM[f"guns/parts/{g}_big_lv{lv + 1}"] = (bx, by)
             hs = hook_head(g, lv)
