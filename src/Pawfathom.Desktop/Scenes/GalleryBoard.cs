@@ -130,6 +130,18 @@ public sealed class GalleryBoard
         return new GalleryItem(group, new GalleryBox(min, max), label);
     }
 
+    /// <summary>True when the exhibits and their names fit side by side across the screen.</summary>
+    public bool Fits(GalleryItem[] items)
+    {
+        float widths = 0f;
+        foreach (var item in items)
+        {
+            widths += CellWidth(item);
+        }
+
+        return widths <= 2f * (_halfWidth - SideMargin);
+    }
+
     public void Row(params GalleryItem[] items) => _rows.Add((items, true));
 
     public void UnlabelledRow(params GalleryItem[] items) => _rows.Add((items, false));

@@ -4,8 +4,9 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Desktop.Scenes;
 
 /// <summary>
-/// The weapon rack's gun rigs, one row per gun and one column per level, each playing "start",
-/// "lvup" and "idle" in turn; under each, the gun as the cat holds it and the hook head it fires.
+/// The weapon rack's gun rigs, one row per gun (two when the big levels do not fit in one) and one
+/// column per level, each playing "start", "lvup" and "idle" in turn; and a page of the guns as the
+/// cat holds them, each with the hook head it fires.
 /// </summary>
 public static class GalleryGunPage
 {
@@ -16,35 +17,60 @@ public static class GalleryGunPage
         new[] { "Gatling", "Predator" },
     };
 
+    public static readonly string[] Guns = { "Default", "Sharp", "AutoMag", "TripleHook", "QuadHook", "Saw", "Gatling", "Predator" };
+
     private static readonly GalleryStep[] Moves = { new("start", Loop: false), new("lvup", Loop: false), new("idle") };
 
     public static readonly Color Rack = new(0.22f, 0.27f, 0.36f);
 
-    public static Action<Scene> Builder(int page) => scene => Build(scene, page);
+    public static Action<Scene> Builder(int page) => scene => BuildRack(scene, page);
 
-    private static void Build(Scene scene, int page)
+    private static void BuildRack(Scene scene, int page)
     {
         _ = scene;
-        var board = new GalleryBoard($"Guns {page + 1}/{Pages.Length} - levels 1 to 5, 2 s a move: ", Rack);
-        bool first = true;
+        var board = new GalleryBoard($"Weapon rack {page + 1}/{Pages.Length} - levels 1 to 5, 2 s a move: ", Rack);
+        GalleryCycle? first = null;
         foreach (var gun in Pages[page])
         {
             var row = new GalleryItem[GalleryGunLevels.Levels];
             for (int level = 1; level <= row.Length; level++)
             {
-                var rig = board.CyclingRig("gun_" + gun, $"lv{level}", gun, 2f, Moves);
-                if (first)
-                {
-                    var cycle = rig.Object.GetComponent<GalleryCycle>()!;
-                    cycle.Caption = board.Title;
-                    cycle.CaptionPrefix = board.Title.Text;
-                    first = false;
-                }
+                row[level - 1] = board.CyclingRig("gun_" + gun, $"lv{level}", $"{gun} lv{level}", 2f, Moves);
+                first ??= row[0].Object.GetComponent<GalleryCycle>();
+            }
 
+            if (board.Fits(row))
+            {
+                board.Row(row);
+            }
+            else
+            {
+                board.Row(row[..3]);
+                board.Row(row[3..]);
+            }
+        }
+
+        if (first is not null)
+        {
+            first.Caption = board.Title;
+            first.CaptionPrefix = board.Title.Text;
+        }
+
+        board.Layout();
+    }
+
+    public static void BuildHeld(Scene scene)
+    {
+        _ = scene;
+        var board = new GalleryBoard("Guns in the cat's hands and their hook heads, levels 1 to 5", Rack);
+        foreach (var gun in Guns)
+        {
+            var row = new GalleryItem[GalleryGunLevels.Levels];
+            for (int level = 1; level <= row.Length; level++)
+            {
                 var held = board.Picture($"guns/parts/{gun}_lv{level}");
                 var hook = board.Picture($"hooks/{gun}_lv{level}");
-                var small = board.Stack("", vertical: false, 0.25f, held, hook);
-                row[level - 1] = board.Stack($"{gun} lv{level}", vertical: true, 0.15f, rig, small);
+                row[level - 1] = board.Stack($"{gun} lv{level}", vertical: false, 0.3f, held, hook);
             }
 
             board.Row(row);

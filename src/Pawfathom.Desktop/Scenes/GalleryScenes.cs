@@ -17,6 +17,7 @@ public static class GalleryScenes
         ("gallery-guns", GalleryGunPage.Builder(0)),
         ("gallery-guns2", GalleryGunPage.Builder(1)),
         ("gallery-guns3", GalleryGunPage.Builder(2)),
+        ("gallery-held", GalleryGunPage.BuildHeld),
         ("gallery-places", GalleryPlacesPage.BuildPlaces),
         ("gallery-islands", GalleryPlacesPage.BuildIslands),
         ("gallery-dive", GalleryPlacesPage.BuildDive),
