@@ -10,7 +10,8 @@ namespace Pawfathom.Desktop.Scenes;
 
 /// <summary>
 /// Where a run starts (--scene): the game's boot, then optionally on to a dialog or a dive, so a
-/// screenshot or a tester lands right where they want to look. "test" is the renderer's own scene; "gallery..." are the art pages.
+/// screenshot or a tester lands right where they want to look. "test" is the renderer's own scene;
+/// the "gallery" scenes are the art's pages.
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
