@@ -10,11 +10,12 @@ namespace Pawfathom.Desktop.Scenes;
 
 /// <summary>
 /// Where a run starts (--scene): the game's boot, then optionally on to a dialog or a dive, so a
-/// screenshot or a tester lands right where they want to look. "test" is the renderer's own scene.
+/// screenshot or a tester lands right where they want to look. "test" is the renderer's own scene;
+/// the "gallery" scenes are the art's pages.
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = { "ui", "loading", "settings", "languages", "dive", "test" };
+    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "dive", "test" }.Concat(GalleryScenes.Names).ToArray();
 
     private string _scene = "ui";
     private string? _language;
@@ -33,10 +34,11 @@ public sealed class LaunchScenario : Behaviour
         }
 
         world.Scenes.Register(RendererTestScene.Name, RendererTestScene.Build);
+        GalleryScenes.Register(world);
         GameScenes.Register(world);
-        if (commandLine.Scene == RendererTestScene.Name)
+        if (commandLine.Scene == RendererTestScene.Name || GalleryScenes.IsGallery(commandLine.Scene))
         {
-            world.Scenes.LoadScene(RendererTestScene.Name);
+            world.Scenes.LoadScene(commandLine.Scene);
             return true;
         }
 

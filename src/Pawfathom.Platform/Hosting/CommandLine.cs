@@ -28,7 +28,8 @@ public sealed class CommandLine
           --language en|vi       play in English or Vietnamese
           --seed N               seed the game's random numbers (a run repeats for a seed)
           --assets DIR           read the game's content from DIR instead of the installed assets
-          --scene NAME           start in: ui (the game, default), loading, settings, dive, test
+          --scene NAME           start in: ui (the game, default), loading, settings, languages,
+                                 dive, test (the renderer), gallery, gallery-cats, gallery-guns, ...
           --island N             with --scene dive: the island to dive at (0, 1 or 2)
           --headless             run without a window for --frames N frames (default 600), then exit
           --screenshot FILE      render --frames N frames (default 120) and save the last one as PNG

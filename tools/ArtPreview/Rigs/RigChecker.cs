@@ -1,6 +1,9 @@
 namespace Pawfathom.ArtPreview.Rigs;
 
-/// <summary>Finds broken rigs: unknown parents or bones, missing pictures, keys on unknown bones or slots.</summary>
+/// <summary>
+/// Finds broken rigs: unknown parents or bones, missing pictures, keys on unknown bones or slots, and
+/// pictures one move switches that another move would leave stuck on.
+/// </summary>
 public static class RigChecker
 {
     public static List<string> CheckAll(string assets)
@@ -56,6 +59,29 @@ public static class RigChecker
             {
                 string owner = key[..key.LastIndexOf(':')];
                 if (!bones.Contains(owner) && !slots.Contains(owner)) problems.Add($"{name}: {anim.Name} keys unknown {owner}");
+            }
+        }
+        CheckSwitchedPictures(name, rig, problems);
+    }
+
+    /// <summary>
+    /// A picture a move switches stays until another move switches it: so a slot any move switches
+    /// must be set at the start of every move, or a fish keeps its ice after thawing.
+    /// </summary>
+    private static void CheckSwitchedPictures(string name, RigData rig, List<string> problems)
+    {
+        var switched = rig.Animations.Values
+            .SelectMany(a => a.Timelines.Keys)
+            .Where(k => k.EndsWith(":attachment", StringComparison.Ordinal))
+            .Select(k => k[..k.LastIndexOf(':')])
+            .ToHashSet();
+        foreach (var anim in rig.Animations.Values.OrderBy(a => a.Name, StringComparer.Ordinal))
+        {
+            foreach (var slot in switched.Order(StringComparer.Ordinal))
+            {
+                var line = anim.Get(slot, "attachment");
+                if (line is null || line.Keys.Count == 0 || line.Keys[0].Time > 0)
+                    problems.Add($"{name}: {anim.Name} does not set slot {slot} at its start, which other moves switch");
             }
         }
     }

@@ -15,7 +15,7 @@ def ear(cx, cy, s, lean, fur, inner, sw):
     return [path(pts, fur, OUT, sw), path(ins, inner, None, 0, smooth=True)]
 
 
-def head_shapes(c, defs, power=False):
+def head_shapes(c, defs, power=False, eyes=True):
     hx, hy = HEAD
     fur, fur2 = c["fur"], c["fur2"]
     ear_fur = dark(c["stripe"], 0.1) if c["pattern"] == "point" else fur
@@ -47,8 +47,9 @@ def head_shapes(c, defs, power=False):
     # muzzle, eyes, nose, mouth, whiskers, blush
     out.append(ellipse(hx + 20, hy + 14, 21, 14, fur2, None, 0, 0.95))
     ex1, ex2, ey = hx + 28, hx + 2, hy - 4
+    sockets = ((ex2, 10.5), (ex1, 12))
     iris = c["eyes"] if not power else "#FF3B3B"
-    for ex, r in ((ex2, 10.5), (ex1, 12)):
+    for ex, r in sockets if eyes else ():
         out.append(ellipse(ex, ey, r * 0.9, r, "#FFFFFF", OUT, SW * 0.8))
         out.append(ellipse(ex + 2, ey + 1, r * 0.62, r * 0.72, iris, None))
         out.append(ellipse(ex + 2.5, ey + 1.5, r * 0.3, r * 0.45, OUT, None))
@@ -66,6 +67,24 @@ def head_shapes(c, defs, power=False):
     for dy in (-2, 5):
         out.append(line([(hx + 46, hy + 10 + dy), (hx + 64, hy + 6 + dy * 1.6)], OUT, 1.6, 0.7))
     out.append(ellipse(hx + 8, hy + 14, 7, 4, "#FF8FA8", None, 0, 0.6))
+    return out
+
+
+def blink_shapes(c, defs):
+    """Shut eyes, laid over the head for a blink: the face around each eye painted over it (fur,
+    markings, muzzle, hat, exactly as the head shows them) with a lash line across."""
+    hx, hy = HEAD
+    ey = hy - 4
+    # Sparrow's eye patch already hides the far eye.
+    eyes = ((hx + 28, 12),) if c["hat"] == "tricorn" else ((hx + 2, 10.5), (hx + 28, 12))
+    out = []
+    for ex, r in eyes:
+        # Wide enough to cover the open eye's outline and its soft edge.
+        rx, ry = r * 0.9 + SW + 1.5, r + SW + 1.5
+        face = head_shapes(c, defs, eyes=False) + hat_shapes(c)
+        clip = defs.clip(ellipse(ex, ey, rx, ry, "#FFF", None))
+        out.append(group(face, clip=clip, points=[(ex - rx, ey - ry), (ex + rx, ey + ry)]))
+        out.append(line(arc_pts(ex + 1, ey - 1, r * 0.85, r * 0.55, 200, 340, 10), OUT, SW * 0.8, smooth=True))
     return out
 
 

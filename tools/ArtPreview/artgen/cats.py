@@ -2,7 +2,7 @@
 from svg import Defs, write_svg, bounds, OUT, path, rect, circle, ellipse, line, light, dark, mix, star_pts
 from rig import Rig, rot, move, scl, cols, atts
 from catlooks import CATS, ORDER
-from catparts import (head_shapes, hat_shapes, mask_shapes, torso_shapes, tail_shapes, leg_shapes, arm_shapes,
+from catparts import (head_shapes, hat_shapes, blink_shapes, mask_shapes, torso_shapes, tail_shapes, leg_shapes, arm_shapes,
                       tank_shapes, net_shapes, NECK, SHOULDER, SW)
 import guns
 from gunshapes import GUNS
@@ -75,22 +75,24 @@ def write_cat(cid):
         pieces["head2"] = ("head", part(cid, "head2", power, d, NECK))
     else:
         pieces["head2"] = pieces["head"]
+    pieces["blink"] = ("head", part(cid, "blink", blink_shapes(c, d), d, NECK))
     pieces["mask"] = ("head", part(cid, "mask", mask_shapes(), d, NECK))
     pieces["arm_back"] = ("gun", part(cid, "arm_back", arm_shapes(c, REACH_BACK, False), d, (0, 0)))
     pieces["arm_front"] = ("gun", part(cid, "arm_front", arm_shapes(c, REACH_FRONT, True), d, (0, 0)))
     mx, my = guns.MUZZLE["Default"]
     r.bone("bullet", "gun", *u(GRIP[0] + mx - 4, GRIP[1] + my), rot=-90)
     r.bone("spark", "torso", 0, 0.45)
-    order = ["luoidanhca", "tail", "tank", "arm_back", "leg_back", "torso", "leg_front", "head", "mask",
+    order = ["luoidanhca", "tail", "tank", "arm_back", "leg_back", "torso", "leg_front", "head", "blink", "mask",
              "gun/predator_1", "gun", "bullet", "flash", "arm_front", "spark"]
     setup = {"luoidanhca": "luoidanhca1", "gun/predator_1": None, "gun": "gun_lv1", "bullet": "bullet_lv1", "flash": None, "spark": None}
     bone_of = {"luoidanhca": "net", "gun/predator_1": "gun", "gun": "gun", "bullet": "bullet", "flash": "bullet", "spark": "spark"}
     for s in order:
         if s in pieces:
-            r.slot(s, pieces[s][0], s)
+            # Eyes start open; the idle moves shut them now and then.
+            r.slot(s, pieces[s][0], None if s == "blink" else s)
         else:
             r.slot(s, bone_of[s], setup[s])
-    for s in ("tail", "tank", "leg_back", "leg_front", "torso", "mask", "arm_back", "arm_front"):
+    for s in ("tail", "tank", "leg_back", "leg_front", "torso", "blink", "mask", "arm_back", "arm_front"):
         pic, (ox, oy) = pieces[s][1]
         r.att(s, s, pic, ox, oy)
     for name in ("head", "head2"):
@@ -131,7 +133,7 @@ def gun_skins(r):
                 gun_att(r, "gun", f"gun_lv{lv}", pic, "default")
             if g == "Predator":
                 gun_att(r, "gun/predator_1", f"gun_lv{lv}", pic, g)
-            mx, my = guns.MUZZLE[g]
+            mx, my = guns.MUZZLE[(g, lv)]
             hook = f"hooks/{g}_lv{lv}"
             hx, hy = guns.GEOM[hook]
             # the bullet bone sits at the Default muzzle and is turned to point along the barrel

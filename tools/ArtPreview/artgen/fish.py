@@ -99,9 +99,15 @@ def animate(rig, fid, names):
         idle["tail"] = {"rotate": rot(*wave(period * 2.2, 6), curve="linear")}
         idle["body"] = {"translate": move((0, 0, 0), (period * 1.1, 0, 0.03), (period * 2.2, 0, 0))}
         for fin, amp in (("dorsal", 5), ("ventral", -5)):
-            if fin in has:
-                swim[fin] = {"rotate": rot(*wave(period, amp, 0.25), curve="linear")}
-                idle[fin] = {"rotate": rot(*wave(period * 2.2, amp * 0.6, 0.25), curve="linear")}
+            if fin not in has:
+                continue
+            if SPECIES[fid].get(fin, (None,))[0] == "ribbon":
+                # A long fin would lift off the body if it turned; it ripples up and down instead.
+                swim[fin] = {"scale": scl(*[(t, 1, 1 + v) for t, v in wave(period, 0.12, 0.25)], curve="linear")}
+                idle[fin] = {"scale": scl(*[(t, 1, 1 + v) for t, v in wave(period * 2.2, 0.07, 0.25)], curve="linear")}
+                continue
+            swim[fin] = {"rotate": rot(*wave(period, amp, 0.25), curve="linear")}
+            idle[fin] = {"rotate": rot(*wave(period * 2.2, amp * 0.6, 0.25), curve="linear")}
         if "pectoral" in has:
             swim["pectoral"] = {"rotate": rot(*wave(period / 1.5 * 1.5, 22, 0.1), curve="linear")}
             idle["pectoral"] = {"rotate": rot(*wave(period * 2.2, 14), curve="linear")}
@@ -123,8 +129,8 @@ def animate(rig, fid, names):
             swim[f"tentacle{i}"] = {"rotate": rot(*wave(period, 9, i * 0.2), curve="linear")}
             idle[f"tentacle{i}"] = {"rotate": rot(*wave(period * 2, 6, i * 0.2), curve="linear")}
         swim["arms"] = {"scale": scl((0, 1, 1), (period * 0.35, 0.9, 1.12), (period, 1, 1))}
-    rig.anim("swim", period, swim)
-    rig.anim("idle", period * 2 if kind != "fish" else period * 2.2, idle)
+    rig.anim("swim", period, swim, settled({}))
+    rig.anim("idle", period * 2 if kind != "fish" else period * 2.2, idle, settled({}))
     # attack: a quick lunge with a gulp
     lunge = 0.12 if not big else 0.3
     atk = {"body": {"translate": move((0, 0, 0), (0.15, -lunge * 0.4, 0), (0.3, lunge, 0), (0.6, 0, 0)),
@@ -134,7 +140,7 @@ def animate(rig, fid, names):
     if kind == "ray":
         atk["wing_top"] = {"scale": scl((0, 1, 1), (0.2, 1, 1.15), (0.4, 1, 0.5), (0.6, 1, 1))}
         atk["wing_bottom"] = atk["wing_top"]
-    rig.anim("attack", 0.6, atk)
+    rig.anim("attack", 0.6, atk, settled({}))
     # die: eyes cross, the fish rolls belly up and greys
     die_bones = {"body": {"rotate": rot((0, 0), (0.15, 12), (0.5, -8), (0.8, 0)),
                           "scale": scl((0, 1, 1), (0.2, 1.08, 0.9), (0.55, 1, -1), (0.8, 1, -1))}}
@@ -145,7 +151,7 @@ def animate(rig, fid, names):
     for n in names:
         if n not in ("ice", "spark", "eye_dead", "eye"):
             die_slots[n] = {"color": cols((0, "#FFFFFFFF"), (0.5, grey), (0.8, grey))}
-    rig.anim("die", 0.8, die_bones, die_slots)
+    rig.anim("die", 0.8, die_bones, settled(die_slots))
     # electric shock: shaking, flashing, sparks, skeleton-white blinks
     shake = [(i * 0.05, 0.025 * (1 if i % 2 else -1), 0.015 * (1 if i % 3 else -1)) for i in range(8)] + [(0.4, 0, 0)]
     gd_slots = {"spark": {"attachment": atts((0, "spark"), (0.1, None), (0.2, "spark"), (0.3, None)),
@@ -154,14 +160,27 @@ def animate(rig, fid, names):
         if n not in ("ice", "spark", "eye_dead"):
             gd_slots[n] = {"color": cols((0, "#FFFFFFFF"), (0.1, "#FFF06AFF"), (0.2, "#FFFFFFFF"), (0.3, "#9FE8FFFF"), (0.4, "#FFFFFFFF"), curve="stepped")}
     gd_bones = {"body": {"translate": move(*shake, curve="stepped"), "scale": scl((0, 1, 1), (0.1, 1.05, 0.95), (0.2, 1, 1), (0.3, 0.96, 1.04), (0.4, 1, 1))}}
-    rig.anim("giatdien", 0.4, gd_bones, gd_slots)
+    rig.anim("giatdien", 0.4, gd_bones, settled(gd_slots))
     # freeze: iced over, tinted blue, only a faint shiver
     fz_slots = {"ice": {"attachment": atts((0, "ice")), "color": cols((0, "#FFFFFFD0"), (0.5, "#FFFFFFFF"), (1.0, "#FFFFFFD0"))}}
     for n in names:
         if n not in ("ice", "spark", "eye_dead"):
             fz_slots[n] = {"color": cols((0, "#9FD4FFFF"), (1.0, "#9FD4FFFF"))}
     fz_bones = {"body": {"translate": move((0, 0, 0), (0.5, 0.004, 0), (1.0, 0, 0))}}
-    rig.anim("freeze", 1.0, fz_bones, fz_slots)
+    rig.anim("freeze", 1.0, fz_bones, settled(fz_slots))
+
+
+STATUS = {"ice": None, "spark": None, "eye": "eye"}
+
+
+def settled(slots):
+    """A picture switched by one move stays until another move switches it, so every move sets the
+    ice, the sparks and the eye it wants at its start: a fish that thaws swims without its ice."""
+    for slot, shown in STATUS.items():
+        keys = slots.setdefault(slot, {})
+        if "attachment" not in keys:
+            keys["attachment"] = atts((0, shown))
+    return slots
 
 
 def write_backdrop_fish():

@@ -49,7 +49,8 @@ def build_fish(sp, sw, hide=False):
                 shapes.append(line([(base[0], base[1]), (base[0] - h * 0.7, base[1] - h * 0.6)], "#9CCBE6", sw * 0.6))
             parts.append(Part(key, key, shapes, base))
             continue
-        shape, pivot = fin_on_edge(pr, dk, x0, x1, h, pt.c(col), sw, top=is_top)
+        rim = None if hide else dark(col, 0.55)
+        shape, pivot = fin_on_edge(pr, dk, x0, x1, h, pt.c(col), sw, top=is_top, edge_line=rim)
         parts.append(Part(key, key, [shape], pivot))
     # body
     under, marks, over = [], [], []

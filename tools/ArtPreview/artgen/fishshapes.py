@@ -94,7 +94,7 @@ def tail_rays(length, spread, colour, sw, n=4):
     return out
 
 
-def fin_on_edge(pr, kind, x0, x1, height, fill, sw, top=True):
+def fin_on_edge(pr, kind, x0, x1, height, fill, sw, top=True, edge_line=None):
     """A fin standing on the body's upper (or lower) edge between x0 and x1; returns (shape, pivot)."""
     s = -1 if top else 1
     edge = pr.yt if top else pr.yb
@@ -104,6 +104,23 @@ def fin_on_edge(pr, kind, x0, x1, height, fill, sw, top=True):
     mid = (x0 + x1) / 2
     base = edge(mid)
     h = height
+    if kind == "ribbon":
+        # A long fin that follows the back (or belly): low behind the head, full height towards the
+        # tail, with a rounded end and a dark rim just inside its edge.
+        n = 8
+        rim, outer = [], []
+        for i in range(n + 1):
+            t = i / n
+            x = x1 - (x1 - x0) * t
+            lift = h * (0.3 + 0.7 * (3 * t * t - 2 * t * t * t))
+            outer.append((x, edge(x) + s * lift))
+            rim.append((x, edge(x) + s * lift * 0.72))
+        w = x1 - x0
+        pts = [b] + outer + [(x0 - w * 0.05, edge(x0) + s * h * 0.55), a]
+        shapes = [path(pts, fill, OUT, sw)]
+        if edge_line:
+            shapes.append(line(rim[1:], edge_line, sw * 0.9, 0.9, smooth=True))
+        return group(shapes), (mid, base)
     if kind == "round":
         pts = [b, (x1 - (x1 - x0) * 0.1, base + s * h * 0.8), (mid, base + s * h), (x0 + (x1 - x0) * 0.05, base + s * h * 0.6), a]
     elif kind == "spiky":

@@ -15,7 +15,8 @@ def write_parts():
             shapes, m = held_gun(g, lv)
             _, _, cx, cy = write_svg(f"guns/parts/{g}_lv{lv + 1}", shapes, None, scale=1)
             GEOM[f"guns/parts/{g}_lv{lv + 1}"] = (cx, cy)
-            MUZZLE[g] = m
+            MUZZLE[(g, lv + 1)] = m
+            MUZZLE.setdefault(g, m)
             _, _, bx, by = write_svg(f"guns/parts/{g}_big_lv{lv + 1}", shapes, None, scale=2.2)
             GEOM[f"guns/parts/{g}_big_lv{lv + 1}"] = (bx, by)
             hs = hook_head(g, lv)
@@ -42,15 +43,17 @@ def write_rigs():
         r.att("shine", "twinkle", "fx/twinkle", 0, 0, sx=1.4, sy=1.4)
         r.anim("start", 0.6, {"gun": {"scale": scl((0, 0.2, 0.2), (0.35, 1.12, 1.12), (0.6, 1, 1)),
                                       "rotate": rot((0, -25), (0.35, 5), (0.6, 0))}},
-               {"gun": {"color": cols((0, "#FFFFFF00"), (0.25, "#FFFFFFFF"))}})
+               {"gun": {"color": cols((0, "#FFFFFF00"), (0.25, "#FFFFFFFF"))}, "shine": {"attachment": atts((0, None))}})
         r.anim("lvup", 1.0, {"gun": {"scale": scl((0, 1, 1), (0.2, 1.2, 1.2), (0.45, 0.95, 0.95), (0.7, 1.05, 1.05), (1.0, 1, 1)),
                                      "rotate": rot((0, 0), (0.2, 8), (0.45, -6), (0.7, 2), (1.0, 0))},
                              "shine": {"rotate": rot((0, 0), (1.0, 180), curve="linear"),
                                        "scale": scl((0, 0.3, 0.3), (0.3, 1.3, 1.3), (1.0, 0.2, 0.2))}},
                {"gun": {"color": cols((0, "#FFFFFFFF"), (0.15, "#FFF6B0FF"), (0.4, "#FFFFFFFF"))},
                 "shine": {"attachment": atts((0, "twinkle"), (0.95, None))}})
+        # the twinkle of a level-up cut short must not stay on
         r.anim("idle", 2.0, {"gun": {"translate": move((0, 0, 0), (1.0, 0, 0.06), (2.0, 0, 0)),
-                                     "rotate": rot((0, 0), (1.0, 2.5), (2.0, 0))}})
+                                     "rotate": rot((0, 0), (1.0, 2.5), (2.0, 0))}},
+               {"shine": {"attachment": atts((0, None))}})
         r.write(f"gun_{g}")
 
 

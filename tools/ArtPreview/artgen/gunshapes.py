@@ -10,6 +10,42 @@ BODY = {"Default": "#A86F3C", "Sharp": "#3D8FD6", "AutoMag": "#5D6B7A", "TripleH
         "Saw": "#D64545", "Gatling": "#4A4F5C", "Predator": "#2E3C58"}
 
 
+# Each level makes the gun a little bigger, about the grip: the top level is a fifth larger.
+GROWTH = 0.05
+# barrel top and bottom at the gun's middle, and where the level bands wrap round it
+BARREL = {"Default": (-10, 4, (44, 32)), "Sharp": (-9, 2, (64, 52)), "AutoMag": (-12, 5, (42, 34)),
+          "TripleHook": (-12, 8, (28, 20)), "QuadHook": (-16, 12, (30, 22)), "Saw": (-11, 7, (40, 32)),
+          "Gatling": (-13, 11, (62, 70)), "Predator": (-16, 10, (60, 50))}
+
+
+def grown(shapes, k, anchor=(0, 0)):
+    """The shapes scaled by k about the anchor, as one group that knows its new extent."""
+    ax, ay = anchor
+    pts = [(ax + (x - ax) * k, ay + (y - ay) * k) for sh in shapes for x, y in sh.points]
+    transform = f"translate({ax:.2f} {ay:.2f}) scale({k:.3f}) translate({-ax:.2f} {-ay:.2f})"
+    return [group(shapes, transform=transform, points=pts)]
+
+
+def soft_glow(cx, cy, rx, ry, colour):
+    """A glow that fades out at its rim: a few stacked, ever fainter ellipses."""
+    return [ellipse(cx, cy, rx * f, ry * f, colour, None, 0, o) for f, o in ((1.0, 0.14), (0.8, 0.18), (0.6, 0.24), (0.4, 0.3))]
+
+
+def sparkle(x, y, r):
+    return path(star_pts(x, y, r, r * 0.28, 4, -90), "#FFFFFF", None, 0, 0.95, smooth=False)
+
+
+def upgrades(gun, lv, t, sw):
+    """What the levels add to any gun: a trim band round the barrel at levels 2 and 3, and a sight from level 3."""
+    top, bottom, bands = BARREL[gun]
+    out = []
+    for x in bands[:min(lv, 2)]:
+        out.append(rect(x - 2.5, top - 1.5, 5, bottom - top + 3, 1.5, t, OUT, sw * 0.6))
+    if lv >= 2:
+        out.append(path([(-4, top + 1), (2, top - 7), (9, top - 7), (12, top + 1)], t, OUT, sw * 0.7, smooth=False))
+    return out
+
+
 def gem(x, y, r, lv, sw):
     if lv < 3:
         return []
@@ -25,12 +61,18 @@ def stock_and_grip(body, trim, sw, length=30):
 
 
 def held_gun(gun, lv, sw=3):
-    """Shapes of a gun at level lv (0..4) and the muzzle point."""
+    """Shapes of a gun at level lv (0..4) and the muzzle point; higher levels are bigger and richer."""
+    k = 1 + GROWTH * lv
+    shapes, (mx, my) = plain_gun(gun, lv, sw / k)
+    if lv == 4:
+        shapes = soft_glow(mx * 0.45, -3, mx * 0.75, 26, "#E2C8FF") + shapes
+        shapes += [sparkle(mx - 6, -18, 7), sparkle(-22, -14, 5), sparkle(mx * 0.5, 12, 4)]
+    return grown(shapes, k), (mx * k, my * k)
+
+
+def plain_gun(gun, lv, sw):
     b, t = BODY[gun], TRIM[lv]
     s = stock_and_grip(b, t, sw)
-    glow = []
-    if lv == 4:
-        glow = [ellipse(40, -4, 60, 20, "#D9B8FF", None, 0, 0.35)]
     if gun == "Default":
         s += [rect(-6, -10, 64, 14, 6, b, OUT, sw), rect(56, -8, 14, 10, 3, t, OUT, sw), line([(4, -3), (50, -3)], light(b, 0.3), 2.5)]
         s += [rect(14, -12, 8, 18, 2, t, OUT, sw * 0.7)]
@@ -74,19 +116,26 @@ def held_gun(gun, lv, sw=3):
               rect(100, -10, 10, 16, 3, t, OUT, sw), line([(6, -6), (64, -6)], light(b, 0.3), 3)]
         s += [path([(20, 8), (30, 8), (26, 22), (16, 22)], t, OUT, sw * 0.8)]
         m = (110, -2)
+    s += upgrades(gun, lv, t, sw)
     s += gem(20, -2, 5, lv, sw)
     if lv >= 1:
         s.append(line([(0, 4), (30, 4)], t, 2.5))
-    return glow + s, m
+    return s, m
 
 
 def hook_head(gun, lv, sw=2.5):
-    """A projectile head pointing up (tip at the top), rope tied at the bottom (0, 0)."""
+    """A projectile head pointing up (tip at the top), rope tied at the bottom (0, 0); it grows with the gun."""
+    k = 1 + GROWTH * lv
+    shapes = plain_hook(gun, lv, sw / k)
+    if lv == 4:
+        shapes = soft_glow(0, -24, 20, 30, "#E4CCFF") + shapes + [sparkle(9, -40, 4.5)]
+    return grown(shapes, k)
+
+
+def plain_hook(gun, lv, sw):
     t = TRIM[lv]
     m = mix(t, "#FFFFFF", 0.1)
     out = []
-    if lv == 4:
-        out.append(ellipse(0, -22, 18, 26, "#E4CCFF", None, 0, 0.5))
     out.append(circle(0, -2, 4, None, OUT, sw))
     if gun == "Default":
         out += [line([(0, -6), (0, -30), (-2, -38)], OUT, sw + 4), line([(0, -6), (0, -30), (-2, -38)], m, 4),

@@ -82,9 +82,12 @@ def island_shapes(lv, d):
         s += [rect(-300, -260, 60, 210, 10, "#FFFFFF", OUT, SW), rect(-300, -210, 60, 26, 0, "#E53935", OUT, 3), rect(-300, -140, 60, 26, 0, "#E53935", OUT, 3),
               rect(-310, -300, 80, 44, 10, "#F5C534", OUT, SW), path([(-316, -300), (-270, -340), (-224, -300)], "#E53935", OUT, SW, smooth=False)]
     if lv >= 4:
+        # party lights strung along the roof's eaves, each bulb hanging from the string
+        def eave(x):
+            return -306 + abs(x) * 0.673
+        s.append(line([(-165, eave(-165)), (0, eave(0)), (165, eave(165))], OUT, 2, 0.7))
         for x in (-150, -100, -50, 0, 50, 100, 150):
-            s.append(circle(x, -240 + abs(x) * 0.25, 8, ["#FF5A5A", "#FFD23A", "#5AB4F0", "#5CD65C"][(x // 50) % 4], OUT, 2.5))
-        s.append(line([(-160, -230), (0, -290), (160, -230)], OUT, 2, 0.7, smooth=True))
+            s.append(circle(x, eave(x) + 9, 8, ["#FF5A5A", "#FFD23A", "#5AB4F0", "#5CD65C"][(x // 50) % 4], OUT, 2.5))
         s += [line([(90, -226), (90, -340)], OUT, 5), path([(92, -340), (150, -326), (92, -310)], "#5CD65C", OUT, 3)]
         s += [circle(-120, -70, 14, "#FF6F91", OUT, 3), circle(-90, -74, 12, "#FFD23A", OUT, 3), circle(-150, -66, 11, "#B86BFF", OUT, 3)]
         s.append(path(star_pts(0, -330, 20, 9), "#FFE27A", OUT, 3, smooth=False))
