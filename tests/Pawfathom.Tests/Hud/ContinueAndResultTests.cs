@@ -119,7 +119,8 @@ public sealed class ContinueAndResultTests
 
         int expectedBones = Payout.Bones(control.GetPropertyHomeIsland, 3);
         Assert.Equal(bones + expectedBones, GameData.FishBone);
-        Assert.Equal(coins + price + price, GameData.Coin);
+        // Each coin is paid once: the fly-in only shows the catch's coins arrive.
+        Assert.Equal(coins + price, GameData.Coin);
         Assert.Equal("+" + price, hud.TextSumPrice!.Value);
     }
 
