@@ -6,6 +6,9 @@ using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Bots;
 
@@ -13,7 +16,9 @@ namespace Pawfathom.Game.Bots;
 /// The scripted player of one dive: it picks a living fish that is worth a hook (never a ray or a
 /// jellyfish, which cost oxygen), presses on it, follows it with the pointer for a moment and lets
 /// go once the gun is loaded, and now and then tries a booster it has in stock. It only ever
-/// touches the game through the pointer, like a player's mouse.
+/// touches the game through the pointer, like a player's mouse: its presses are queued on the
+/// world's input and land on the next frame, so it plays the same from a headless run's loop or
+/// from a behaviour inside a windowed one.
 /// </summary>
 public sealed class BotPlayer
 {
@@ -29,15 +34,21 @@ public sealed class BotPlayer
     /// <summary>Where the hook leaves the gun, roughly; the nearest fish to it are aimed at first.</summary>
     public static readonly Vector2 Muzzle = new(-6.6f, -1.2f);
 
-    private readonly HeadlessHost _host;
+    private readonly World _world;
     private readonly RandomSource _random;
+    private Vector2? _boosterRelease;
     private int _rest;
     private int _aiming = -1;
     private MoveBase? _target;
 
     public BotPlayer(HeadlessHost host, ulong seed)
+        : this(host.World, seed)
     {
-        _host = host;
+    }
+
+    public BotPlayer(World world, ulong seed)
+    {
+        _world = world;
         _random = new RandomSource(seed);
     }
 
@@ -48,6 +59,14 @@ public sealed class BotPlayer
     /// <summary>Plays one frame of the dive (the caller steps the world).</summary>
     public void Frame(AISpawners spawners)
     {
+        if (_boosterRelease is { } at)
+        {
+            // The second half of a button press: the release over the same point.
+            _world.Input.QueuePointerUp(at);
+            _boosterRelease = null;
+            return;
+        }
+
         var shooter = ThrowHook.Instance;
         if (spawners.State != GameState.Playing || shooter is not { gameState: GameStateCat.Playing })
         {
@@ -84,7 +103,7 @@ public sealed class BotPlayer
             return;
         }
 
-        _host.PointerDown(AimPoint(_target));
+        _world.Input.QueuePointerDown(AimPoint(_target));
         _aiming = AimFrames;
     }
 
@@ -95,21 +114,22 @@ public sealed class BotPlayer
             _target = PickTarget(spawners);
         }
 
-        var point = _target is null ? _host.World.Input.PointerPosition : AimPoint(_target);
-        _host.PointerMove(point);
+        var point = _target is null ? _world.Input.PointerPosition : AimPoint(_target);
+        _world.Input.QueuePointerMove(point);
         if (--_aiming > 0 || !shooter.allowShoot)
         {
             return;
         }
 
-        _host.PointerUp(point);
+        _world.Input.QueuePointerUp(point);
         _aiming = -1;
         _rest = RestFrames;
         Shots++;
     }
 
     /// <summary>The fish's screen point; the hook is quick, so it is aimed where the fish is now.</summary>
-    private Vector2 AimPoint(MoveBase fish) => _host.WorldToScreen(fish.SceneObject.Position);
+    private static Vector2 AimPoint(MoveBase fish) =>
+        Camera.Main is { } camera ? camera.WorldToScreen(fish.SceneObject.Position) : Vector2.Zero;
 
     /// <summary>A living fish worth a hook inside the water, the nearest to the gun first.</summary>
     public static MoveBase? PickTarget(AISpawners spawners)
@@ -145,7 +165,7 @@ public sealed class BotPlayer
     {
         if (_aiming >= 0)
         {
-            _host.PointerUp(_host.World.Input.PointerPosition);
+            _world.Input.QueuePointerUp(_world.Input.PointerPosition);
             _aiming = -1;
         }
     }
@@ -167,11 +187,15 @@ public sealed class BotPlayer
         };
 
         // An empty booster opens the shop; a player who knows the bar leaves it alone.
-        if (stock < 1 || !BotClicks.Click(_host, panel.listBtn[index]))
+        var button = panel.listBtn[index];
+        if (stock < 1 || !button.ActiveInHierarchy || button.GetComponent<RectTransform>() is not { } rect)
         {
             return false;
         }
 
+        var middle = rect.ScreenRect.Center;
+        _world.Input.QueuePointerDown(middle);
+        _boosterRelease = middle;
         BoostersTried++;
         return true;
     }

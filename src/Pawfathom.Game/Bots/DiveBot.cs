@@ -47,7 +47,7 @@ public static class DiveBot
             return 1;
         }
 
-        var player = new BotPlayer(host, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue));
+        var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue));
         int fish = 0, coins = 0, bones = 0;
         for (int i = 1; i <= dives; i++)
         {

@@ -29,8 +29,9 @@ public sealed class CommandLine
           --seed N               seed the game's random numbers (a run repeats for a seed)
           --assets DIR           read the game's content from DIR instead of the installed assets
           --scene NAME           start in: ui (the game, default), loading, settings, languages,
-                                 dive, test (the renderer), gallery, gallery-cats, gallery-guns, ...
-          --island N             with --scene dive or --bot: the island to dive at (0, 1 or 2)
+                                 dive, dive-shot, dive-continue, dive-result (the scripted player
+                                 plays to that moment), test (the renderer), gallery, ...
+          --island N             with a dive scene or --bot: the island to dive at (0, 1 or 2)
           --headless             run without a window for --frames N frames (default 600), then exit
           --bot N                with --headless: a scripted player plays N whole dives from home,
                                  printing one line a dive and a summary
