@@ -20,7 +20,7 @@ namespace Pawfathom.Bench;
 /// </summary>
 public static class DiveBench
 {
-    public static int Run(bool quick, TextWriter output) => Run(quick, output, withRegisteredDive: false);
+    public static int Run(bool quick, TextWriter output) => Run(quick, output, withRegisteredDive: true);
 
     /// <summary>With <paramref name="withRegisteredDive"/> the dive is the scene the game registers as it is.</summary>
     public static int Run(bool quick, TextWriter output, bool withRegisteredDive)
