@@ -20,6 +20,9 @@ public static class BenchProgram
         int frames = quick ? 300 : 3000;
         Log.SetSink(new MemoryLogSink());
 
+        // Start-up first, while the game's code is still cold.
+        var boot = StartupBench.Measure();
+
         var startup = Stopwatch.StartNew();
         var busy = Build(BusyScene.Build);
         double startupMs = startup.Elapsed.TotalMilliseconds;
@@ -34,7 +37,9 @@ public static class BenchProgram
             $"busy frame: {busyResult.MicrosecondsPerFrame:F1} us, empty frame: {emptyResult.MicrosecondsPerFrame:F1} us, ratio: {ratio:F1}, allocated: {busyResult.BytesPerFrame:F0} B per frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"busy scene: {BusyScene.Objects} objects, {busyResult.Commands} draw commands per frame; built in {startupMs:F1} ms; empty frame allocated {emptyResult.BytesPerFrame:F0} B"));
-        return 0;
+        int dive = DiveBench.Run(quick, Console.Out);
+        StartupBench.Print(Console.Out, boot);
+        return boot.Reached ? dive : 1;
     }
 
     private static HeadlessHost Build(Action<Pawfathom.Platform.Scenes.Scene> builder)

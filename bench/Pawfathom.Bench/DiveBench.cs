@@ -14,13 +14,21 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Bench;
 
 /// <summary>
-/// The cost of a headless dive frame in steady play (the real scenes, the scripted player
-/// shooting, the HUD and effects updating, the oxygen held up so the dive never ends) beside an
-/// empty scene's, and the bytes a steady dive frame allocates.
+/// The cost of a headless dive frame in steady play at the dive's largest wave (the real scenes,
+/// the scripted player shooting, the HUD and effects updating, the oxygen topped up so the dive
+/// never ends) beside an empty scene's, and the bytes a dive frame allocates, with and without
+/// the shots.
 /// </summary>
 public static class DiveBench
 {
-    public static int Run(bool quick, TextWriter output) => Run(quick, output, withRegisteredDive: false);
+    /// <summary>Share of the reserve at which the bench tops the oxygen up again.</summary>
+    public const float RefillBelow = 0.3f;
+
+    private const int MaxFramesToLastWave = 60 * 200;
+
+    private static readonly Action NoDraw = () => { };
+
+    public static int Run(bool quick, TextWriter output) => Run(quick, output, withRegisteredDive: true);
 
     /// <summary>With <paramref name="withRegisteredDive"/> the dive is the scene the game registers as it is.</summary>
     public static int Run(bool quick, TextWriter output, bool withRegisteredDive)
@@ -55,12 +63,23 @@ public static class DiveBench
         }
 
         var player = new BotPlayer(dive, 3);
+        // The dive at its largest wave, where the most fish swim at once.
+        for (int i = 0; i < MaxFramesToLastWave && AISpawners.Instance is { Day: <= AISpawners.LastTimedWave }; i++)
+        {
+            Frame(dive, player, NoDraw);
+        }
+
+        int shotsBefore = player.Shots;
         var diveResult = Measure(dive, player, warmup, frames);
+        int shots = player.Shots - shotsBefore;
+        int fish = AISpawners.Instance?.Fishes.Count ?? 0;
+        // The same dive left alone: fish swimming and the display counting, no shot fired.
+        var steady = Measure(dive, null, warmup, frames);
         double ratio = emptyResult.Micro > 0 ? diveResult.Micro / emptyResult.Micro : 0;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"dive frame: {diveResult.Micro:F1} us, empty frame: {emptyResult.Micro:F1} us, ratio: {ratio:F1}, allocated: {diveResult.Bytes:F0} B per frame"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"dive: {AISpawners.Instance?.Fishes.Count ?? 0} fish alive, {player.Shots} shots, {diveResult.Commands} draw commands per frame"));
+            $"dive: wave {(AISpawners.Instance?.Day ?? 0) + 1}, {fish} fish alive, {shots} shots while measured, {diveResult.Commands} draw commands per frame; without shots {steady.Micro:F1} us and {steady.Bytes:F0} B per frame"));
         return 0;
     }
 
@@ -96,11 +115,15 @@ public static class DiveBench
 
     private static void Frame(HeadlessHost host, BotPlayer? player, Action draw)
     {
-        if (player is not null && AISpawners.Instance is { } spawners)
+        if (AISpawners.Instance is { } spawners)
         {
-            // Steady play: the reserve is kept full so the dive never reaches its end.
-            spawners._curTimeOxi = spawners._oxi;
-            player.Frame(spawners);
+            // Steady play: the reserve is topped up when it runs low, so the dive never reaches its end.
+            if (spawners._curTimeOxi < RefillBelow * spawners._oxi)
+            {
+                spawners._curTimeOxi = spawners._oxi;
+            }
+
+            player?.Frame(spawners);
         }
 
         host.World.Step(host.FrameDelta, draw);

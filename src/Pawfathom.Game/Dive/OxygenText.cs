@@ -5,6 +5,10 @@ namespace Pawfathom.Game.Dive;
 /// <summary>The oxygen read-out: a whole percentage with at least two digits.</summary>
 public static class OxygenText
 {
+    // The read-out is set every frame of a dive; each shown value is built once and kept.
+    private const int CachedBelow = 1000;
+    private static readonly string?[] Cache = new string?[CachedBelow];
+
     /// <summary>100 gives "100%", 7.4 gives "07%", 0 gives "00%"; halves round to even.</summary>
     public static string Format(float percent)
     {
@@ -14,6 +18,14 @@ public static class OxygenText
             rounded = 0d; // no "-00%" for a reserve pushed just below zero
         }
 
-        return rounded.ToString("00", CultureInfo.InvariantCulture) + "%";
+        if (rounded >= 0d && rounded < CachedBelow)
+        {
+            int whole = (int)rounded;
+            return Cache[whole] ??= Build(whole);
+        }
+
+        return Build(rounded);
     }
+
+    private static string Build(double rounded) => rounded.ToString("00", CultureInfo.InvariantCulture) + "%";
 }

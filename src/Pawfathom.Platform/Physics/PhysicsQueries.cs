@@ -9,7 +9,8 @@ namespace Pawfathom.Platform.Physics;
 /// </summary>
 internal sealed class PhysicsQueries
 {
-    private static readonly IComparer<RaycastHit2D> NearestFirst = new HitOrder();
+    // A comparison, not a comparer: sorting a list through an IComparer wraps it in a new delegate every call.
+    private static readonly Comparison<RaycastHit2D> NearestFirst = CompareHits;
     private readonly LiveSet<Collider2D> _colliders;
 
     public PhysicsQueries(LiveSet<Collider2D> colliders) => _colliders = colliders;
@@ -82,7 +83,11 @@ internal sealed class PhysicsQueries
             }
         }
 
-        results.Sort(NearestFirst);
+        if (results.Count > 1)
+        {
+            results.Sort(NearestFirst);
+        }
+
         return results.Count;
     }
 
@@ -115,14 +120,11 @@ internal sealed class PhysicsQueries
 
     private static float Sanitise(float value) => float.IsNaN(value) || value < 0f ? 0f : value;
 
-    private sealed class HitOrder : IComparer<RaycastHit2D>
+    private static int CompareHits(RaycastHit2D a, RaycastHit2D b)
     {
-        public int Compare(RaycastHit2D a, RaycastHit2D b)
-        {
-            int byDistance = a.Distance.CompareTo(b.Distance);
-            return byDistance != 0 || a.Collider is null || b.Collider is null
-                ? byDistance
-                : a.Collider.ContactId.CompareTo(b.Collider.ContactId);
-        }
+        int byDistance = a.Distance.CompareTo(b.Distance);
+        return byDistance != 0 || a.Collider is null || b.Collider is null
+            ? byDistance
+            : a.Collider.ContactId.CompareTo(b.Collider.ContactId);
     }
 }

@@ -18,6 +18,7 @@ public sealed class AudioSourcePool : Behaviour
 
     private Tween? _tween;
     private MyTweenHandle _oneShotTimer;
+    private Callback? _oneShotDone;
 
     public bool IsPlaying { get; private set; }
 
@@ -98,12 +99,15 @@ public sealed class AudioSourcePool : Behaviour
 
         // The timer of an effect that was cut off must not free the channel under the next one.
         _oneShotTimer.Kill();
-        _oneShotTimer = MyTween.Required.FacilityTween_Float(audioClip.Length, 0f, () =>
-        {
-            _oneShotTimer = default;
-            IsPlaying = false;
-            SceneObject.SetActive(false);
-        });
+        _oneShotTimer = MyTween.Required.FacilityTween_Float(audioClip.Length, 0f, _oneShotDone ??= OneShotDone);
+    }
+
+    // Every effect played ends the same way; the callback is made once per channel.
+    private void OneShotDone()
+    {
+        _oneShotTimer = default;
+        IsPlaying = false;
+        SceneObject.SetActive(false);
     }
 
     public void Stop(bool isSkip)

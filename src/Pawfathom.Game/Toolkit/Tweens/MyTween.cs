@@ -36,10 +36,10 @@ public sealed class MyTween : Singleton<MyTween>
     /// A timer of Delay + Duration seconds that hands back a handle, so the caller can stop it
     /// early (the audio channels free themselves with it after a clip's length).
     /// </summary>
-    public MyTweenHandle FacilityTween_Float(float Duration, float Delay, Action? Complete)
+    public MyTweenHandle FacilityTween_Float(float Duration, float Delay, Callback? Complete)
     {
         var step = FreeStep();
-        step.My_Tween_Float(Duration, Delay, Complete is null ? null : () => Complete());
+        step.My_Tween_Float(Duration, Delay, Complete);
         return new MyTweenHandle(step);
     }
 

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.FishAndHooks.Fish;
+
+namespace Pawfathom.Tests.Performance;
+
+/// <summary>
+/// A steady dive frame allocates nothing: the fish swimming, the display counting down and the
+/// draw lists filled, and a hook in flight with its rope. Garbage made every frame turns into
+/// collector pauses in a long dive.
+/// </summary>
+public sealed class SteadyDiveAllocationTests
+{
+    private const int Warmup = 600;
+    private const int Measured = 300;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_steady_dive_at_its_largest_wave_allocates_nothing_per_frame(int island)
+    {
+        var dive = new SteadyDive(island);
+        dive.StepIntoLastWave();
+        for (int i = 0; i < Warmup; i++)
+        {
+            dive.Frame();
+        }
+
+        var hud = GamePlayUIManage.Instance!;
+        var shown = new HashSet<string>();
+        long allocated = 0;
+        long worst = 0;
+        for (int i = 0; i < Measured; i++)
+        {
+            long bytes = dive.MeasuredFrame();
+            allocated += bytes;
+            worst = Math.Max(worst, bytes);
+            shown.Add(hud.TimeTextOxi!.Value);
+        }
+
+        Assert.True(dive.Dive.Fishes.Count > 0, "no fish in the water");
+        Assert.True(shown.Count > 1, "the oxygen read-out did not change while measured");
+        Assert.True(allocated == 0, $"{allocated} B over {Measured} frames (worst frame {worst} B)");
+    }
+
+    [Fact]
+    public void A_hook_in_flight_with_its_rope_allocates_nothing_per_frame()
+    {
+        var dive = new SteadyDive(0);
+        dive.StepIntoLastWave();
+        // The hook flies through the school untouched: what is measured is its flight and rope.
+        foreach (var fish in dive.Dive.Fishes)
+        {
+            fish.GetComponent<MoveBase>()!._col!.Enabled = false;
+        }
+
+        var shooter = ThrowHook.Instance!;
+        var cat = shooter.anim!.AnimationState;
+        var host = dive.Game.Host;
+        var target = new Vector2(0f, -1.5f);
+        for (int shot = 0; shot < 2; shot++)
+        {
+            Assert.True(host.StepUntil(() => shooter.allowShoot, 60 * 5), "the gun never reloaded");
+            host.PointerDownAtWorld(target);
+            dive.Frame();
+            dive.Frame();
+            host.PointerUpAtWorld(target);
+            for (int i = 0; i < 60 && shooter._wp is not { SceneObject.ActiveSelf: true }; i++)
+            {
+                dive.Frame();
+            }
+
+            var hook = shooter._wp;
+            Assert.True(hook is { SceneObject.ActiveSelf: true }, "no hook was fired");
+
+            // The cat's swing ends in a change of its animation; the flight is measured after it.
+            for (int i = 0; i < 60 * 3 && cat.GetCurrent(0)?.Animation.Name != CatRig.IdleWater; i++)
+            {
+                dive.Frame();
+            }
+
+            dive.Frame();
+            long allocated = 0;
+            int flying = 0;
+            while (flying < 60 * 10)
+            {
+                long bytes = dive.MeasuredFrame();
+                if (!hook.SceneObject.ActiveSelf)
+                {
+                    break; // landing at the gun ends the flight
+                }
+
+                allocated += bytes;
+                flying++;
+            }
+
+            Assert.True(flying > 10, $"the hook flew only {flying} frames after the swing");
+            // The first shot warms the hook and its rope; the second is measured.
+            if (shot == 1)
+            {
+                Assert.True(allocated == 0, $"{allocated} B over {flying} frames of flight");
+            }
+        }
+    }
+}
