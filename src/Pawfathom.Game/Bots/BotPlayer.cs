@@ -22,8 +22,8 @@ namespace Pawfathom.Game.Bots;
 /// </summary>
 public sealed class BotPlayer
 {
-    /// <summary>Frames the pointer stays down on a fish before the release.</summary>
-    public const int AimFrames = 6;
+    /// <summary>Frames the pointer stays down on a fish before the release: a third of a second, a casual player's drag.</summary>
+    public const int AimFrames = 20;
 
     /// <summary>Frames the bot waits after a shot or a booster press before it looks again.</summary>
     public const int RestFrames = 4;

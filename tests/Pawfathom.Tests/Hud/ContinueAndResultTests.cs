@@ -125,6 +125,26 @@ public sealed class ContinueAndResultTests
     }
 
     [Fact]
+    public void A_combo_bonus_paid_during_the_dive_shows_in_the_total_but_is_not_paid_again()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        GameData.SkinCat = CatSkinId.Gyroki;
+        GameData.Coin = 0;
+        hud.bonusCombo = 150;
+        fixture.Round.Caught[FishId.Nemo] = 2;
+        hud.NumberFish = 2;
+        int price = GameControl.Instance!.GetPriceFish(FishId.Nemo) * 2;
+
+        RunEnd(fixture);
+
+        Assert.Equal(price, GameData.Coin);
+        Assert.Equal("+" + (price + 150), hud.TextSumPrice!.Value);
+        Assert.Equal(GameData.Coin.ToString(), PopupManager.Instance!.Info!.coinText!.Value);
+    }
+
+    [Fact]
     public void The_sparrow_sees_a_larger_price_count_up_for_the_same_coins()
     {
         var plain = PayFor(CatSkinId.Default);
