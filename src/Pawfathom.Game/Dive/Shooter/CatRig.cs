@@ -38,11 +38,22 @@ public sealed class CatRig
 
         if (_gun() == GunSkinId.Predator && name != AttackNet)
         {
-            name = PredatorPrefix + name;
+            name = PredatorTwin(name);
         }
 
         return anim.AnimationState.SetAnimation(0, name, loop);
     }
+
+    /// <summary>The Predator version of an animation; the ones played every shot are spelled out so no name is built then.</summary>
+    public static string PredatorTwin(string name) => name switch
+    {
+        IdleWater => PredatorPrefix + IdleWater,
+        Attack => PredatorPrefix + Attack,
+        Drop => PredatorPrefix + Drop,
+        Stunned => PredatorPrefix + Stunned,
+        Up => PredatorPrefix + Up,
+        _ => PredatorPrefix + name,
+    };
 
     /// <summary>Plays an animation as named, with no Predator twin.</summary>
     public TrackEntry? PlayPlain(string name, bool loop) => _anim()?.AnimationState.SetAnimation(0, name, loop);

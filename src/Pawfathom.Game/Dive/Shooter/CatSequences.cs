@@ -1,6 +1,5 @@
 using System.Collections;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.Toolkit;
 
 namespace Pawfathom.Game.Dive.Shooter;
@@ -13,8 +12,13 @@ namespace Pawfathom.Game.Dive.Shooter;
 public sealed class CatSequences
 {
     private readonly ThrowHook _shooter;
+    private readonly CatAttackSwing _swing;
 
-    public CatSequences(ThrowHook shooter) => _shooter = shooter;
+    public CatSequences(ThrowHook shooter)
+    {
+        _shooter = shooter;
+        _swing = new CatAttackSwing(shooter);
+    }
 
     /// <summary>The cat drops into the sea; when it is in the water the dive begins.</summary>
     public IEnumerator Drop()
@@ -34,43 +38,11 @@ public sealed class CatSequences
         _shooter.ClearRoutine();
     }
 
-    /// <summary>The swing after a shot; a booster swing reloads in its own time and puts the booster away.</summary>
-    public IEnumerator Attack()
-    {
-        if (_shooter.gameState != GameStateCat.Playing || _shooter.Shockwave)
-        {
-            yield break;
-        }
-
-        var booster = _shooter.boosterId;
-        if (booster == BoosterId.None)
-        {
-            _shooter.Rig.Play(CatRig.Attack, false);
-        }
-        else
-        {
-            _shooter.Rig.PlayPlain(booster == BoosterId.FishNet ? CatRig.AttackNet : CatRig.Attack, false);
-            if (booster == BoosterId.Snow)
-            {
-                _shooter.FxSnow?.SetActive(true);
-            }
-
-            _shooter.m_timeShot = BoosterRules.ReloadTime(booster);
-        }
-
-        yield return Yield.GetTime(booster == BoosterId.None ? 0.667f : BoosterRules.AttackWait(booster));
-        _shooter.FxSnow?.SetActive(false);
-        // Only the booster this swing fired is put away; one picked during the swing stays selected.
-        if (booster != BoosterId.None && _shooter.boosterId == booster)
-        {
-            _shooter.boosterId = BoosterId.None;
-            BoosterPanel.Instance?.Hide();
-            _shooter.ResetAnim();
-        }
-
-        _shooter.Rig.Play(CatRig.IdleWater, true);
-        _shooter.ClearRoutine();
-    }
+    /// <summary>
+    /// The swing after a shot; a booster swing reloads in its own time and puts the booster away.
+    /// The shooter's one swing is reused once its last run is over.
+    /// </summary>
+    public IEnumerator Attack() => (_swing.IsFree ? _swing : new CatAttackSwing(_shooter)).Restart();
 
     /// <summary>Half a second of shock after a ray or jellyfish.</summary>
     public IEnumerator Stun()

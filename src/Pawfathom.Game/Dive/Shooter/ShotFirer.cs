@@ -78,8 +78,10 @@ public sealed class ShotFirer
         var gun = GunTable.Of(shooter.SkinGun);
         AudioManager.Instance?.PlayCache(gun.Sound);
         var u = Mathf.Normalized(aim - muzzle);
-        foreach (float angle in gun.FanAngles)
+        var fan = gun.FanAngles;
+        for (int i = 0; i < fan.Count; i++)
         {
+            float angle = fan[i];
             var direction = angle == 0f ? u : MyMathf.RotateVector2(u, angle);
             var target = gun.FliesToTouch ? aim : muzzle + direction * shooter.lengthB;
             var shot = Take(gun.Pool, muzzle, direction, upAlong: true);

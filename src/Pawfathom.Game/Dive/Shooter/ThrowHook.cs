@@ -345,8 +345,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     /// <summary>Runs one cat animation sequence, stopping the one running.</summary>
     private void RunRoutine(IEnumerator routine)
     {
-        StopSequence(_routine);
-        _routine = null;
+        StopRoutine();
         var started = StartSequence(routine);
         if (started.IsRunning)
         {
@@ -354,7 +353,18 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         }
     }
 
-    private void AnimAttack() => RunRoutine(_sequences.Attack());
+    private void StopRoutine()
+    {
+        StopSequence(_routine);
+        _routine = null;
+    }
+
+    /// <summary>The swing of the last shot is stopped before the next one is asked for, so its swing can be reused.</summary>
+    private void AnimAttack()
+    {
+        StopRoutine();
+        RunRoutine(_sequences.Attack());
+    }
 
     /// <summary>A ray or jellyfish shocked the cat.</summary>
     public void Sock() => RunRoutine(_sequences.Stun());
@@ -383,8 +393,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         EventNames.LogEndGame();
         After(2f, () =>
         {
-            StopSequence(_routine);
-            _routine = null;
+            StopRoutine();
             IconEndGame?.SetActive(false);
             IconFire?.SetActive(false);
             IconLinghtning?.SetActive(false);

@@ -26,6 +26,7 @@ public class WeaponBase : Behaviour, IFishCarrier
     private static readonly Vector2 GatlingRestOffset = new(0.3f, -0.2f);
 
     private Sequence? _routine;
+    private readonly HitFlash _flash;
 
     /// <summary>Authored booster kind of the template; nothing reads it.</summary>
     public BoosterId Id { get; set; }
@@ -80,7 +81,7 @@ public class WeaponBase : Behaviour, IFishCarrier
     protected Vector2 _pos;
 
     /// <summary>The fish this hook killed on this shot.</summary>
-    public List<MoveBase> listCa { get; private set; } = new();
+    public List<MoveBase> listCa { get; } = new();
 
     protected State _state;
 
@@ -88,6 +89,8 @@ public class WeaponBase : Behaviour, IFishCarrier
 
     /// <summary>The dive display's combo, when it keeps one.</summary>
     private static IComboCounter? Combos => AISpawners.Instance?.uiManage as IComboCounter;
+
+    public WeaponBase() => _flash = new HitFlash(this);
 
     protected override void OnEnable()
     {
@@ -99,7 +102,7 @@ public class WeaponBase : Behaviour, IFishCarrier
             col.Enabled = true;
         }
 
-        listCa = new List<MoveBase>();
+        listCa.Clear();
         SetRopeAlpha(1f);
         SetHeadAlpha(1f);
         _state = State.Fire;
@@ -252,26 +255,16 @@ public class WeaponBase : Behaviour, IFishCarrier
         }
     }
 
-    /// <summary>Shows the hit effect at the hook for a moment.</summary>
+    /// <summary>Shows the hit effect at the hook for a moment; a new hit cuts the last one's flash short.</summary>
     protected void AnimVFX()
     {
         StopSequence(_routine);
-        _routine = StartSequence(HitEffect());
+        var flash = _flash.IsFree ? _flash : new HitFlash(this);
+        _routine = StartSequence(flash.Restart());
     }
 
-    private IEnumerator HitEffect()
-    {
-        var fx = ObjectPoolManager.Instance?.GetPooledObject(PoolId.FxFishs);
-        if (fx is not null)
-        {
-            fx.Position = SceneObject.Position;
-            fx.SetActive(true);
-        }
-
-        yield return Yield.GetTime(0.3f);
-        fx?.SetActive(false);
-        _routine = null;
-    }
+    /// <summary>The flash ran to its end.</summary>
+    internal void HitFlashEnded() => _routine = null;
 
     /// <summary>The hook turns for home: it fades, stops touching anything and drops Sven's glow.</summary>
     public void ChangeToBack()
