@@ -12,7 +12,7 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// A swing still owned by a running sequence is never restarted; <see cref="CatSequences"/>
 /// makes a fresh one then.
 /// </summary>
-public sealed class CatAttackSwing : IEnumerator
+public sealed class CatAttackSwing : IEnumerator, IDisposable
 {
     private const int Done = -1;
     private const int Starting = 0;

@@ -10,7 +10,7 @@ namespace Pawfathom.Game.FishAndHooks.Hooks;
 /// and restarts it for the next hit rather than making a new one; one still owned by a running
 /// sequence is never restarted. A flash cut short leaves its effect to hide itself.
 /// </summary>
-public sealed class HitFlash : IEnumerator
+public sealed class HitFlash : IEnumerator, IDisposable
 {
     /// <summary>Seconds the effect is shown.</summary>
     public const float ShowTime = 0.3f;

@@ -31,9 +31,10 @@ internal sealed class ShooterBench
         (PoolId.Lightbullets, "Special_Lightbullets"), (PoolId.FxFishs, "Fx_Hit"),
     };
 
-    public ShooterBench(CatSkinId cat = CatSkinId.Default, GunSkinId gun = GunSkinId.Default, float frame = Frame, bool play = true)
+    /// <param name="withArt">Reads the game's art, so the cat has its rig and plays its animations.</param>
+    public ShooterBench(CatSkinId cat = CatSkinId.Default, GunSkinId gun = GunSkinId.Default, float frame = Frame, bool play = true, bool withArt = false)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 7 }, frame);
+        Host = new HeadlessHost(new WorldOptions { Seed = 7, Assets = withArt ? FileAssetSource.BesideProgram() : null }, frame);
         World = Host.World;
         GameData.SkinCat = cat;
         GameData.SkinGun = gun;
