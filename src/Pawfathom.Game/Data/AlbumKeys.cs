@@ -4,6 +4,7 @@ namespace Pawfathom.Game.Data;
 /// The album keys of one island, one set per species: "Island_&lt;island&gt;_&lt;fish&gt;" for its
 /// state and that key with "_Size", "_Caught" or "_Reward" after it. A fish hit, landed or
 /// spawned asks for them, so each set is built once per island and handed out again after that.
+/// The keys follow from the names alone, so they outlive any one run of the game unchanged.
 /// </summary>
 internal sealed class AlbumKeys
 {
