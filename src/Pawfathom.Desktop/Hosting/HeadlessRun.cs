@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pawfathom.Game.Bots;
 using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Desktop.Hosting;
@@ -15,11 +16,25 @@ public static class HeadlessRun
             return CommandLine.UsageExitCode;
         }
 
+        if (setup.CommandLine.BotDives is { } dives)
+        {
+            return RunBot(setup, host, dives);
+        }
+
         int frames = setup.CommandLine.Frames;
         host.Step(frames);
         host.World.Preferences.Save();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {frames} frames of '{setup.CommandLine.Scene}' ({frames * host.FrameDelta:F1} s of game time), {host.World.LiveBehaviourCount} behaviours live, seed {setup.Seed}."));
         return 0;
+    }
+
+    // The scripted player takes over from the boot; the progress it earns is kept like a player's.
+    private static int RunBot(GameSetup setup, HeadlessHost host, int dives)
+    {
+        int? island = setup.CommandLine.HasIsland ? setup.CommandLine.Island : null;
+        int code = DiveBot.Run(host, dives, Console.Out, island);
+        host.World.Preferences.Save();
+        return code;
     }
 }

@@ -10,12 +10,14 @@ namespace Pawfathom.Desktop.Scenes;
 
 /// <summary>
 /// Where a run starts (--scene): the game's boot, then optionally on to a dialog or a dive, so a
-/// screenshot or a tester lands right where they want to look. "test" is the renderer's own scene;
+/// screenshot or a tester lands right where they want to look; the "dive-" scenes go on with the
+/// scripted player to a hook in flight, the continue offer or the result screen. "test" is the renderer's own scene;
 /// the "gallery" scenes are the art's pages.
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "dive", "test" }.Concat(GalleryScenes.Names).ToArray();
+    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "dive", "test" }
+        .Concat(DiveScenarioDriver.Names).Concat(GalleryScenes.Names).ToArray();
 
     private string _scene = "ui";
     private string? _language;
@@ -48,6 +50,13 @@ public sealed class LaunchScenario : Behaviour
         scenario._scene = commandLine.Scene;
         scenario._language = commandLine.Language;
         scenario._island = commandLine.Island;
+        if (Array.IndexOf(DiveScenarioDriver.Names, commandLine.Scene) >= 0)
+        {
+            var bot = driver.AddComponent<DiveScenarioDriver>();
+            bot.scenario = commandLine.Scene;
+            bot.seed = commandLine.Seed ?? 1UL;
+        }
+
         GameScenes.Boot(world);
         return true;
     }
@@ -73,6 +82,9 @@ public sealed class LaunchScenario : Behaviour
                 DialogManager.Instance?.setting?.Button_Setting_Language();
                 break;
             case "dive":
+            case DiveScenarioDriver.Shot:
+            case DiveScenarioDriver.Continue:
+            case DiveScenarioDriver.Result:
                 var control = GameControl.Instance;
                 if (control is not null && _island >= 0 && _island < control.Islands.Count)
                 {

@@ -2,32 +2,53 @@ using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Bots;
 
 /// <summary>
 /// The scripted player of one dive: it picks a living fish that is worth a hook (never a ray or a
-/// jellyfish, which cost oxygen), holds the pointer on it for a moment to aim, lets go to fire,
-/// waits for the gun to be loaded again, and now and then tries a booster.
+/// jellyfish, which cost oxygen), presses on it, follows it with the pointer for a moment and lets
+/// go once the gun is loaded, and now and then tries a booster it has in stock. It only ever
+/// touches the game through the pointer, like a player's mouse: its presses are queued on the
+/// world's input and land on the next frame, so it plays the same from a headless run's loop or
+/// from a behaviour inside a windowed one.
 /// </summary>
 public sealed class BotPlayer
 {
-    public const int AimFrames = 6;
-    public const int ReloadFrames = 36;
-    public const float BoosterChance = 0.04f;
+    /// <summary>Frames the pointer stays down on a fish before the release: a third of a second, a casual player's drag.</summary>
+    public const int AimFrames = 20;
 
-    private readonly HeadlessHost _host;
+    /// <summary>Frames the bot waits after a shot or a booster press before it looks again.</summary>
+    public const int RestFrames = 4;
+
+    /// <summary>Chance, per new aim, of selecting a booster first.</summary>
+    public const float BoosterChance = 0.06f;
+
+    /// <summary>Where the hook leaves the gun, roughly; the nearest fish to it are aimed at first.</summary>
+    public static readonly Vector2 Muzzle = new(-6.6f, -1.2f);
+
+    private readonly World _world;
     private readonly RandomSource _random;
-    private int _cooldown;
+    private Vector2? _boosterRelease;
+    private int _rest;
     private int _aiming = -1;
+    private MoveBase? _target;
 
     public BotPlayer(HeadlessHost host, ulong seed)
+        : this(host.World, seed)
     {
-        _host = host;
+    }
+
+    public BotPlayer(World world, ulong seed)
+    {
+        _world = world;
         _random = new RandomSource(seed);
     }
 
@@ -38,62 +59,92 @@ public sealed class BotPlayer
     /// <summary>Plays one frame of the dive (the caller steps the world).</summary>
     public void Frame(AISpawners spawners)
     {
-        if (spawners.State != GameState.Playing)
+        if (_boosterRelease is { } at)
+        {
+            // The second half of a button press: the release over the same point.
+            _world.Input.QueuePointerUp(at);
+            _boosterRelease = null;
+            return;
+        }
+
+        var shooter = ThrowHook.Instance;
+        if (spawners.State != GameState.Playing || shooter is not { gameState: GameStateCat.Playing })
         {
             ReleaseIfAiming();
             return;
         }
 
-        if (_cooldown > 0)
+        if (_rest > 0)
         {
-            _cooldown--;
+            _rest--;
             return;
         }
 
-        var target = PickTarget(spawners);
-        if (target is null)
+        if (_aiming >= 0)
         {
-            ReleaseIfAiming();
+            FollowAndFire(spawners, shooter);
             return;
         }
 
-        var screen = _host.WorldToScreen(target.SceneObject.Position);
-        if (_aiming < 0)
+        if (!shooter.allowShoot)
         {
-            if (_random.Value < BoosterChance && TryBooster())
-            {
-                _cooldown = ReloadFrames;
-                return;
-            }
-
-            _host.PointerDown(screen);
-            _aiming = AimFrames;
             return;
         }
 
-        _host.PointerMove(screen);
-        if (--_aiming <= 0)
+        _target = PickTarget(spawners);
+        if (_target is null)
         {
-            _host.PointerUp(screen);
-            _aiming = -1;
-            _cooldown = ReloadFrames;
-            Shots++;
+            return;
         }
+
+        if (shooter.boosterId == BoosterId.None && _random.Value < BoosterChance && TryBooster())
+        {
+            _rest = RestFrames;
+            return;
+        }
+
+        _world.Input.QueuePointerDown(AimPoint(_target));
+        _aiming = AimFrames;
     }
 
-    /// <summary>A living fish worth a hook, the nearest to the boat first.</summary>
+    private void FollowAndFire(AISpawners spawners, ThrowHook shooter)
+    {
+        if (_target is null || _target.isDead || !_target.SceneObject.ActiveInHierarchy)
+        {
+            _target = PickTarget(spawners);
+        }
+
+        var point = _target is null ? _world.Input.PointerPosition : AimPoint(_target);
+        _world.Input.QueuePointerMove(point);
+        if (--_aiming > 0 || !shooter.allowShoot)
+        {
+            return;
+        }
+
+        _world.Input.QueuePointerUp(point);
+        _aiming = -1;
+        _rest = RestFrames;
+        Shots++;
+    }
+
+    /// <summary>The fish's screen point; the hook is quick, so it is aimed where the fish is now.</summary>
+    private static Vector2 AimPoint(MoveBase fish) =>
+        Camera.Main is { } camera ? camera.WorldToScreen(fish.SceneObject.Position) : Vector2.Zero;
+
+    /// <summary>A living fish worth a hook inside the water, the nearest to the gun first.</summary>
     public static MoveBase? PickTarget(AISpawners spawners)
     {
         MoveBase? best = null;
         float bestDistance = float.MaxValue;
         foreach (var fish in spawners.Fishes)
         {
-            if (!fish.ActiveInHierarchy || fish.GetComponent<MoveBase>() is not { isDead: false } move || !Worth(move.id))
+            if (!fish.ActiveInHierarchy || fish.GetComponent<MoveBase>() is not { isDead: false } move || !Worth(move.id)
+                || !InView(fish.Position))
             {
                 continue;
             }
 
-            float distance = Vector2.DistanceSquared(fish.Position, new Vector2(-7.2f, -1.6f));
+            float distance = Vector2.DistanceSquared(fish.Position, Muzzle);
             if (distance < bestDistance)
             {
                 bestDistance = distance;
@@ -107,11 +158,14 @@ public sealed class BotPlayer
     public static bool Worth(FishId id) =>
         id is not (FishId.SmallRay or FishId.MiddleRay or FishId.LargeRay or FishId.Jellyfish);
 
+    /// <summary>Inside the camera's view of the sea (half height 5, 16:9), a little in from the edges.</summary>
+    private static bool InView(Vector2 p) => p.X is > -8.4f and < 8.6f && p.Y is > -4.8f and < 4.4f;
+
     private void ReleaseIfAiming()
     {
         if (_aiming >= 0)
         {
-            _host.PointerUp(_host.World.Input.PointerPosition);
+            _world.Input.QueuePointerUp(_world.Input.PointerPosition);
             _aiming = -1;
         }
     }
@@ -124,12 +178,24 @@ public sealed class BotPlayer
             return false;
         }
 
-        var button = panel.listBtn[_random.Range(0, panel.listBtn.Count)];
-        if (!BotClicks.Click(_host, button))
+        int index = _random.Range(0, panel.listBtn.Count);
+        int stock = index switch
+        {
+            0 => GameData.BoosterBait,
+            1 => GameData.BoosterFishNet,
+            _ => GameData.BoosterSnow,
+        };
+
+        // An empty booster opens the shop; a player who knows the bar leaves it alone.
+        var button = panel.listBtn[index];
+        if (stock < 1 || !button.ActiveInHierarchy || button.GetComponent<RectTransform>() is not { } rect)
         {
             return false;
         }
 
+        var middle = rect.ScreenRect.Center;
+        _world.Input.QueuePointerDown(middle);
+        _boosterRelease = middle;
         BoostersTried++;
         return true;
     }

@@ -1,4 +1,11 @@
 namespace Pawfathom.Game.Bots;
 
-/// <summary>What one bot dive brought home.</summary>
-public readonly record struct DiveResult(int Fish, int Coins, int Bones, int BestCombo, int Shots, bool Finished);
+/// <summary>What one bot dive brought home, and what its result screen said about it.</summary>
+public readonly record struct DiveResult(int Fish, int Coins, int Bones, int BestCombo, int Shots, bool Finished)
+{
+    /// <summary>Seconds of play, from the cat's first chance to shoot to the empty tank (continue offer and end left out).</summary>
+    public float Seconds { get; init; }
+
+    /// <summary>The result screen as it stood when the bot pressed its home button; null when it never showed.</summary>
+    public ResultScreenShown? Screen { get; init; }
+}

@@ -29,9 +29,12 @@ public sealed class CommandLine
           --seed N               seed the game's random numbers (a run repeats for a seed)
           --assets DIR           read the game's content from DIR instead of the installed assets
           --scene NAME           start in: ui (the game, default), loading, settings, languages,
-                                 dive, test (the renderer), gallery, gallery-cats, gallery-guns, ...
-          --island N             with --scene dive: the island to dive at (0, 1 or 2)
+                                 dive, dive-shot, dive-continue, dive-result (the scripted player
+                                 plays to that moment), test (the renderer), gallery, ...
+          --island N             with a dive scene or --bot: the island to dive at (0, 1 or 2)
           --headless             run without a window for --frames N frames (default 600), then exit
+          --bot N                with --headless: a scripted player plays N whole dives from home,
+                                 printing one line a dive and a summary
           --screenshot FILE      render --frames N frames (default 120) and save the last one as PNG
           --frames N             number of frames for --headless or --screenshot
           --check-content        check the game's content files and exit
@@ -61,11 +64,17 @@ public sealed class CommandLine
 
     public string Scene { get; private set; } = DefaultScene;
 
-    /// <summary>The island a "dive" start goes to.</summary>
+    /// <summary>The island a "dive" start (or every bot dive) goes to.</summary>
     public int Island { get; private set; }
+
+    /// <summary>True when --island was given.</summary>
+    public bool HasIsland { get; private set; }
 
     /// <summary>The PNG to write (--screenshot) or to check (--check-png).</summary>
     public string? ImagePath { get; private set; }
+
+    /// <summary>Dives the scripted player plays in a headless run (--bot N), or null.</summary>
+    public int? BotDives { get; private set; }
 
     private int? _frames;
 
@@ -145,6 +154,7 @@ public sealed class CommandLine
                         if (int.TryParse(islandText, NumberStyles.None, CultureInfo.InvariantCulture, out var island) && island <= 9)
                         {
                             Island = island;
+                            HasIsland = true;
                         }
                         else
                         {
@@ -179,6 +189,21 @@ public sealed class CommandLine
                         else
                         {
                             problem = $"--seed takes a whole number of zero or more, not '{seedText}'.";
+                        }
+                    }
+
+                    break;
+                case "--bot":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var botText);
+                    if (problem is null)
+                    {
+                        if (int.TryParse(botText, NumberStyles.None, CultureInfo.InvariantCulture, out var dives) && dives is > 0 and <= 10000)
+                        {
+                            BotDives = dives;
+                        }
+                        else
+                        {
+                            problem = $"--bot takes a number of dives from 1 to 10000, not '{botText}'.";
                         }
                     }
 
@@ -240,6 +265,21 @@ public sealed class CommandLine
             return "--frames goes with --headless or --screenshot.";
         }
 
+        if (BotDives is not null && !headless)
+        {
+            return "--bot goes with --headless.";
+        }
+
+        if (BotDives is not null && Scene != DefaultScene)
+        {
+            return "--bot starts from the game's own boot; leave out --scene.";
+        }
+
+        if (BotDives is not null && _frames is not null)
+        {
+            return "--bot plays whole dives; leave out --frames.";
+        }
+
         if (headless)
         {
             Mode = RunMode.Headless;
@@ -263,7 +303,7 @@ public sealed class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--data-dir" or "--assets" or "--scene" or "--screenshot"
-        or "--check-png" or "--language" or "--seed" or "--frames" or "--island";
+        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot";
 
     private static string? TakeValue(IReadOnlyList<string> args, ref int index, string flag, string? inlineValue, out string? value)
     {

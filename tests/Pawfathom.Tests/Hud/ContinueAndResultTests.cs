@@ -119,8 +119,29 @@ public sealed class ContinueAndResultTests
 
         int expectedBones = Payout.Bones(control.GetPropertyHomeIsland, 3);
         Assert.Equal(bones + expectedBones, GameData.FishBone);
-        Assert.Equal(coins + price + price, GameData.Coin);
+        // Each coin is paid once: the fly-in only shows the catch's coins arrive.
+        Assert.Equal(coins + price, GameData.Coin);
         Assert.Equal("+" + price, hud.TextSumPrice!.Value);
+    }
+
+    [Fact]
+    public void A_combo_bonus_paid_during_the_dive_shows_in_the_total_but_is_not_paid_again()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        GameData.SkinCat = CatSkinId.Gyroki;
+        GameData.Coin = 0;
+        hud.bonusCombo = 150;
+        fixture.Round.Caught[FishId.Nemo] = 2;
+        hud.NumberFish = 2;
+        int price = GameControl.Instance!.GetPriceFish(FishId.Nemo) * 2;
+
+        RunEnd(fixture);
+
+        Assert.Equal(price, GameData.Coin);
+        Assert.Equal("+" + (price + 150), hud.TextSumPrice!.Value);
+        Assert.Equal(GameData.Coin.ToString(), PopupManager.Instance!.Info!.coinText!.Value);
     }
 
     [Fact]

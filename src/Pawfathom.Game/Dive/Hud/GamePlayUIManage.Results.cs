@@ -166,13 +166,15 @@ public sealed partial class GamePlayUIManage
         EffectCoin();
     }
 
-    /// <summary>The catch's coins fly into the counter, which ticks up a fifth at a time.</summary>
+    /// <summary>
+    /// The catch's coins fly into the counter, which ticks up a fifth at a time. They were paid
+    /// when the catch was counted (and a combo bonus during the dive), so this only shows them arrive.
+    /// </summary>
     public void EffectCoin()
     {
         AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
-        int amount = _numberPrice + bonusCombo;
-        int shown = GameData.Coin;
-        GameData.Coin += amount;
+        int amount = _numberPrice;
+        int shown = GameData.Coin - amount;
         int step = amount / 5;
         var info = PopupManager.Instance?.Info;
         var effects = CollectionEffectManger.Instance;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Tweening;
 using Pawfathom.Platform.UI;
@@ -15,9 +17,14 @@ public sealed class ContinuePanel : Behaviour
 {
     public const float OfferTime = 8f;
 
+    public static readonly Color ShortOfCoins = new(0.55f, 0.55f, 0.6f, 0.85f);
+
     // Authored
     public Text? CountDown;
     public RectTransform? bgRect;
+
+    /// <summary>The coin button, greyed while the player has fewer coins than the price.</summary>
+    public Image? coinButton;
 
     private Callback? _coin;
     private Callback? _continue;
@@ -34,6 +41,11 @@ public sealed class ContinuePanel : Behaviour
         }
 
         SceneObject.SetActive(true);
+        if (coinButton is not null)
+        {
+            coinButton.Color = GameData.Coin >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
+        }
+
         _coin = coin;
         _continue = cont;
         _countdown?.Kill();

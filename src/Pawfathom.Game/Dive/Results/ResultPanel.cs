@@ -16,8 +16,14 @@ public sealed class ResultPanel : Behaviour
     public RectTransform? result;
     public RectTransform? image;
 
+    /// <summary>Rows laid side by side in the list; its height counts each line of them once.</summary>
+    public int columns = 1;
+
     /// <summary>Shown instead of the list when nothing came back.</summary>
     public SceneObject? empty;
+
+    /// <summary>Dive controls that make no sense over the results (the pause button), hidden when they show.</summary>
+    public List<SceneObject> hideWhenShown { get; } = new();
 
     private readonly List<ResultCellView> _rows = new();
 
@@ -38,6 +44,20 @@ public sealed class ResultPanel : Behaviour
             {
                 image.SceneObject.LocalScale = scale;
             }
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var item in hideWhenShown)
+        {
+            item.SetActive(false);
+        }
+
+        // The boat that sails in takes the place of the one that waited at the surface all dive.
+        if (World.Scenes.FindComponent<BoatIdle>() is { } waiting)
+        {
+            waiting.SceneObject.SetActive(false);
         }
     }
 
@@ -63,6 +83,12 @@ public sealed class ResultPanel : Behaviour
             row.SetData(score);
             _rows.Add(row);
             height += row.Height;
+        }
+
+        int perLine = Math.Max(1, columns);
+        if (perLine > 1 && _rows.Count > 0)
+        {
+            height = height / _rows.Count * ((_rows.Count + perLine - 1) / perLine);
         }
 
         content.SizeDelta = new Vector2(0f, height);

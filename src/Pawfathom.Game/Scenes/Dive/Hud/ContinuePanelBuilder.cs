@@ -25,11 +25,12 @@ public static class ContinuePanelBuilder
         UiFactory.Localized(body, "Message", "continue.message", new Vector2(0f, 170f), new Vector2(820f, 70f), 34f, UiFactory.Ink, FontFace.Body);
 
         var ring = UiFactory.Image(body, "Ring", "ui/button_round", new Vector2(0f, 20f), new Vector2(210f, 210f), new Color(0.2f, 0.55f, 0.95f));
-        UiFactory.Image(ring.SceneObject, "Tank", "places/oxytank_1", new Vector2(-120f, 0f), new Vector2(50f, 110f)).PreserveAspect = true;
+        UiFactory.Image(ring.SceneObject, "Tank", "places/oxytank_1", new Vector2(-150f, 0f), new Vector2(50f, 110f)).PreserveAspect = true;
         panel.CountDown = UiFactory.Text(ring.SceneObject, "CountDown", "5", new Vector2(0f, 6f), new Vector2(180f, 150f), 120f,
             Color.White, FontFace.Display, TextAlign.Center, 7f, HudLayout.Deep);
 
         var coin = UiFactory.Button(body, "Coin", "ui/button_orange", new Vector2(-210f, -200f), new Vector2(360f, 130f), panel.Button_Coin);
+        panel.coinButton = coin.SceneObject.GetComponent<Pawfathom.Platform.UI.Image>();
         UiFactory.Image(coin.SceneObject, "Icon", "ui/coin", new Vector2(-118f, 4f), new Vector2(72f, 72f));
         UiFactory.Localized(coin.SceneObject, "Caption", "continue.coins", new Vector2(36f, 4f), new Vector2(250f, 90f), 40f, Color.White, FontFace.Display, 4f);
 

@@ -23,8 +23,9 @@ public static class CounterBarBuilder
         var info = bar.SceneObject.AddComponent<InfoGroup>();
         popup.info = info;
 
-        var (coinGroup, coinIcon, coinText) = Counter(bar.SceneObject, "Coin", "ui/coin", new Vector2(-180f, 0f));
-        var (boneGroup, boneIcon, boneText) = Counter(bar.SceneObject, "FishBone", "ui/fishbone", new Vector2(170f, 0f));
+        // Coins sit next to the corner button: in a dive they show alone there, clear of the wave panel.
+        var (boneGroup, boneIcon, boneText) = Counter(bar.SceneObject, "FishBone", "ui/fishbone", new Vector2(-180f, 0f));
+        var (coinGroup, coinIcon, coinText) = Counter(bar.SceneObject, "Coin", "ui/coin", new Vector2(170f, 0f));
         info.coinGroup = coinGroup;
         info.coinRect = coinIcon;
         info.coinText = coinText;

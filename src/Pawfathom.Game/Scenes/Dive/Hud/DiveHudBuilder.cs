@@ -92,8 +92,9 @@ public static class DiveHudBuilder
         hud.AnimHitCombo = text.SceneObject.AddComponent<ComboTextAnimator>();
         text.SceneObject.SetActive(false);
 
-        // The clock under the number: full for the first half second, then running out.
-        var clock = HudLayout.Bar(holder.SceneObject, "ComboClock", new Vector2(0f, -56f), new Vector2(240f, 24f), "ui/white", GamePlayUIManage.ComboClock1);
+        // The clock under the number: full for the first half second, then running out. It hangs
+        // from the number, so an empty bar never shows while there is no combo to time.
+        var clock = HudLayout.Bar(text.SceneObject, "ComboClock", new Vector2(0f, -74f), new Vector2(240f, 24f), "ui/white", GamePlayUIManage.ComboClock1);
         clock.FillAmount = 0f;
         hud.TimeHit = clock;
     }

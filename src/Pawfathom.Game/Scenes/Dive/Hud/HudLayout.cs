@@ -47,15 +47,32 @@ public static class HudLayout
         return fill;
     }
 
-    /// <summary>A caption on the left and a value on the right of one line; returns the value text.</summary>
-    public static Text Line(SceneObject parent, string name, string captionKey, Vector2 position, float width, float fontSize, Color valueColor)
+    /// <summary>
+    /// A caption on the left and a value on the right of one line; returns the value text. Both
+    /// shrink rather than break when a language's words run long.
+    /// </summary>
+    public static Text Line(SceneObject parent, string name, string captionKey, Vector2 position, float width, float fontSize, Color valueColor,
+        float valueShare = 0.44f)
     {
+        float captionWidth = width * (1f - valueShare);
+        float valueWidth = width * valueShare;
         var row = UiFactory.Node(parent, name, position, new Vector2(width, fontSize * 1.4f)).SceneObject;
-        var caption = UiFactory.Localized(row, "Caption", captionKey, new Vector2(-width * 0.22f, 0f), new Vector2(width * 0.56f, fontSize * 1.3f),
+        var caption = UiFactory.Localized(row, "Caption", captionKey, new Vector2((captionWidth - width) / 2f, 0f), new Vector2(captionWidth, fontSize * 1.3f),
             fontSize * 0.8f, UiFactory.Cream, FontFace.Body, 3f);
         caption.Align = TextAlign.Left;
-        var value = UiFactory.Text(row, "Value", string.Empty, new Vector2(width * 0.28f, 0f), new Vector2(width * 0.44f, fontSize * 1.3f),
+        Shrink(caption);
+        var value = UiFactory.Text(row, "Value", string.Empty, new Vector2((width - valueWidth) / 2f, 0f), new Vector2(valueWidth, fontSize * 1.3f),
             fontSize, valueColor, FontFace.Display, TextAlign.Right, 4f);
+        Shrink(value);
         return value;
+    }
+
+    /// <summary>One line that gives up a little size instead of wrapping.</summary>
+    public static Text Shrink(Text text)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        text.BestFitMinSize = text.FontSize * 0.6f;
+        return text;
     }
 }

@@ -3,30 +3,36 @@ using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Scenes.Dive.Hud;
 
-/// <summary>One row of the result list: fish picture, count, size and coins on a light strip.</summary>
+/// <summary>
+/// One cell of the result list, two to a line so a whole island's species fit without scrolling:
+/// fish picture, count, size and coins on a light strip.
+/// </summary>
 public static class ResultCellBuilder
 {
-    public const float Height = 92f;
+    public const float Width = 428f;
+    public const float Height = 64f;
 
     public static SceneObject Build()
     {
         var root = new SceneObject("ResultCell");
         var rect = root.AddComponent<Pawfathom.Platform.UI.RectTransform>();
-        rect.SizeDelta = new Vector2(860f, Height);
+        rect.SizeDelta = new Vector2(Width, Height);
         var cell = root.AddComponent<ResultCellView>();
         cell.rect = rect;
 
-        var strip = UiFactory.Image(root, "Strip", "ui/white", Vector2.Zero, new Vector2(840f, Height - 8f), new Pawfathom.Platform.Mathematics.Color(1f, 1f, 1f, 0.08f));
-        _ = strip;
-        cell.Fish = UiFactory.Image(root, "Fish", null, new Vector2(-330f, 0f), new Vector2(130f, 76f));
+        UiFactory.Image(root, "Strip", "ui/white", Vector2.Zero, new Vector2(Width - 8f, Height - 6f), new Pawfathom.Platform.Mathematics.Color(1f, 1f, 1f, 0.08f));
+        cell.Fish = UiFactory.Image(root, "Fish", null, new Vector2(-164f, 0f), new Vector2(88f, 54f));
         cell.Fish.PreserveAspect = true;
-        cell.cout = UiFactory.Text(root, "Count", "x1", new Vector2(-170f, 0f), new Vector2(130f, 70f), 44f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
-        cell.size = UiFactory.Text(root, "Size", "0 cm", new Vector2(40f, 0f), new Vector2(240f, 70f), 38f, UiFactory.Cream, FontFace.Body, TextAlign.Center, 3f);
-        UiFactory.Image(root, "CoinIcon", "ui/coin", new Vector2(220f, 0f), new Vector2(56f, 56f));
-        cell.coin = UiFactory.Text(root, "Coin", "+0", new Vector2(330f, 0f), new Vector2(170f, 70f), 44f, HudLayout.Gold, FontFace.Display, TextAlign.Right, 4f);
+        cell.cout = Fit(UiFactory.Text(root, "Count", "x1", new Vector2(-76f, 0f), new Vector2(80f, 52f), 34f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 3f));
+        cell.size = Fit(UiFactory.Text(root, "Size", "0 cm", new Vector2(30f, 0f), new Vector2(130f, 52f), 28f, UiFactory.Cream, FontFace.Body, TextAlign.Center, 3f));
+        UiFactory.Image(root, "CoinIcon", "ui/coin", new Vector2(114f, 0f), new Vector2(38f, 38f));
+        cell.coin = Fit(UiFactory.Text(root, "Coin", "+0", new Vector2(170f, 0f), new Vector2(74f, 52f), 32f, HudLayout.Gold, FontFace.Display, TextAlign.Right, 3f));
         return root;
     }
+
+    private static Text Fit(Text text) => HudLayout.Shrink(text);
 }

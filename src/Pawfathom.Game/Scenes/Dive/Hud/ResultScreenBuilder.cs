@@ -16,24 +16,32 @@ namespace Pawfathom.Game.Scenes.Dive.Hud;
 /// </summary>
 public static class ResultScreenBuilder
 {
+    /// <summary>Result cells to a line: four lines show eight species, more than an island has.</summary>
+    public const int ResultColumns = 2;
+
     public static ResultPanel Build(SceneObject holder, GamePlayUIManage hud)
     {
         var root = new SceneObject("Result");
         root.SetParent(holder);
         var panel = root.AddComponent<ResultPanel>();
         hud.result = panel;
+        if (hud.Pause is not null)
+        {
+            panel.hideWhenShown.Add(hud.Pause);
+        }
 
         var anim = SurfaceBuilder.Build(root);
         var canvas = UiFactory.Canvas("ResultCanvas", DiveHudBuilder.ResultSortOrder, root).SceneObject;
-        var board = UiFactory.Panel(canvas, "Board", "ui/panel", new Vector2(420f, -10f), new Vector2(960f, 960f), 64f);
+        // The board stands below the counter bar, whose coin icon the pay-out flies to.
+        var board = UiFactory.Panel(canvas, "Board", "ui/panel", new Vector2(420f, -62f), new Vector2(960f, 900f), 64f);
         panel.result = board.RectTransform;
         var body = board.SceneObject;
-        UiFactory.Localized(body, "Title", "result.title", new Vector2(0f, 408f), new Vector2(880f, 90f), 68f, HudLayout.Gold, FontFace.Display, 6f);
+        UiFactory.Localized(body, "Title", "result.title", new Vector2(0f, 380f), new Vector2(880f, 90f), 66f, HudLayout.Gold, FontFace.Display, 6f);
 
         BuildList(body, panel);
         BuildTotals(body, hud);
 
-        var home = UiFactory.LabelButton(body, "Home", "ui/button_green", "result.home", new Vector2(0f, -410f), new Vector2(400f, 120f), () =>
+        var home = UiFactory.LabelButton(body, "Home", "ui/button_green", "result.home", new Vector2(0f, -352f), new Vector2(400f, 116f), () =>
         {
             anim.btnHome?.SetActive(false);
             if (RootManager.Instance is { } root)
@@ -54,19 +62,19 @@ public static class ResultScreenBuilder
 
     private static void BuildList(SceneObject body, ResultPanel panel)
     {
-        var well = UiFactory.Panel(body, "List", "ui/panel_dark", new Vector2(0f, 200f), new Vector2(880f, 300f), 40f);
+        var well = UiFactory.Panel(body, "List", "ui/panel_dark", new Vector2(0f, 190f), new Vector2(880f, 290f), 40f);
         panel.image = well.RectTransform;
-        var viewport = UiFactory.Node(well.SceneObject, "Viewport", Vector2.Zero, new Vector2(860f, 280f));
+        var viewport = UiFactory.Node(well.SceneObject, "Viewport", Vector2.Zero, new Vector2(860f, 270f));
         viewport.SceneObject.AddComponent<RectMask>();
         var content = UiFactory.Node(viewport.SceneObject, "Content", Vector2.Zero, Vector2.Zero);
         content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         content.Pivot = new Vector2(0.5f, 1f);
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 0f;
-        layout.ChildControlWidth = true;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = true;
-        layout.ChildForceExpandHeight = false;
+        var layout = content.SceneObject.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new Vector2(ResultCellBuilder.Width, ResultCellBuilder.Height);
+        layout.Spacing = new Vector2(4f, 2f);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = ResultColumns;
+        panel.columns = ResultColumns;
         var scroll = well.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         scroll.Content = content;
@@ -82,26 +90,28 @@ public static class ResultScreenBuilder
 
     private static void BuildTotals(SceneObject body, GamePlayUIManage hud)
     {
-        var totals = UiFactory.Node(body, "Totals", new Vector2(0f, -120f), new Vector2(880f, 300f)).SceneObject;
-        hud.TextNumberFish = HudLayout.Line(totals, "Fish", "result.fish", new Vector2(-222f, 110f), 420f, 40f, UiFactory.Cream);
-        hud.Textsumsize = HudLayout.Line(totals, "Size", "result.total_size", new Vector2(222f, 110f), 420f, 40f, UiFactory.Cream);
-        hud.comboMax = HudLayout.Line(totals, "BestCombo", "result.best_combo", new Vector2(-222f, 40f), 420f, 40f, UiFactory.Cream);
+        var totals = UiFactory.Node(body, "Totals", new Vector2(0f, -90f), new Vector2(880f, 300f)).SceneObject;
+        hud.TextNumberFish = HudLayout.Line(totals, "Fish", "result.fish", new Vector2(-222f, 104f), 420f, 38f, UiFactory.Cream);
+        hud.Textsumsize = HudLayout.Line(totals, "Size", "result.total_size", new Vector2(222f, 104f), 420f, 38f, UiFactory.Cream);
+        hud.comboMax = HudLayout.Line(totals, "BestCombo", "result.best_combo", new Vector2(-222f, 44f), 420f, 38f, UiFactory.Cream, 0.42f);
 
-        var bonus = UiFactory.Node(totals, "ComboBonus", new Vector2(222f, 40f), new Vector2(420f, 56f)).SceneObject;
-        var bonusCaption = UiFactory.Localized(bonus, "Caption", "result.combo_bonus", new Vector2(-100f, 0f), new Vector2(220f, 52f), 32f, UiFactory.Cream, FontFace.Body, 3f);
+        var bonus = UiFactory.Node(totals, "ComboBonus", new Vector2(222f, 44f), new Vector2(420f, 56f)).SceneObject;
+        var bonusCaption = UiFactory.Localized(bonus, "Caption", "result.combo_bonus", new Vector2(-100f, 0f), new Vector2(220f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
         bonusCaption.Align = TextAlign.Left;
+        HudLayout.Shrink(bonusCaption);
         hud.comboCoin = UiFactory.Text(bonus, "Boat", "x1", new Vector2(50f, 0f), new Vector2(80f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
         hud.SumcomboCoin = UiFactory.Text(bonus, "Sum", "+0", new Vector2(150f, 0f), new Vector2(120f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
 
-        var bones = UiFactory.Node(totals, "Bones", new Vector2(0f, -30f), new Vector2(864f, 56f)).SceneObject;
-        var bonesCaption = UiFactory.Localized(bones, "Caption", "result.fishbone_share", new Vector2(-250f, 0f), new Vector2(360f, 52f), 32f, UiFactory.Cream, FontFace.Body, 3f);
+        var bones = UiFactory.Node(totals, "Bones", new Vector2(0f, -16f), new Vector2(864f, 56f)).SceneObject;
+        var bonesCaption = UiFactory.Localized(bones, "Caption", "result.fishbone_share", new Vector2(-250f, 0f), new Vector2(360f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
         bonesCaption.Align = TextAlign.Left;
+        HudLayout.Shrink(bonesCaption);
         hud.percentBone = UiFactory.Text(bones, "Percent", "+0%", new Vector2(0f, 0f), new Vector2(140f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
         hud.Textcoutfish = UiFactory.Text(bones, "Fish", "x0", new Vector2(130f, 0f), new Vector2(110f, 52f), 36f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
         UiFactory.Image(bones, "Icon", "ui/fishbone", new Vector2(250f, 0f), new Vector2(56f, 56f));
         hud.Sumpercent = UiFactory.Text(bones, "Sum", "+0", new Vector2(360f, 0f), new Vector2(140f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
 
-        var total = UiFactory.Panel(totals, "Total", "ui/panel_dark", new Vector2(0f, -118f), new Vector2(864f, 100f), 36f);
+        var total = UiFactory.Panel(totals, "Total", "ui/panel_dark", new Vector2(0f, -102f), new Vector2(864f, 96f), 36f);
         var totalCaption = UiFactory.Localized(total.SceneObject, "Caption", "result.total", new Vector2(-260f, 0f), new Vector2(300f, 70f), 46f, HudLayout.Gold, FontFace.Display, 4f);
         totalCaption.Align = TextAlign.Left;
         var coinIcon = UiFactory.Image(total.SceneObject, "Coin", "ui/coin", new Vector2(60f, 0f), new Vector2(76f, 76f));

@@ -1,0 +1,47 @@
+using Pawfathom.Platform.Hosting;
+
+namespace Pawfathom.Tests.Bots;
+
+public sealed class BotCommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--headless", "--bot", "3" }, 3, null)]
+    [InlineData(new[] { "--headless", "--bot=1", "--seed", "9", "--data-dir", "d" }, 1, null)]
+    [InlineData(new[] { "--bot", "2", "--headless", "--island", "1" }, 2, 1)]
+    public void The_bot_plays_a_number_of_dives_in_a_headless_run(string[] args, int dives, int? island)
+    {
+        var line = CommandLine.Parse(args);
+
+        Assert.True(line.IsValid, line.Error);
+        Assert.Equal(RunMode.Headless, line.Mode);
+        Assert.Equal(dives, line.BotDives);
+        Assert.Equal(island is not null, line.HasIsland);
+        Assert.Equal(island ?? 0, line.Island);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bot", "3" }, "--bot goes with --headless")]
+    [InlineData(new[] { "--headless", "--bot", "0" }, "--bot takes a number of dives")]
+    [InlineData(new[] { "--headless", "--bot", "-2" }, "--bot takes a number of dives")]
+    [InlineData(new[] { "--headless", "--bot", "many" }, "--bot takes a number of dives")]
+    [InlineData(new[] { "--headless", "--bot" }, "--bot needs a value")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--frames", "10" }, "leave out --frames")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--scene", "dive" }, "leave out --scene")]
+    [InlineData(new[] { "--screenshot", "x.png", "--bot", "2" }, "--bot goes with --headless")]
+    public void A_bot_run_it_cannot_do_is_refused_with_a_reason(string[] args, string reason)
+    {
+        var line = CommandLine.Parse(args);
+
+        Assert.False(line.IsValid);
+        Assert.Contains(reason, line.Error);
+    }
+
+    [Fact]
+    public void A_plain_headless_run_has_no_bot()
+    {
+        var line = CommandLine.Parse(new[] { "--headless" });
+
+        Assert.Null(line.BotDives);
+        Assert.False(line.HasIsland);
+    }
+}
