@@ -19,6 +19,15 @@ public static class GameData
     public const string KeyShower = "Shower";
     public const string KeyDayStart = "Day";
 
+    // Keys with an id or a name in them are built once and handed out as the same string after
+    // that: a shot, a hit or a fish entering the water reads several of them.
+    private static readonly PrefixedKeys OxyTankLevelKeys = new("Oxy_Tank_");
+    private static readonly IdKeys<CatSkinId> CatStateKeys = new("Skin_Cat_", "_State");
+    private static readonly IdKeys<CatSkinId> CatOxygenKeys = new("Skin_Cat_", "_Property_Oxygen");
+    private static readonly IdKeys<CatSkinId> CatSpeedKeys = new("Skin_Cat_", "_Property_Speed");
+    private static readonly IdKeys<GunSkinId> GunStateKeys = new("Skin_Gun_", "_State");
+    private static readonly IdKeys<GunSkinId> GunLevelKeys = new("Skin_Gun_", "_Property");
+
     public const int DefaultCoin = 500;
     public const int DefaultBooster = 3;
 
@@ -101,17 +110,17 @@ public static class GameData
         set => MyPref.SetInt(KeyDayStart, value);
     }
 
-    public static string KeyLevelOxyTank(string name) => "Oxy_Tank_" + name;
+    public static string KeyLevelOxyTank(string name) => OxyTankLevelKeys.For(name);
 
     public static int GetLevelOxyTank(string name) => MyPref.GetInt(KeyLevelOxyTank(name), 0);
 
     public static void SetLevelOxyTank(string name, int v) => MyPref.SetInt(KeyLevelOxyTank(name), v);
 
-    public static string KeyStateSkinCat(CatSkinId id) => "Skin_Cat_" + id + "_State";
+    public static string KeyStateSkinCat(CatSkinId id) => CatStateKeys.For(id);
 
-    public static string KeyPropertyOxygenSkinCat(CatSkinId id) => "Skin_Cat_" + id + "_Property_Oxygen";
+    public static string KeyPropertyOxygenSkinCat(CatSkinId id) => CatOxygenKeys.For(id);
 
-    public static string KeyPropertySpeedSkinCat(CatSkinId id) => "Skin_Cat_" + id + "_Property_Speed";
+    public static string KeyPropertySpeedSkinCat(CatSkinId id) => CatSpeedKeys.For(id);
 
     public static State GetStateSkinCat(CatSkinId id) => (State)MyPref.GetInt(KeyStateSkinCat(id), 0);
 
@@ -125,9 +134,9 @@ public static class GameData
 
     public static void SetPropertySpeedSkinCat(CatSkinId id, int v) => MyPref.SetInt(KeyPropertySpeedSkinCat(id), v);
 
-    public static string KeyStateSkinGun(GunSkinId id) => "Skin_Gun_" + id + "_State";
+    public static string KeyStateSkinGun(GunSkinId id) => GunStateKeys.For(id);
 
-    public static string KeyPropertySkinGun(GunSkinId id) => "Skin_Gun_" + id + "_Property";
+    public static string KeyPropertySkinGun(GunSkinId id) => GunLevelKeys.For(id);
 
     public static State GetStateSkinGun(GunSkinId id) => (State)MyPref.GetInt(KeyStateSkinGun(id), 0);
 
@@ -145,13 +154,13 @@ public static class GameData
 
     public static void SetStateIsland(string name, bool v) => MyPref.SetBool(KeyStateIsland(name), v);
 
-    public static string KeyStateFishCollection(string island, FishId f) => "Island_" + island + "_" + f;
+    public static string KeyStateFishCollection(string island, FishId f) => AlbumKeys.Of(island).State.For(f);
 
-    public static string KeySizeFishCollection(string island, FishId f) => KeyStateFishCollection(island, f) + "_Size";
+    public static string KeySizeFishCollection(string island, FishId f) => AlbumKeys.Of(island).Size.For(f);
 
-    public static string KeyCaughtFishCollection(string island, FishId f) => KeyStateFishCollection(island, f) + "_Caught";
+    public static string KeyCaughtFishCollection(string island, FishId f) => AlbumKeys.Of(island).Caught.For(f);
 
-    public static string KeyStateFishCollectionReward(string island, FishId f) => KeyStateFishCollection(island, f) + "_Reward";
+    public static string KeyStateFishCollectionReward(string island, FishId f) => AlbumKeys.Of(island).Reward.For(f);
 
     public static CollectionState GetStateFishCollection(string island, FishId f) =>
         (CollectionState)MyPref.GetInt(KeyStateFishCollection(island, f), 0);

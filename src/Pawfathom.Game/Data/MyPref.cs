@@ -11,10 +11,14 @@ namespace Pawfathom.Game.Data;
 /// </summary>
 public static class MyPref
 {
+    // Every read and write goes through here, several on each shot and hit: each stored key is
+    // built once and found again by the key's text.
+    private static readonly PrefixedKeys StoredKeys = new(GameInfo.ApplicationId);
+
     private static IPreferenceStore Store => World.Current.Preferences;
 
     /// <summary>The key as it is stored: the application identifier, then the key, no separator.</summary>
-    public static string StoredKey(string key) => GameInfo.ApplicationId + key;
+    public static string StoredKey(string key) => StoredKeys.For(key);
 
     public static bool HasKey(string key) => Store.HasKey(StoredKey(key));
 

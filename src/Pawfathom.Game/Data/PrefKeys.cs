@@ -44,14 +44,16 @@ public static class PrefKeys
     public const bool ShopBoughtPackDefault = false;
     public const bool RateDefault = false;
 
-    public static string ShopBoughtPack(string slotName) => ShopBoughtPackPrefix + slotName;
+    private static readonly PrefixedKeys ShopBoughtPackKeys = new(ShopBoughtPackPrefix);
+
+    public static string ShopBoughtPack(string slotName) => ShopBoughtPackKeys.For(slotName);
 
     /// <summary>Raw store (no prefix), string: date-time of the first start, "yyyy-MM-dd HH:mm:ss".</summary>
-    public static string NotificationDayFirstConnected =>
+    public static string NotificationDayFirstConnected { get; } =
         "KEY_NOTIFICATION_DAY_FIRST_CONNECTED_" + GameInfo.ApplicationId.ToUpperInvariant();
 
     /// <summary>Raw store (no prefix), int: day counter of the reminder schedule.</summary>
-    public static string NotificationDayCounter =>
+    public static string NotificationDayCounter { get; } =
         "KEY_NOTIFICATION_DAY_QUENTRA_CONNECTED_" + GameInfo.ApplicationId.ToUpperInvariant();
 
     /// <summary>Raw store (no prefix) consent strings, written by the consent service.</summary>

@@ -7,12 +7,12 @@ public sealed class AppFoldersTests
     [Fact]
     public void Defaults_follow_the_xdg_layout_under_home()
     {
-        var folders = AppFolders.Resolve(null, _ => null, "/home/cat");
-        Assert.Equal("/home/cat/.local/share/pawfathom", folders.Data);
-        Assert.Equal("/home/cat/.config/pawfathom", folders.Config);
-        Assert.Equal("/home/cat/.local/state/pawfathom", folders.State);
-        Assert.Equal("/home/cat/.cache/pawfathom", folders.Cache);
-        Assert.Equal("/home/cat/.local/state/pawfathom/pawfathom.log", folders.LogFile);
+        var folders = AppFolders.Resolve(null, _ => null, "/players/cat");
+        Assert.Equal("/players/cat/.local/share/pawfathom", folders.Data);
+        Assert.Equal("/players/cat/.config/pawfathom", folders.Config);
+        Assert.Equal("/players/cat/.local/state/pawfathom", folders.State);
+        Assert.Equal("/players/cat/.cache/pawfathom", folders.Cache);
+        Assert.Equal("/players/cat/.local/state/pawfathom/pawfathom.log", folders.LogFile);
     }
 
     [Fact]
@@ -25,17 +25,17 @@ public sealed class AppFoldersTests
             ["XDG_STATE_HOME"] = "",
             ["XDG_CACHE_HOME"] = "/var/cache",
         };
-        var folders = AppFolders.Resolve(null, k => env.GetValueOrDefault(k), "/home/cat");
+        var folders = AppFolders.Resolve(null, k => env.GetValueOrDefault(k), "/players/cat");
         Assert.Equal("/srv/data/pawfathom", folders.Data);
-        Assert.Equal("/home/cat/.config/pawfathom", folders.Config);
-        Assert.Equal("/home/cat/.local/state/pawfathom", folders.State);
+        Assert.Equal("/players/cat/.config/pawfathom", folders.Config);
+        Assert.Equal("/players/cat/.local/state/pawfathom", folders.State);
         Assert.Equal("/var/cache/pawfathom", folders.Cache);
     }
 
     [Fact]
     public void Data_dir_puts_everything_under_one_folder_whatever_the_environment()
     {
-        var folders = AppFolders.Resolve("/tmp/run", _ => "/elsewhere", "/home/cat");
+        var folders = AppFolders.Resolve("/tmp/run", _ => "/elsewhere", "/players/cat");
         Assert.Equal("/tmp/run/data", folders.Data);
         Assert.Equal("/tmp/run/config", folders.Config);
         Assert.Equal("/tmp/run/state", folders.State);

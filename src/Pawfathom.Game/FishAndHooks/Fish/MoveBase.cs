@@ -32,6 +32,10 @@ public abstract partial class MoveBase : Behaviour
 
     protected Sequence? _corouti;
 
+    // Each fish keeps its own first-swim and death-shock routines and rewinds them.
+    private RepeatRoutine? _swimStart;
+    private RepeatRoutine? _deathShock;
+
     /// <summary>The species of this template.</summary>
     public FishId id { get; set; }
 
@@ -227,19 +231,34 @@ public abstract partial class MoveBase : Behaviour
         RestartSequence(ShockDeathSequence());
     }
 
-    private IEnumerator ShockDeathSequence()
+    private IEnumerator ShockDeathSequence() => (_deathShock ??= new RepeatRoutine(ShockDeathStep)).Begin();
+
+    // A shock played once, 0.333 s, then the roll; the fish's animation sequence is over after it.
+    private object? ShockDeathStep(int step)
     {
-        Play(AnimShock, false);
-        yield return Yield.GetTime(0.333f);
+        if (step == 0)
+        {
+            Play(AnimShock, false);
+            return Yield.GetTime(0.333f);
+        }
+
         Play(AnimDie, false);
         ClearSequence();
+        return RepeatRoutine.End;
     }
 
     /// <summary>Plays "swim" looping once the frame that activated the fish has ended.</summary>
-    public IEnumerator RsAnim()
+    public IEnumerator RsAnim() => (_swimStart ??= new RepeatRoutine(SwimStartStep)).Begin();
+
+    private object? SwimStartStep(int step)
     {
-        yield return Yield.EndFrame;
+        if (step == 0)
+        {
+            return Yield.EndFrame;
+        }
+
         Play(AnimSwim, true);
+        return RepeatRoutine.End;
     }
 
     /// <summary>Plays a rig animation on track 0.</summary>

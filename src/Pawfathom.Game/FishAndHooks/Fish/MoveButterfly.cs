@@ -16,14 +16,18 @@ public sealed class MoveButterfly : MoveBase
     /// <summary>Chase time left in the pause.</summary>
     public float timeeat { get; set; } = 3f;
 
+    // The handlers are made once per fish and signed up again at each entry into the water.
+    private Callback? _onAttack;
+    private Callback? _onCancel;
+
     protected override void OnEnable()
     {
         base.OnEnable();
         var spawners = AISpawners.Instance;
         if (spawners is not null)
         {
-            spawners.ButterflyAttack += ButterflyAttack;
-            spawners.ButterflyCancel += CancelAttack;
+            spawners.ButterflyAttack += _onAttack ??= ButterflyAttack;
+            spawners.ButterflyCancel += _onCancel ??= CancelAttack;
         }
     }
 
@@ -33,8 +37,8 @@ public sealed class MoveButterfly : MoveBase
         spawners?.CollectFish(this);
         if (spawners is not null)
         {
-            spawners.ButterflyAttack -= ButterflyAttack;
-            spawners.ButterflyCancel -= CancelAttack;
+            spawners.ButterflyAttack -= _onAttack;
+            spawners.ButterflyCancel -= _onCancel;
         }
     }
 
