@@ -15,31 +15,38 @@ namespace Pawfathom.Tests.Performance;
 /// <summary>
 /// Firing costs next to nothing: the shot, the cat's swing and the hooks flying out and back make
 /// no garbage of the shooter's own. What is left per shot is the engine's bookkeeping of a
-/// started sequence and of each animation change (the swing, and the idle pose after it), and
-/// per hit the sequence of the hook's flash.
+/// started sequence and of each animation change (the swing, and the idle pose after it), per
+/// charged shell the sequence of the camera's shake, and per hit the sequence of the hook's flash.
 /// </summary>
 public sealed class ShotAllocationTests
 {
-    /// <summary>
-    /// Per shot: one sequence for the swing and two animation entries, the swing's and the idle
-    /// pose's (80 bytes each on a 64-bit runtime), with a little room for the runtime.
-    /// </summary>
-    private const long BytesPerShot = 256;
+    /// <summary>What the engine keeps of one started sequence, on a 64-bit runtime.</summary>
+    private const long SequenceBytes = 80;
+
+    /// <summary>What the engine keeps of one animation change, on a 64-bit runtime.</summary>
+    private const long AnimationEntryBytes = 80;
+
+    /// <summary>Per shot: the swing's sequence, and the animation entries of the swing and of the idle pose after it.</summary>
+    private const long BytesPerShot = SequenceBytes + 2 * AnimationEntryBytes;
+
+    /// <summary>Per charged shell: the sequence of the camera's shake at its burst.</summary>
+    private const long BytesPerShell = SequenceBytes;
 
     /// <summary>Per hit: the sequence of the flash.</summary>
-    private const long BytesPerHit = 96;
+    private const long BytesPerHit = SequenceBytes;
 
     private const int WarmupShots = 3;
     private const int MeasuredShots = 6;
 
     [Theory]
-    [InlineData(GunSkinId.Default)]
-    [InlineData(GunSkinId.QuadHook)]
-    [InlineData(GunSkinId.Gatling)]
-    [InlineData(GunSkinId.Predator)]
-    public void Shots_in_a_real_dive_allocate_only_the_engines_sequence_and_animation_entries(GunSkinId gun)
+    [InlineData(CatSkinId.Default, GunSkinId.Default)]
+    [InlineData(CatSkinId.Default, GunSkinId.QuadHook)]
+    [InlineData(CatSkinId.Default, GunSkinId.Gatling)]
+    [InlineData(CatSkinId.Default, GunSkinId.Predator)]
+    [InlineData(CatSkinId.Raily, GunSkinId.Default)]
+    public void Shots_in_a_real_dive_allocate_only_the_engines_sequences_and_animation_entries(CatSkinId cat, GunSkinId gun)
     {
-        var dive = new ShootingDive(gun);
+        var dive = new ShootingDive(cat, gun);
         // Reloading faster than the swing, every other shot cuts the last swing short.
         dive.Shooter.TimeShot = 0.3f;
         for (int i = 0; i < WarmupShots; i++)
@@ -48,13 +55,17 @@ public sealed class ShotAllocationTests
         }
 
         long allocated = 0;
+        int shells = 0;
         for (int i = 0; i < MeasuredShots; i++)
         {
-            allocated += dive.FireAndWait(WarmupShots + i);
+            var (bytes, shell) = dive.FireAndWait(WarmupShots + i);
+            allocated += bytes;
+            shells += shell ? 1 : 0;
         }
 
-        Assert.True(allocated <= MeasuredShots * BytesPerShot,
-            $"{allocated} B over {MeasuredShots} shots of the {gun} gun ({allocated / MeasuredShots} B per shot)");
+        Assert.Equal(ShotRules.Charges(cat) ? MeasuredShots / 3 : 0, shells);
+        Assert.True(allocated <= MeasuredShots * BytesPerShot + shells * BytesPerShell,
+            $"{allocated} B over {MeasuredShots} shots of {cat} with the {gun} gun, {shells} of them charged");
     }
 
     [Fact]
@@ -135,14 +146,16 @@ public sealed class ShotAllocationTests
         private readonly DrawList _screen = new();
         private readonly Action _draw;
 
-        public ShootingDive(GunSkinId gun)
+        public ShootingDive(CatSkinId cat, GunSkinId gun)
         {
             _draw = Draw;
             _game.BootToHome();
+            GameData.SkinCat = cat;
             GameData.SkinGun = gun;
             GameControl.Instance!.CurrentIsland = 0;
             RootManager.Instance!.PlayGame(true);
             Assert.True(_game.Host.StepUntil(() => AISpawners.Instance is { State: GameState.Playing } && ThrowHook.Instance is { allowShoot: true }, 60 * 30), "the dive never started");
+            Assert.Equal(cat, Shooter.SkinCat);
             Assert.Equal(gun, Shooter.SkinGun);
             int limit = 60 * 200;
             while (Spawners.Day <= AISpawners.LastTimedWave && limit-- > 0)
@@ -158,10 +171,11 @@ public sealed class ShotAllocationTests
         private AISpawners Spawners => AISpawners.Instance!;
 
         /// <summary>
-        /// Fires once and steps until every projectile of the shot is home, the swing is over and
-        /// the gun loaded; returns the bytes the frames allocated.
+        /// Fires once and steps until every projectile of the shot is home or burst, the swing is
+        /// over and the gun loaded; returns the bytes the frames allocated and whether the shot was
+        /// a charged shell rather than the gun's hooks.
         /// </summary>
-        public long FireAndWait(int shot)
+        public (long Bytes, bool Shell) FireAndWait(int shot)
         {
             var host = _game.Host;
             long bytes = 0;
@@ -173,11 +187,15 @@ public sealed class ShotAllocationTests
             host.PointerUpAtWorld(at);
             bytes += Frame();
             var pools = ObjectPoolManager.Instance!;
-            var hooks = pools.GetPool(GunTable.Of(Shooter.SkinGun).Pool);
-            var children = pools.GetPool(PoolId.ChildPredator);
-            Assert.True(Flying(hooks) > 0, "no projectile was fired");
+            var shots = new[]
+            {
+                pools.GetPool(GunTable.Of(Shooter.SkinGun).Pool), pools.GetPool(PoolId.ChildPredator),
+                pools.GetPool(PoolId.Lightbullets), pools.GetPool(PoolId.Lightning),
+            };
+            bool shell = Flying(shots[2]) + Flying(shots[3]) > 0;
+            Assert.True(Flying(shots[0]) > 0 || shell, "nothing was fired");
             int frames = 0;
-            while ((Flying(hooks) > 0 || Flying(children) > 0) && frames++ < 60 * 10)
+            while (shots.Sum(Flying) > 0 && frames++ < 60 * 10)
             {
                 bytes += Frame();
             }
@@ -190,7 +208,7 @@ public sealed class ShotAllocationTests
                 bytes += Frame();
             }
 
-            return bytes;
+            return (bytes, shell);
         }
 
         private static int Flying(ObjectPool? pool)

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
-using Pawfathom.Platform.Timing;
 
 namespace Pawfathom.Game.Dive.Shooter;
 
@@ -12,34 +9,23 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
+    private CameraShakeRun? _run;
+
     /// <summary>
     /// For <paramref name="duration"/> seconds puts the object at a random offset of up to
     /// <paramref name="magnitude"/> around the parent's origin each frame, then puts it back where it
     /// stood when the shake began. A shake cut short (its owner went to sleep) still puts the
-    /// camera back, so a returning hook never leaves the view off centre.
+    /// camera back, so a returning hook never leaves the view off centre. The object's one shake
+    /// is reused while no sequence runs it; two shakes at once get one each.
     /// </summary>
     public IEnumerator Shake(float duration, float magnitude)
     {
-        var target = SceneObject;
-        var originalPos = target.LocalPosition;
-        float elapsed = 0f;
-        try
+        var run = _run ??= new CameraShakeRun(SceneObject);
+        if (!run.IsFree)
         {
-            while (elapsed < duration)
-            {
-                float x = Rng.Range(-1f, 1f) * magnitude;
-                float y = Rng.Range(-1f, 1f) * magnitude;
-                target.LocalPosition = new Vector2(x, y);
-                elapsed += Time.DeltaTime;
-                yield return null;
-            }
+            run = new CameraShakeRun(SceneObject);
         }
-        finally
-        {
-            if (!target.IsDestroyed)
-            {
-                target.LocalPosition = originalPos;
-            }
-        }
+
+        return run.Restart(duration, magnitude);
     }
 }

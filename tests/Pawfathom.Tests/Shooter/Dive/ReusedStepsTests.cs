@@ -96,6 +96,33 @@ public class ReusedStepsTests
     }
 
     [Fact]
+    public void A_shake_puts_the_camera_back_after_it_ends_and_when_it_is_cut_short()
+    {
+        var bench = new ShooterBench();
+        var shake = bench.Shooter.cameraShake!;
+        var camera = shake.SceneObject;
+        var rest = new Vector2(0.25f, -0.5f);
+        camera.LocalPosition = rest;
+        for (int round = 0; round < 2; round++)
+        {
+            // 0.1 s of shaking: six frames at 60 per second.
+            bench.Shooter.StartSequence(shake.Shake(0.1f, 0.5f));
+            Assert.NotEqual(rest, camera.LocalPosition);
+            Assert.InRange(camera.LocalPosition.X, -0.5f, 0.5f);
+            bench.Host.Step(5);
+            Assert.NotEqual(rest, camera.LocalPosition);
+            bench.Host.Step(2);
+            Assert.Equal(rest, camera.LocalPosition);
+
+            var cut = bench.Shooter.StartSequence(shake.Shake(1f, 0.5f));
+            bench.Host.Step(3);
+            Assert.NotEqual(rest, camera.LocalPosition);
+            bench.Shooter.StopSequence(cut);
+            Assert.Equal(rest, camera.LocalPosition);
+        }
+    }
+
+    [Fact]
     public void A_swing_still_running_is_never_handed_out_again()
     {
         var bench = new ShooterBench();
