@@ -118,6 +118,31 @@ public abstract class Behaviour : Component
         return sequence;
     }
 
+    /// <summary>
+    /// Starts a timed sequence nobody needs to hold; its first step runs now. The sequence object is
+    /// pooled by the world, so steady play starts these without garbage. The handle may be kept or
+    /// dropped; once the sequence has ended it reads as not running and stopping it does nothing.
+    /// </summary>
+    public SequenceHandle RunSequence(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!SceneObject.ActiveInHierarchy || IsDestroyed)
+        {
+            // An asleep object cannot run sequences; the routine is dropped unstarted.
+            (routine as IDisposable)?.Dispose();
+            return default;
+        }
+
+        var sequence = World.Sequences.Rent(this, routine);
+        var handle = new SequenceHandle(sequence);
+        (_sequences ??= new List<Sequence>(2)).Add(sequence);
+        World.Sequences.Start(sequence);
+        return handle;
+    }
+
+    /// <summary>Stops the sequence <paramref name="handle"/> was given, if that life of it still runs here.</summary>
+    public void StopSequence(SequenceHandle handle) => StopSequence(handle.Live);
+
     public void StopSequence(Sequence? sequence)
     {
         if (sequence is null || !ReferenceEquals(sequence.Owner, this))
