@@ -160,13 +160,26 @@ public abstract class Behaviour : Component
             return;
         }
 
-        for (int i = _sequences.Count - 1; i >= 0; i--)
+        // Stopping one can end others (its nested sequences), so take them one at a time.
+        StoppingSequences = true;
+        try
         {
-            _sequences[i].Stop();
+            while (_sequences.Count > 0)
+            {
+                int last = _sequences.Count - 1;
+                var sequence = _sequences[last];
+                _sequences.RemoveAt(last);
+                sequence.Stop();
+            }
         }
-
-        _sequences.Clear();
+        finally
+        {
+            StoppingSequences = false;
+        }
     }
+
+    /// <summary>True while <see cref="StopAllSequences"/> runs: none of this behaviour's sequences may resume.</summary>
+    internal bool StoppingSequences { get; private set; }
 
     internal void ForgetSequence(Sequence sequence) => _sequences?.Remove(sequence);
 

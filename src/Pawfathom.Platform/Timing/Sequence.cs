@@ -101,7 +101,10 @@ public sealed class Sequence
             return;
         }
 
-        Child?.Stop();
+        // The nested sequence is let go first, so its stopping does not hand control back here.
+        var child = Child;
+        Child = null;
+        child?.Stop();
         Finish();
     }
 
@@ -121,10 +124,14 @@ public sealed class Sequence
         Parent = null;
         if (parent is not null && parent.IsRunning && ReferenceEquals(parent.Child, this))
         {
-            // A nested sequence that ends hands control straight back to the one waiting on it.
+            // A nested sequence that ends hands control straight back to the one waiting on it,
+            // unless that one is being stopped with the rest of its owner's sequences.
             parent.Child = null;
             parent.Wait = SequenceWait.None;
-            parent.Owner.World.Sequences.ResumeNow(parent);
+            if (!parent.Owner.StoppingSequences)
+            {
+                parent.Owner.World.Sequences.ResumeNow(parent);
+            }
         }
     }
 }
