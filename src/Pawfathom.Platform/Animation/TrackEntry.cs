@@ -87,11 +87,9 @@ public sealed class TrackEntry
     /// <summary>
     /// Set once a caller may hold this entry (it was returned, or read as the current one); such an
     /// entry is never reused, so whatever the caller keeps reading stays about this animation.
+    /// It takes the one spare byte of the object, which stays at 80 B.
     /// </summary>
     internal bool Escaped;
-
-    /// <summary>Counts the lives of a pooled entry; a waiter set on an earlier life no longer matches.</summary>
-    internal int Generation { get; private set; }
 
     /// <summary>Starts a new life of a pooled entry.</summary>
     internal void Begin(int trackIndex, AnimationClip animation, bool loop, float mixDuration)
@@ -102,10 +100,9 @@ public sealed class TrackEntry
         MixDuration = mixDuration;
     }
 
-    /// <summary>Clears an ended entry for the pool; the life just over is gone.</summary>
+    /// <summary>Clears an ended entry nobody holds, for the pool.</summary>
     internal void Recycle()
     {
-        Generation++;
         _timeScale = 1f;
         TrackTime = 0f;
         MixTime = 0f;

@@ -86,26 +86,6 @@ public sealed class TrackEntryPoolTests
         Assert.True(wait.Reset(wait.Entry, includeEnd: true).IsComplete);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_wait_on_an_entry_gone_to_another_life_ignores_that_life(bool newLifeCompletes)
-    {
-        var clip = _data.FindAnimation("die")!;
-        var entry = new TrackEntry(0, clip, false, 0f);
-        var wait = new WaitForAnimationComplete(entry);
-        Assert.False(wait.IsComplete);
-
-        entry.IsEnded = true;
-        entry.Recycle();
-        entry.Begin(0, clip, false, 0f);
-        entry.IsComplete = newLifeCompletes;
-
-        // The life it waited on is over for good: the wait ends, whatever the new life does.
-        Assert.True(wait.IsComplete);
-        Assert.Equal(newLifeCompletes, wait.Reset(entry).IsComplete);
-    }
-
     [Fact]
     public void One_wait_object_serves_one_entry_after_another()
     {
