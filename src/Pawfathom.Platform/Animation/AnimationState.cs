@@ -7,22 +7,17 @@ namespace Pawfathom.Platform.Animation;
 /// replaced, and a queue of entries to follow. <see cref="Update"/> advances time and notes
 /// completions; <see cref="Apply(Skeleton)"/> poses the skeleton and then raises the events, so
 /// handlers see the pose of the frame that crossed the end and may set a new animation safely.
+/// Entries started by <see cref="Play(int, string?, bool)"/> are reused once they have ended, so
+/// steady play changes animations without garbage; entries handed to callers are never reused.
 /// </summary>
 public sealed class AnimationState
 {
-    private enum EventKind
-    {
-        Complete,
-        End,
-    }
-
-    private readonly List<(TrackEntry Entry, EventKind Kind)> _events = new(8);
+    private readonly TrackEvents _events = new();
     private readonly PoseSnapshot _mixFrom = new();
     private TrackEntry? _current;
     private Skeleton? _appliedTo;
     private float _timeScale = 1f;
     private float _defaultMix;
-    private bool _raising;
 
     public AnimationState(SkeletonData data) => Data = data;
 
@@ -42,10 +37,48 @@ public sealed class AnimationState
         set => _defaultMix = value > 0f ? value : 0f;
     }
 
+    /// <summary>Entries that have ended and wait to be reused by <see cref="Play(int, string?, bool)"/>.</summary>
+    public int PooledEntryCount => _events.PooledCount;
+
+    /// <summary>The entry playing now. The caller may keep it, so it will not be reused.</summary>
     public TrackEntry? GetCurrent(int trackIndex)
     {
         CheckTrack(trackIndex);
+        if (_current is not null)
+        {
+            _current.Escaped = true;
+        }
+
         return _current;
+    }
+
+    /// <summary>The name of the animation playing now, without handing out its entry.</summary>
+    public string? CurrentAnimationName => _current?.Animation.Name;
+
+    /// <summary>
+    /// Plays the named animation now, like <see cref="SetAnimation(int, string?, bool)"/>, when the
+    /// caller does not need its entry: the entry comes from this state's pool and returns to it
+    /// after its end is raised. An unknown name is reported, changes nothing and returns false.
+    /// </summary>
+    public bool Play(int trackIndex, string? animationName, bool loop)
+    {
+        CheckTrack(trackIndex);
+        var clip = Find(animationName);
+        if (clip is null)
+        {
+            return false;
+        }
+
+        Play(trackIndex, clip, loop);
+        return true;
+    }
+
+    /// <inheritdoc cref="Play(int, string?, bool)"/>
+    public void Play(int trackIndex, AnimationClip animation, bool loop)
+    {
+        CheckTrack(trackIndex);
+        ArgumentNullException.ThrowIfNull(animation);
+        Replace(_events.Rent(trackIndex, animation, loop, _defaultMix));
     }
 
     /// <summary>
@@ -63,7 +96,7 @@ public sealed class AnimationState
     {
         CheckTrack(trackIndex);
         ArgumentNullException.ThrowIfNull(animation);
-        var entry = new TrackEntry(trackIndex, animation, loop, _defaultMix);
+        var entry = new TrackEntry(trackIndex, animation, loop, _defaultMix) { Escaped = true };
         Replace(entry);
         return entry;
     }
@@ -84,7 +117,7 @@ public sealed class AnimationState
     {
         CheckTrack(trackIndex);
         ArgumentNullException.ThrowIfNull(animation);
-        var entry = new TrackEntry(trackIndex, animation, loop, _defaultMix) { Delay = delay };
+        var entry = new TrackEntry(trackIndex, animation, loop, _defaultMix) { Delay = delay, Escaped = true };
         if (_current is null)
         {
             entry.Wait = delay > 0f ? delay : 0f;
@@ -196,36 +229,7 @@ public sealed class AnimationState
     }
 
     /// <summary>Raises the completion and end events noted so far, in order; handlers may change the track.</summary>
-    public void RaisePendingEvents()
-    {
-        if (_raising)
-        {
-            return;
-        }
-
-        _raising = true;
-        try
-        {
-            // Handlers may queue more events (a replaced entry ends); they are raised in this pass.
-            for (int i = 0; i < _events.Count; i++)
-            {
-                var (entry, kind) = _events[i];
-                if (kind == EventKind.Complete)
-                {
-                    entry.RaiseComplete();
-                }
-                else
-                {
-                    entry.RaiseEnd();
-                }
-            }
-        }
-        finally
-        {
-            _events.Clear();
-            _raising = false;
-        }
-    }
+    public void RaisePendingEvents() => _events.Raise();
 
     private void Advance(TrackEntry entry, float delta)
     {
@@ -246,7 +250,7 @@ public sealed class AnimationState
         if (crossed)
         {
             entry.IsComplete = true;
-            _events.Add((entry, EventKind.Complete));
+            _events.NoteComplete(entry);
         }
     }
 
@@ -275,7 +279,7 @@ public sealed class AnimationState
         }
 
         entry.IsEnded = true;
-        _events.Add((entry, EventKind.End));
+        _events.NoteEnd(entry);
     }
 
     private AnimationClip? Find(string? name)

@@ -18,9 +18,9 @@ public sealed class TrackEntry
         MixDuration = mixDuration;
     }
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public AnimationClip Animation { get; }
+    public AnimationClip Animation { get; private set; }
 
     public bool Loop { get; set; }
 
@@ -83,6 +83,37 @@ public sealed class TrackEntry
 
     /// <summary>Seconds still to wait before an entry added to an empty track starts.</summary>
     internal float Wait;
+
+    /// <summary>
+    /// Set once a caller may hold this entry (it was returned, or read as the current one); such an
+    /// entry is never reused, so whatever the caller keeps reading stays about this animation.
+    /// It takes the one spare byte of the object, which stays at 80 B.
+    /// </summary>
+    internal bool Escaped;
+
+    /// <summary>Starts a new life of a pooled entry.</summary>
+    internal void Begin(int trackIndex, AnimationClip animation, bool loop, float mixDuration)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        MixDuration = mixDuration;
+    }
+
+    /// <summary>Clears an ended entry nobody holds, for the pool.</summary>
+    internal void Recycle()
+    {
+        _timeScale = 1f;
+        TrackTime = 0f;
+        MixTime = 0f;
+        Delay = 0f;
+        Wait = 0f;
+        Next = null;
+        IsComplete = false;
+        IsEnded = false;
+        Complete = null;
+        End = null;
+    }
 
     public event Action<TrackEntry>? Complete;
 

@@ -118,6 +118,31 @@ public abstract class Behaviour : Component
         return sequence;
     }
 
+    /// <summary>
+    /// Starts a timed sequence nobody needs to hold; its first step runs now. The sequence object is
+    /// pooled by the world, so steady play starts these without garbage. The handle may be kept or
+    /// dropped; once the sequence has ended it reads as not running and stopping it does nothing.
+    /// </summary>
+    public SequenceHandle RunSequence(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!SceneObject.ActiveInHierarchy || IsDestroyed)
+        {
+            // An asleep object cannot run sequences; the routine is dropped unstarted.
+            (routine as IDisposable)?.Dispose();
+            return default;
+        }
+
+        var sequence = World.Sequences.Rent(this, routine);
+        var handle = new SequenceHandle(sequence);
+        (_sequences ??= new List<Sequence>(2)).Add(sequence);
+        World.Sequences.Start(sequence);
+        return handle;
+    }
+
+    /// <summary>Stops the sequence <paramref name="handle"/> was given, if that life of it still runs here.</summary>
+    public void StopSequence(SequenceHandle handle) => StopSequence(handle.Live);
+
     public void StopSequence(Sequence? sequence)
     {
         if (sequence is null || !ReferenceEquals(sequence.Owner, this))
@@ -135,13 +160,26 @@ public abstract class Behaviour : Component
             return;
         }
 
-        for (int i = _sequences.Count - 1; i >= 0; i--)
+        // Stopping one can end others (its nested sequences), so take them one at a time.
+        StoppingSequences = true;
+        try
         {
-            _sequences[i].Stop();
+            while (_sequences.Count > 0)
+            {
+                int last = _sequences.Count - 1;
+                var sequence = _sequences[last];
+                _sequences.RemoveAt(last);
+                sequence.Stop();
+            }
         }
-
-        _sequences.Clear();
+        finally
+        {
+            StoppingSequences = false;
+        }
     }
+
+    /// <summary>True while <see cref="StopAllSequences"/> runs: none of this behaviour's sequences may resume.</summary>
+    internal bool StoppingSequences { get; private set; }
 
     internal void ForgetSequence(Sequence sequence) => _sequences?.Remove(sequence);
 

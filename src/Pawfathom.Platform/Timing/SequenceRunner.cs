@@ -6,14 +6,36 @@ namespace Pawfathom.Platform.Timing;
 /// <summary>
 /// Resumes the world's timed sequences: once per frame after the frame updates, and again at the
 /// end of the frame for those waiting on <see cref="WaitEndOfFrame"/>. A wait begun during a frame
-/// is first checked on the next frame.
+/// is first checked on the next frame. Sequences no caller holds are reused: an ended one goes to
+/// the free list only when it leaves the run list, so no step of it can still be on the way.
 /// </summary>
 internal sealed class SequenceRunner
 {
     private readonly World _world;
     private readonly List<Sequence> _running = new(64);
+    private readonly Stack<Sequence> _free = new(32);
+    private readonly Predicate<Sequence> _release;
 
-    public SequenceRunner(World world) => _world = world;
+    public SequenceRunner(World world)
+    {
+        _world = world;
+        _release = Release;
+    }
+
+    /// <summary>Ended sequences waiting in the free list.</summary>
+    public int FreeCount => _free.Count;
+
+    /// <summary>A pooled sequence for <paramref name="owner"/>, reused when one is free.</summary>
+    public Sequence Rent(Behaviour owner, IEnumerator routine)
+    {
+        if (_free.TryPop(out var sequence))
+        {
+            sequence.Begin(owner, routine);
+            return sequence;
+        }
+
+        return new Sequence(owner, routine, pooled: true);
+    }
 
     public int RunningCount
     {
@@ -66,7 +88,7 @@ internal sealed class SequenceRunner
                 sequence.Awaited = condition;
                 break;
             case IEnumerator nested:
-                StartNested(sequence, new Sequence(sequence.Owner, nested));
+                StartNested(sequence, Rent(sequence.Owner, nested));
                 break;
             case Sequence other when other.IsRunning && other.Parent is null:
                 sequence.Wait = SequenceWait.Nested;
@@ -137,7 +159,24 @@ internal sealed class SequenceRunner
         };
     }
 
-    private void Compact() => _running.RemoveAll(static s => !s.IsRunning);
+    private void Compact() => _running.RemoveAll(_release);
+
+    // True for an ended sequence, which leaves the run list; the pooled ones go back to the free list.
+    private bool Release(Sequence sequence)
+    {
+        if (sequence.IsRunning)
+        {
+            return false;
+        }
+
+        if (sequence.Pooled)
+        {
+            sequence.Recycle();
+            _free.Push(sequence);
+        }
+
+        return true;
+    }
 
     public void StopAll()
     {
@@ -146,6 +185,6 @@ internal sealed class SequenceRunner
             _running[i].Stop();
         }
 
-        _running.Clear();
+        Compact();
     }
 }

@@ -181,4 +181,45 @@ public sealed class SequenceTests
         Assert.Single(log);
         Assert.False(sequence.IsRunning);
     }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("stop all")]
+    [InlineData("deactivate")]
+    public void Stopping_a_sequence_that_waits_on_a_nested_one_runs_no_further_step(string how)
+    {
+        var (world, runner) = Setup();
+        var log = new List<string>();
+        IEnumerator Inner()
+        {
+            yield return new WaitSeconds(5f);
+            log.Add("inner");
+        }
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            log.Add("after inner");
+        }
+
+        var outer = runner.StartSequence(Outer());
+        world.Step(0.1f);
+        switch (how)
+        {
+            case "stop":
+                runner.StopSequence(outer);
+                break;
+            case "stop all":
+                runner.StopAllSequences();
+                break;
+            default:
+                runner.SceneObject.SetActive(false);
+                break;
+        }
+
+        world.Step(10f);
+        Assert.Empty(log);
+        Assert.False(outer.IsRunning);
+        Assert.Equal(0, world.RunningSequenceCount);
+    }
 }
