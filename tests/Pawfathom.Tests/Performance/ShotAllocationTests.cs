@@ -13,28 +13,12 @@ using Pawfathom.Tests.Shooter.Dive;
 namespace Pawfathom.Tests.Performance;
 
 /// <summary>
-/// Firing costs next to nothing: the shot, the cat's swing and the hooks flying out and back make
-/// no garbage of the shooter's own. What is left per shot is the engine's bookkeeping of a
-/// started sequence and of each animation change (the swing, and the idle pose after it), per
-/// charged shell the sequence of the camera's shake, and per hit the sequence of the hook's flash.
+/// Firing makes no garbage: the shot, the cat's swing and its return to idle, the hooks flying out
+/// and back, a charged shell's burst with its camera shake, and each hit's flash all reuse what
+/// the first shots made. Garbage made per shot turns into collector pauses in a long dive.
 /// </summary>
 public sealed class ShotAllocationTests
 {
-    /// <summary>What the engine keeps of one started sequence, on a 64-bit runtime.</summary>
-    private const long SequenceBytes = 80;
-
-    /// <summary>What the engine keeps of one animation change, on a 64-bit runtime.</summary>
-    private const long AnimationEntryBytes = 80;
-
-    /// <summary>Per shot: the swing's sequence, and the animation entries of the swing and of the idle pose after it.</summary>
-    private const long BytesPerShot = SequenceBytes + 2 * AnimationEntryBytes;
-
-    /// <summary>Per charged shell: the sequence of the camera's shake at its burst.</summary>
-    private const long BytesPerShell = SequenceBytes;
-
-    /// <summary>Per hit: the sequence of the flash.</summary>
-    private const long BytesPerHit = SequenceBytes;
-
     private const int WarmupShots = 3;
     private const int MeasuredShots = 6;
 
@@ -44,7 +28,7 @@ public sealed class ShotAllocationTests
     [InlineData(CatSkinId.Default, GunSkinId.Gatling)]
     [InlineData(CatSkinId.Default, GunSkinId.Predator)]
     [InlineData(CatSkinId.Raily, GunSkinId.Default)]
-    public void Shots_in_a_real_dive_allocate_only_the_engines_sequences_and_animation_entries(CatSkinId cat, GunSkinId gun)
+    public void Shots_in_a_real_dive_allocate_nothing(CatSkinId cat, GunSkinId gun)
     {
         var dive = new ShootingDive(cat, gun);
         // Reloading faster than the swing, every other shot cuts the last swing short.
@@ -64,12 +48,12 @@ public sealed class ShotAllocationTests
         }
 
         Assert.Equal(ShotRules.Charges(cat) ? MeasuredShots / 3 : 0, shells);
-        Assert.True(allocated <= MeasuredShots * BytesPerShot + shells * BytesPerShell,
+        Assert.True(allocated == 0,
             $"{allocated} B over {MeasuredShots} shots of {cat} with the {gun} gun, {shells} of them charged");
     }
 
     [Fact]
-    public void A_hit_allocates_only_the_sequence_of_its_flash()
+    public void A_hit_and_its_flash_allocate_nothing()
     {
         var bench = new ShooterBench();
         bench.Shooter.damage = 100f;
@@ -111,7 +95,8 @@ public sealed class ShotAllocationTests
             }
         }
 
-        Assert.True(withHits - withoutHits <= fish.Length * BytesPerHit,
+        // The bench's own stepping costs the same on both shots; the hits must add nothing to it.
+        Assert.True(withHits == withoutHits,
             $"three hits cost {withHits - withoutHits} B more than a shot through empty water");
     }
 

@@ -28,12 +28,12 @@ public sealed class CatRig
     }
 
     /// <summary>Plays an animation on track 0, the Predator gun's own version when that gun is in hand.</summary>
-    public TrackEntry? Play(string name, bool loop)
+    public bool Play(string name, bool loop)
     {
         var anim = _anim();
         if (anim is null)
         {
-            return null;
+            return false;
         }
 
         if (_gun() == GunSkinId.Predator && name != AttackNet)
@@ -41,7 +41,7 @@ public sealed class CatRig
             name = PredatorTwin(name);
         }
 
-        return anim.AnimationState.SetAnimation(0, name, loop);
+        return anim.AnimationState.Play(0, name, loop);
     }
 
     /// <summary>The Predator version of an animation; the ones played every shot are spelled out so no name is built then.</summary>
@@ -56,7 +56,7 @@ public sealed class CatRig
     };
 
     /// <summary>Plays an animation as named, with no Predator twin.</summary>
-    public TrackEntry? PlayPlain(string name, bool loop) => _anim()?.AnimationState.SetAnimation(0, name, loop);
+    public bool PlayPlain(string name, bool loop) => _anim()?.AnimationState.Play(0, name, loop) ?? false;
 
     /// <summary>Dresses the cat in a skin and rebuilds the rig.</summary>
     public void ApplySkin(string? skin)

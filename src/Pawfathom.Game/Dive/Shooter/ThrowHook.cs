@@ -28,7 +28,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     /// <summary>Seconds between two appearances of Chens's skill.</summary>
     public const float ChensInterval = 15f;
 
-    private Sequence? _routine;
+    private SequenceHandle _routine;
     private BoosterId _boosterId;
     private readonly ShotFirer _firer;
     private readonly BoosterControl _boosters;
@@ -340,13 +340,13 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     }
 
     /// <summary>The running cat sequence has ended by itself.</summary>
-    internal void ClearRoutine() => _routine = null;
+    internal void ClearRoutine() => _routine = default;
 
     /// <summary>Runs one cat animation sequence, stopping the one running.</summary>
     private void RunRoutine(IEnumerator routine)
     {
         StopRoutine();
-        var started = StartSequence(routine);
+        var started = RunSequence(routine);
         if (started.IsRunning)
         {
             _routine = started;
@@ -356,7 +356,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     private void StopRoutine()
     {
         StopSequence(_routine);
-        _routine = null;
+        _routine = default;
     }
 
     /// <summary>The swing of the last shot is stopped before the next one is asked for, so its swing can be reused.</summary>
@@ -386,7 +386,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         gameState = GameStateCat.Over;
         if (cameraShake is not null)
         {
-            StartSequence(cameraShake.Shake(0.1f, 0.1f));
+            RunSequence(cameraShake.Shake(0.1f, 0.1f));
         }
 
         IconEndGame?.SetActive(true);

@@ -25,7 +25,7 @@ public class WeaponBase : Behaviour, IFishCarrier
     private static readonly Vector2 GatlingStartOffset = new(0.3f, -0.6f);
     private static readonly Vector2 GatlingRestOffset = new(0.3f, -0.2f);
 
-    private Sequence? _routine;
+    private SequenceHandle _routine;
     private readonly HitFlash _flash;
 
     /// <summary>Authored booster kind of the template; nothing reads it.</summary>
@@ -250,7 +250,7 @@ public class WeaponBase : Behaviour, IFishCarrier
             shooter.Sock();
             if (shooter.cameraShake is not null)
             {
-                StartSequence(shooter.cameraShake.Shake(HookRules.ShockShakeDuration, HookRules.ShockShakeMagnitude));
+                RunSequence(shooter.cameraShake.Shake(HookRules.ShockShakeDuration, HookRules.ShockShakeMagnitude));
             }
         }
     }
@@ -260,11 +260,11 @@ public class WeaponBase : Behaviour, IFishCarrier
     {
         StopSequence(_routine);
         var flash = _flash.IsFree ? _flash : new HitFlash(this);
-        _routine = StartSequence(flash.Restart());
+        _routine = RunSequence(flash.Restart());
     }
 
     /// <summary>The flash ran to its end.</summary>
-    internal void HitFlashEnded() => _routine = null;
+    internal void HitFlashEnded() => _routine = default;
 
     /// <summary>The hook turns for home: it fades, stops touching anything and drops Sven's glow.</summary>
     public void ChangeToBack()

@@ -82,7 +82,7 @@ public sealed class SpecialAmmo : Behaviour
         var shake = ThrowHook.Instance?.cameraShake;
         if (shake is not null)
         {
-            StartSequence(shake.Shake(0.15f, 0.4f));
+            RunSequence(shake.Shake(0.15f, 0.4f));
         }
 
         FX?.SetActive(true);
