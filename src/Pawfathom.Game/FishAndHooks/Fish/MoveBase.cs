@@ -136,7 +136,8 @@ public abstract partial class MoveBase : Behaviour
             _col.Enabled = true;
         }
 
-        StartSequence(RsAnim());
+        // Nobody keeps this one, so the engine may reuse its sequence object.
+        RunSequence(RsAnim());
         health = SpeciesHealth() ?? health;
         SceneObject.LocalScale = Vector2.One;
         if (NewFish is not null && NewFish.LocalScale.X < 0f)
@@ -261,8 +262,8 @@ public abstract partial class MoveBase : Behaviour
         return RepeatRoutine.End;
     }
 
-    /// <summary>Plays a rig animation on track 0.</summary>
-    public TrackEntry? Play(string name, bool loop) => FishRig?.AnimationState.SetAnimation(0, name, loop);
+    /// <summary>Plays a rig animation on track 0 (with a reused track entry: no caller keeps it).</summary>
+    public bool Play(string name, bool loop) => FishRig?.AnimationState.Play(0, name, loop) ?? false;
 
     /// <summary>Sets the rig's playback speed.</summary>
     public void SetPlayback(float speed)
