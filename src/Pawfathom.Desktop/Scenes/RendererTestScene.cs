@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -7,7 +8,8 @@ namespace Pawfathom.Desktop.Scenes;
 
 /// <summary>
 /// A small scene that shows every kind of drawing the renderer does: a picture backdrop, a
-/// swimming fish, a sagging rope, a filling bar and text in both languages.
+/// swimming fish, rigs playing their animations, a sagging rope, a filling bar and text in both
+/// languages.
 /// </summary>
 public static class RendererTestScene
 {
@@ -47,7 +49,21 @@ public static class RendererTestScene
         fishSprite.SortingOrder = 10;
         fish.AddComponent<TestFishSwim>();
 
-        // Rig: the cat's skeleton (idle on the boat) goes here once the rig runtime lands.
+        // A rig playing: the cat treading water with its gun, and a clownfish swimming past.
+        var cat = new SceneObject("Cat");
+        cat.LocalPosition = new Vector2(-6.2f, -1.4f);
+        var catRig = cat.AddComponent<SkeletonAnimation>();
+        catRig.SkeletonDataName = "cat_Default";
+        catRig.InitialSkinName = "Default";
+        catRig.SortingOrder = 12;
+        cat.AddComponent<TestRigLoop>().Animation = "idle-water";
+
+        var nemo = new SceneObject("Nemo");
+        nemo.LocalPosition = new Vector2(5.4f, 0.4f);
+        var nemoRig = nemo.AddComponent<SkeletonAnimation>();
+        nemoRig.SkeletonDataName = "fish_Nemo";
+        nemoRig.SortingOrder = 11;
+        nemo.AddComponent<TestRigLoop>().Animation = "swim";
 
         var bar = new SceneObject("Loading Bar");
         bar.LocalPosition = new Vector2(0f, -3.7f);
