@@ -238,13 +238,13 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>
         {
             // Without a display there is no offer to make: the dive ends at the first exhaustion.
             showASD = true;
-            StartSequence(EndGame());
+            RunSequence(EndGame());
             return false;
         }
 
         showASD = true;
         gameState = GameState.Continue;
-        uiManage.ShowContinue(() => StartSequence(EndGame()));
+        uiManage.ShowContinue(() => RunSequence(EndGame()));
         return false;
     }
 

@@ -217,10 +217,10 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         TimeOxi.Color = OxygenColor(t);
         if (t <= 0.25f && !warring)
         {
-            StartSequence(WarringOxi());
+            RunSequence(WarringOxi());
             if (cameraShake is { } shake)
             {
-                StartSequence(shake.Shake(0.8f, 0.02f));
+                RunSequence(shake.Shake(0.8f, 0.02f));
             }
 
             warring = true;
@@ -435,7 +435,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         {
             // The catch is paid out as at the normal end of the dive.
             Pause?.SetActive(false);
-            StartSequence(aiSpawners.EndGame());
+            RunSequence(aiSpawners.EndGame());
             return;
         }
 

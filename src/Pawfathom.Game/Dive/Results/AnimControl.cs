@@ -54,7 +54,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
             boat.SkeletonDataName = control.GetAssetBoat;
             boat.InitialSkinName = "lv" + (GameData.Boat + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             boat.Initialize(true);
-            boat.AnimationState.SetAnimation(0, "idle", true);
+            boat.AnimationState.Play(0, "idle", true);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
             AudioManager.Instance?.Play(SoundType.LandingShip);
             if (cat is { IsValid: true } && !cat.IsDestroyed)
             {
-                cat.AnimationState.SetAnimation(0, CatOnBoat, true);
+                cat.AnimationState.Play(0, CatOnBoat, true);
             }
         });
     }

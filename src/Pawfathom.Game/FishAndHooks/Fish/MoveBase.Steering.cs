@@ -194,7 +194,7 @@ public abstract partial class MoveBase
         var shooter = Shooter;
         if (shooter is not null)
         {
-            StartSequence(shooter.TimeSkillChens());
+            RunSequence(shooter.TimeSkillChens());
         }
     }
 }

@@ -84,7 +84,7 @@ public sealed class CollectionEffect : Behaviour
             return;
         }
 
-        StartSequence(IconSequence());
+        RunSequence(IconSequence());
     }
 
     private IEnumerator IconSequence()
