@@ -197,6 +197,7 @@ public sealed class GameControl : Singleton<GameControl>
             var island = Islands[value];
             _currentIsLand = value;
             _islandName = island.Name;
+            GameData.PrepareAlbumKeys(island.Name);
             _oxyRate = island.OxyRate;
             _backgroundInGame = island.BackgroundInGame;
             _fishIds = island.Fishes;

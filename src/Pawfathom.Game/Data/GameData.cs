@@ -162,6 +162,22 @@ public static class GameData
 
     public static string KeyStateFishCollectionReward(string island, FishId f) => AlbumKeys.Of(island).Reward.For(f);
 
+    /// <summary>
+    /// Builds every album key of the island, as stored, before a dive: the first sighting or catch
+    /// of a species during play then finds its keys ready instead of making them mid-dive.
+    /// </summary>
+    public static void PrepareAlbumKeys(string island)
+    {
+        var keys = AlbumKeys.Of(island);
+        foreach (var fish in Enum.GetValues<FishId>())
+        {
+            MyPref.StoredKey(keys.State.For(fish));
+            MyPref.StoredKey(keys.Size.For(fish));
+            MyPref.StoredKey(keys.Caught.For(fish));
+            MyPref.StoredKey(keys.Reward.For(fish));
+        }
+    }
+
     public static CollectionState GetStateFishCollection(string island, FishId f) =>
         (CollectionState)MyPref.GetInt(KeyStateFishCollection(island, f), 0);
 

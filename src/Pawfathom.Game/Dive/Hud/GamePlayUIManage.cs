@@ -117,6 +117,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         }
 
         warring = false;
+        HudTexts.Prepare();
         Camera ??= Camera.Main;
         AttachToDive();
     }

@@ -12,6 +12,16 @@ public static class HudTexts
     private static readonly string?[] ComboTexts = new string?[Cached];
     private static readonly string?[] Numbers = new string?[Cached];
 
+    /// <summary>Makes every kept text now, so the first time a count is reached mid-dive costs nothing.</summary>
+    public static void Prepare()
+    {
+        for (int i = 0; i < Cached; i++)
+        {
+            Combo(i);
+            Number(i);
+        }
+    }
+
     /// <summary>The combo text: 3 gives "3Hit!".</summary>
     public static string Combo(int combo) => Lookup(ComboTexts, combo, static n => n.ToString(CultureInfo.InvariantCulture) + "Hit!");
 
