@@ -127,6 +127,13 @@ public sealed class AudioSourcePool : Behaviour
             return;
         }
 
+        FadeOut(source);
+    }
+
+    // Kept apart from Stop: the fade's callbacks hold the source, and a cut-off effect (the
+    // common stop during play) must not pay for them.
+    private void FadeOut(AudioSource source)
+    {
         source.Volume = maxVolume;
         _tween = Tweens.Float(maxVolume, 0f, FadeTime, v => source.Volume = v)
             .OnComplete(() =>
