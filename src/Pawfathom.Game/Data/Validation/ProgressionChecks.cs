@@ -22,33 +22,26 @@ internal static class ProgressionChecks
         }
     }
 
-    private static void CheckHomeIslands(InputHomeIsland input, ProblemList problems)
-    {
-        const string file = CatalogFiles.HomeIslands;
-        problems.ExpectCount(file, "HomeIslands", "HomeIslands", input.HomeIslands.Count, HomeIslandLevels);
-        problems.ExpectCount(file, "Prices", "Prices", input.Prices.Count, input.HomeIslands.Count - 1);
-        problems.AllPositive(file, "Prices", "price", input.Prices);
-        for (int i = 0; i < input.HomeIslands.Count; i++)
-        {
-            var level = input.HomeIslands[i];
-            string record = $"HomeIslands[{i}]";
-            problems.NotEmpty(file, record, "NameIslands", level.NameIslands);
-            problems.NotNegative(file, record, "Value", level.Value);
-        }
-    }
+    private static void CheckHomeIslands(InputHomeIsland input, ProblemList problems) =>
+        CheckLevels(CatalogFiles.HomeIslands, "HomeIslands", HomeIslandLevels, input.HomeIslands, input.Prices,
+            "NameIslands", level => level.NameIslands, level => level.Value, problems);
 
-    private static void CheckBoats(InputBoat input, ProblemList problems)
+    private static void CheckBoats(InputBoat input, ProblemList problems) =>
+        CheckLevels(CatalogFiles.Boats, "Boats", BoatLevels, input.Boats, input.Prices,
+            "NameBoat", boat => boat.NameBoat, boat => boat.Value, problems);
+
+    /// <summary>A levelled upgrade: the expected number of levels, one price fewer, each level named and valued.</summary>
+    private static void CheckLevels<T>(string file, string listName, int expectedLevels, IReadOnlyList<T> levels, IReadOnlyList<int> prices,
+        string nameField, Func<T, string> name, Func<T, int> value, ProblemList problems)
     {
-        const string file = CatalogFiles.Boats;
-        problems.ExpectCount(file, "Boats", "Boats", input.Boats.Count, BoatLevels);
-        problems.ExpectCount(file, "Prices", "Prices", input.Prices.Count, input.Boats.Count - 1);
-        problems.AllPositive(file, "Prices", "price", input.Prices);
-        for (int i = 0; i < input.Boats.Count; i++)
+        problems.ExpectCount(file, listName, listName, levels.Count, expectedLevels);
+        problems.ExpectCount(file, "Prices", "Prices", prices.Count, levels.Count - 1);
+        problems.AllPositive(file, "Prices", "price", prices);
+        for (int i = 0; i < levels.Count; i++)
         {
-            var boat = input.Boats[i];
-            string record = $"Boats[{i}]";
-            problems.NotEmpty(file, record, "NameBoat", boat.NameBoat);
-            problems.NotNegative(file, record, "Value", boat.Value);
+            string record = $"{listName}[{i}]";
+            problems.NotEmpty(file, record, nameField, name(levels[i]));
+            problems.NotNegative(file, record, "Value", value(levels[i]));
         }
     }
 
