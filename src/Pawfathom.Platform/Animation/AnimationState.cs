@@ -19,7 +19,17 @@ public sealed class AnimationState
     private float _timeScale = 1f;
     private float _defaultMix;
 
-    public AnimationState(SkeletonData data) => Data = data;
+    /// <summary>Entries made with the state: the one playing, the one it replaced until its end is raised, and one more change in the same frame.</summary>
+    public const int SpareEntries = 3;
+
+    public AnimationState(SkeletonData data)
+    {
+        Data = data;
+        // Sized for the rig up front, so a pooled object's first animation changes and first
+        // blend in play make no garbage.
+        _mixFrom.Reserve(data.Bones.Count, data.Slots.Count);
+        _events.Reserve(data, SpareEntries);
+    }
 
     public SkeletonData Data { get; }
 
@@ -133,6 +143,32 @@ public sealed class AnimationState
 
         last.Next = entry;
         return entry;
+    }
+
+    /// <summary>
+    /// Back to how a new state starts: nothing playing, no events waiting, normal speed, no mix.
+    /// Nothing is raised for what was playing, as when the state is replaced by a new one. Not
+    /// possible while its events are being raised (false then; the caller makes a new state).
+    /// </summary>
+    internal bool TryReset()
+    {
+        if (!_events.DropPending())
+        {
+            return false;
+        }
+
+        if (_current is { } current)
+        {
+            current.Next = null;
+            _events.Reuse(current);
+            _current = null;
+        }
+
+        _mixFrom.Invalidate();
+        _appliedTo = null;
+        _timeScale = 1f;
+        _defaultMix = 0f;
+        return true;
     }
 
     /// <summary>Stops the track; the skeleton keeps its last pose.</summary>

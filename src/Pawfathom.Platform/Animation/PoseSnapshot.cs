@@ -15,19 +15,25 @@ internal sealed class PoseSnapshot
 
     public bool IsValid => _source is not null;
 
+    /// <summary>Makes the buffers for a rig of this size now instead of at its first blend.</summary>
+    public void Reserve(int bones, int slots)
+    {
+        if (_bones.Length < bones * Stride)
+        {
+            _bones = new float[bones * Stride];
+        }
+
+        if (_colors.Length < slots)
+        {
+            _colors = new Color[slots];
+        }
+    }
+
     public void Capture(Skeleton skeleton)
     {
         var bones = skeleton.BoneArray;
         var slots = skeleton.SlotArray;
-        if (_bones.Length < bones.Length * Stride)
-        {
-            _bones = new float[bones.Length * Stride];
-        }
-
-        if (_colors.Length < slots.Length)
-        {
-            _colors = new Color[slots.Length];
-        }
+        Reserve(bones.Length, slots.Length);
 
         for (int i = 0; i < bones.Length; i++)
         {

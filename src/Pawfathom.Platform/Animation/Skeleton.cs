@@ -80,6 +80,16 @@ public sealed class Skeleton
     /// <summary>The transform applied above the root bone (the flip).</summary>
     public Matrix3x2 RootMatrix => Matrix3x2.CreateScale(ScaleX, ScaleY);
 
+    /// <summary>Back to how a new skeleton of the same rig starts: default skin, white, unflipped, set-up pose.</summary>
+    internal void ResetToFresh()
+    {
+        Skin = null;
+        Color = Color.White;
+        ScaleX = 1f;
+        ScaleY = 1f;
+        SetToSetupPose();
+    }
+
     /// <summary>Computes every bone's world transform from the local ones, parents first.</summary>
     public void UpdateWorldTransform()
     {

@@ -44,8 +44,16 @@ public sealed class SkeletonPose
     public void Initialize(SkeletonData? data, string? skinName)
     {
         data ??= Data.IsPlaceholder ? Data : SkeletonData.CreatePlaceholder(Data.Name);
+        // A rebuild from the same rig (a change of skin) starts the objects it has over instead
+        // of making new ones: the cat changes skin after every booster shot.
+        bool reuse = ReferenceEquals(data, Data) && State.TryReset();
         Data = data;
-        var skeleton = new Skeleton(data);
+        var skeleton = reuse ? Skeleton : new Skeleton(data);
+        if (reuse)
+        {
+            skeleton.ResetToFresh();
+        }
+
         if (!string.IsNullOrEmpty(skinName))
         {
             skeleton.SetSkin(skinName);
@@ -54,7 +62,10 @@ public sealed class SkeletonPose
         skeleton.SetToSetupPose();
         skeleton.UpdateWorldTransform();
         Skeleton = skeleton;
-        State = new AnimationState(data);
+        if (!reuse)
+        {
+            State = new AnimationState(data);
+        }
     }
 
     /// <summary>One frame: time, pose, the local hook, world transforms, then completion and end events.</summary>

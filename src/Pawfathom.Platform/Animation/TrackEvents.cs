@@ -23,6 +23,27 @@ internal sealed class TrackEvents
 
     public void NoteEnd(TrackEntry entry) => _pending.Add((entry, Kind.End));
 
+    /// <summary>Fills the pool with <paramref name="count"/> entries; a rig without animations needs none.</summary>
+    public void Reserve(SkeletonData data, int count)
+    {
+        AnimationClip? any = null;
+        foreach (var clip in data.Animations)
+        {
+            any = clip;
+            break;
+        }
+
+        if (any is null)
+        {
+            return;
+        }
+
+        for (int i = _pool.Count; i < count; i++)
+        {
+            _pool.Push(new TrackEntry(0, any, false, 0f));
+        }
+    }
+
     /// <summary>A fresh entry for a caller that keeps no hold on it, reused when one is free.</summary>
     public TrackEntry Rent(int trackIndex, AnimationClip animation, bool loop, float mixDuration)
     {
@@ -67,9 +88,29 @@ internal sealed class TrackEvents
         }
     }
 
+    /// <summary>Forgets the events not yet raised, keeping their ended entries for reuse; false while raising.</summary>
+    public bool DropPending()
+    {
+        if (_raising)
+        {
+            return false;
+        }
+
+        foreach (var (entry, kind) in _pending)
+        {
+            if (kind == Kind.End)
+            {
+                Reuse(entry);
+            }
+        }
+
+        _pending.Clear();
+        return true;
+    }
+
     // The end is the last event an entry gets (an ended entry is no longer advanced), so after it a
     // pooled entry can start a new life.
-    private void Reuse(TrackEntry entry)
+    public void Reuse(TrackEntry entry)
     {
         if (entry.Escaped)
         {

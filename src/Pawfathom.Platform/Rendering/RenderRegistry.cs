@@ -6,9 +6,11 @@ namespace Pawfathom.Platform.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly Dictionary<IWorldDrawable, int> _slots = new(ReferenceEqualityComparer.Instance);
-    private DrawOrderEntry[] _entries = new DrawOrderEntry[256];
-    private DrawOrderEntry[] _frame = new DrawOrderEntry[256];
+    // Sized for a busy dive from the start, so the most drawables ever live at once grows nothing mid-play.
+    private const int StartCapacity = 512;
+    private readonly Dictionary<IWorldDrawable, int> _slots = new(StartCapacity, ReferenceEqualityComparer.Instance);
+    private DrawOrderEntry[] _entries = new DrawOrderEntry[StartCapacity];
+    private DrawOrderEntry[] _frame = new DrawOrderEntry[StartCapacity];
     private int _count;
     private long _nextSequence;
 

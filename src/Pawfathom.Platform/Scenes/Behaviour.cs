@@ -17,7 +17,8 @@ public abstract class Behaviour : Component
     internal int LoopSlot = -1;
     internal bool StartDone;
     internal bool StartQueued;
-    private List<Sequence>? _sequences;
+    // Made with the behaviour, so its first sequence in play (a pooled fish's first swim) makes no list.
+    private readonly List<Sequence> _sequences = new(4);
 
     public bool IsStarted => StartDone;
 
@@ -113,7 +114,7 @@ public abstract class Behaviour : Component
             return sequence;
         }
 
-        (_sequences ??= new List<Sequence>(2)).Add(sequence);
+        _sequences.Add(sequence);
         World.Sequences.Start(sequence);
         return sequence;
     }
@@ -135,7 +136,7 @@ public abstract class Behaviour : Component
 
         var sequence = World.Sequences.Rent(this, routine);
         var handle = new SequenceHandle(sequence);
-        (_sequences ??= new List<Sequence>(2)).Add(sequence);
+        _sequences.Add(sequence);
         World.Sequences.Start(sequence);
         return handle;
     }
@@ -155,7 +156,7 @@ public abstract class Behaviour : Component
 
     public void StopAllSequences()
     {
-        if (_sequences is null)
+        if (_sequences.Count == 0)
         {
             return;
         }
@@ -181,7 +182,7 @@ public abstract class Behaviour : Component
     /// <summary>True while <see cref="StopAllSequences"/> runs: none of this behaviour's sequences may resume.</summary>
     internal bool StoppingSequences { get; private set; }
 
-    internal void ForgetSequence(Sequence sequence) => _sequences?.Remove(sequence);
+    internal void ForgetSequence(Sequence sequence) => _sequences.Remove(sequence);
 
-    internal void AdoptNested(Sequence sequence) => (_sequences ??= new List<Sequence>(2)).Add(sequence);
+    internal void AdoptNested(Sequence sequence) => _sequences.Add(sequence);
 }

@@ -6,9 +6,11 @@ namespace Pawfathom.Platform.Storage;
 /// </summary>
 internal sealed class PreferenceTable
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    // Room for a whole game's keys from the start, so a value first written in the middle of play
+    // (a fish seen for the first time) does not grow a map then.
+    private readonly Dictionary<string, int> _ints = new(512, StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(64, StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(64, StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, int> Ints => _ints;
 

@@ -122,7 +122,7 @@ public sealed class Text : Graphic
                 return new Vector2(natural.X, measurer.Measure(_displayText, _font, _fontSize).Y);
             }
 
-            var wrapped = TextWrapper.Wrap(_value, width, measurer, _font, _fontSize, _scratch ??= new StringBuilder());
+            var wrapped = TextWrapper.Wrap(_value, width, measurer, _font, _fontSize, ref _scratch);
             return new Vector2(natural.X, measurer.Measure(wrapped, _font, _fontSize).Y);
         }
     }
@@ -164,7 +164,6 @@ public sealed class Text : Graphic
         _laidOutBox = box;
         _laidOutMeasurer = measurer;
         _laidOutStyle = style;
-        _scratch ??= new StringBuilder();
 
         _displaySize = _fontSize;
         _displayText = Layout(_fontSize, box, measurer);
@@ -196,7 +195,7 @@ public sealed class Text : Graphic
     }
 
     private string Layout(float size, Vector2 box, ITextMeasurer measurer) =>
-        _wrap ? TextWrapper.Wrap(_value, box.X, measurer, _font, size, _scratch!) : _value;
+        _wrap ? TextWrapper.Wrap(_value, box.X, measurer, _font, size, ref _scratch) : _value;
 
     private bool Fits(string text, float size, Vector2 box, ITextMeasurer measurer)
     {

@@ -6,14 +6,18 @@ namespace Pawfathom.Platform.UI;
 /// <summary>Breaks text into lines that fit a width, at spaces, keeping the author's own line breaks.</summary>
 internal static class TextWrapper
 {
-    /// <summary>The wrapped text, or the original string when no line needs breaking.</summary>
-    public static string Wrap(string text, float width, ITextMeasurer measurer, FontFace face, float size, StringBuilder scratch)
+    /// <summary>
+    /// The wrapped text, or the original string when no line needs breaking. The scratch buffer is
+    /// made on the first text that needs breaking, so a short label never makes one.
+    /// </summary>
+    public static string Wrap(string text, float width, ITextMeasurer measurer, FontFace face, float size, ref StringBuilder? scratchBuffer)
     {
         if (text.Length == 0 || width <= 0f || measurer.Measure(text.AsSpan(), face, size).X <= width)
         {
             return text;
         }
 
+        var scratch = scratchBuffer ??= new StringBuilder();
         scratch.Clear();
         bool changed = false;
         int lineStart = 0;

@@ -83,16 +83,26 @@ public sealed class SkeletonAnimationTests
     public void Reinitialising_rebuilds_from_the_initial_skin()
     {
         var anim = MakeCat();
-        anim.AnimationState.SetAnimation(0, "swim", true);
+        var held = anim.AnimationState.SetAnimation(0, "swim", true)!;
         anim.Skeleton.SetAttachment("gun", null);
-        var oldState = anim.AnimationState;
+        anim.Skeleton.FlipX = true;
+        anim.AnimationState.TimeScale = 2f;
 
         anim.InitialSkinName = "Sharp";
         anim.Initialize(true);
 
-        Assert.NotSame(oldState, anim.AnimationState);
+        Assert.Equal((1f, false), (anim.AnimationState.TimeScale, anim.Skeleton.FlipX));
         Assert.Null(anim.AnimationState.GetCurrent(0));
         Assert.Equal("guns/Sharp_lv1", anim.Skeleton.FindSlot("gun")!.Attachment!.SpriteName);
+
+        // The entry a caller kept from before the rebuild stays theirs.
+        for (int i = 0; i < 4; i++)
+        {
+            anim.AnimationState.Play(0, i % 2 == 0 ? "die" : "swim", false);
+            _world.Step(0.1f);
+        }
+
+        Assert.Equal("swim", held.Animation.Name);
 
         anim.Initialize(false); // already built: kept
         Assert.Equal("Sharp", anim.Skeleton.Skin!.Name);

@@ -145,12 +145,12 @@ public sealed class SkeletonGraphicTests
         var cat = MakeCat(_canvas);
         cat.AnimationState.SetAnimation(0, "swim", true);
         _host.Step();
-        var oldState = cat.AnimationState;
+        cat.AnimationState.TimeScale = 2f;
 
         cat.InitialSkinName = "Sharp";
         cat.Initialize(true);
 
-        Assert.NotSame(oldState, cat.AnimationState);
+        Assert.Equal(1f, cat.AnimationState.TimeScale);
         Assert.Null(cat.AnimationState.GetCurrent(0));
         Assert.Equal(0f, cat.Skeleton.FindBone("tail")!.Rotation, 4);
         Assert.Equal("guns/Sharp_lv1", Draw()[2].Sprite!.Name);

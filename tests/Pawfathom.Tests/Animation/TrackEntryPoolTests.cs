@@ -27,15 +27,16 @@ public sealed class TrackEntryPoolTests
     [Fact]
     public void A_played_entry_is_reused_after_its_end_has_been_raised()
     {
+        int spare = _state.PooledEntryCount;
         Assert.True(_state.Play(0, "swim", true));
         Assert.True(_state.Play(0, "die", false));
-        Assert.Equal(0, _state.PooledEntryCount); // the end of "swim" is not raised yet
+        Assert.Equal(spare - 2, _state.PooledEntryCount); // the end of "swim" is not raised yet
         Frame(0.1f);
-        Assert.Equal(1, _state.PooledEntryCount);
+        Assert.Equal(spare - 1, _state.PooledEntryCount);
 
         Assert.True(_state.Play(0, "low", true));
         Frame(0.1f);
-        Assert.Equal(1, _state.PooledEntryCount); // "swim" was reused for "low", "die" took its place
+        Assert.Equal(spare - 1, _state.PooledEntryCount); // "swim" was reused for "low", "die" took its place
         Assert.Equal("low", _state.CurrentAnimationName);
         Assert.Equal(-2f, _skeleton.FindBone("body")!.Y, 4);
     }

@@ -122,6 +122,34 @@ public sealed class PooledReuseAllocationTests
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{allocated} B over {Measured} animation changes");
-        Assert.Equal(1, state.PooledEntryCount);
+        Assert.Equal(AnimationState.SpareEntries - 1, state.PooledEntryCount);
+    }
+
+    [Fact]
+    public void A_new_rigs_first_animation_changes_and_blends_allocate_nothing()
+    {
+        // A pooled fish meets its first "die" and its first blend in the middle of a dive.
+        var data = TestRigs.CatData();
+        Exercise(new Skeleton(data), new AnimationState(data) { DefaultMix = 0.2f }); // the code paths run once
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data) { DefaultMix = 0.2f };
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Exercise(skeleton, state);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} B on a new rig's first animation changes");
+
+        static void Exercise(Skeleton skeleton, AnimationState state)
+        {
+            state.Play(0, "swim", true);
+            state.Play(0, "die", false); // two changes in one frame
+            for (int i = 0; i < 6; i++)
+            {
+                state.Update(0.05f);
+                state.Apply(skeleton);
+                state.Play(0, i % 2 == 0 ? "low" : "high", true);
+            }
+        }
     }
 }
