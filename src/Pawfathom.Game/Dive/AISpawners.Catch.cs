@@ -11,6 +11,9 @@ namespace Pawfathom.Game.Dive;
 /// <summary>Spawning and the three stages of a caught fish: killed, landed, counted.</summary>
 public sealed partial class AISpawners
 {
+    // Room for every species from the start, so a dive's first catch of a species grows nothing.
+    private static readonly int FishCount = Enum.GetValues<FishId>().Length;
+
     /// <summary>The fish alive in the water; they count against the wave's maximum.</summary>
     public List<SceneObject> Fishes { get; } = new();
 
@@ -18,7 +21,27 @@ public sealed partial class AISpawners
     public List<MoveBase> FishDie { get; } = new();
 
     /// <summary>Fish brought back to the boat in this dive, by species, in the order each species first came in.</summary>
-    public OrderedDictionary<FishId, int> caughtFished { get; } = new();
+    public OrderedDictionary<FishId, int> caughtFished { get; } = new(FishCount);
+
+    /// <summary>
+    /// Builds the fish of every species this island's waves can draw while the dive loads, so a
+    /// species that first turns up late in the dive is taken from a ready pool instead of being
+    /// made mid-play.
+    /// </summary>
+    private static void PrepareIslandPools(GameControl control)
+    {
+        var pools = ObjectPoolManager.Instance;
+        var islands = control.Islands;
+        if (pools is null || control.CurrentIsland < 0 || control.CurrentIsland >= islands.Count)
+        {
+            return;
+        }
+
+        foreach (var fish in islands[control.CurrentIsland].Fishes)
+        {
+            pools.Prepare((PoolId)(int)fish);
+        }
+    }
 
     /// <summary>Tops the water up to the wave's start count (never past its maximum).</summary>
     public void InstanceStartWave()
@@ -107,7 +130,7 @@ public sealed partial class AISpawners
     {
         Fishes.Remove(fish.SceneObject);
         FishDie.Add(fish);
-        ButterflyAttack?.Invoke();
+        ButterflyAttack.Invoke();
     }
 
     /// <summary>A killed fish has left the water (landed, eaten or put away).</summary>
@@ -120,7 +143,7 @@ public sealed partial class AISpawners
 
         if (FishDie.Count == 0)
         {
-            ButterflyCancel?.Invoke();
+            ButterflyCancel.Invoke();
         }
     }
 

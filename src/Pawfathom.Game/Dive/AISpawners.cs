@@ -91,10 +91,10 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>
     public bool FxSkill { get; private set; }
 
     /// <summary>Raised when a hook kills a fish; butterflies start their chase.</summary>
-    public event Callback? ButterflyAttack;
+    public CallbackList ButterflyAttack { get; } = new();
 
     /// <summary>Raised when the last killed fish has been landed.</summary>
-    public event Callback? ButterflyCancel;
+    public CallbackList ButterflyCancel { get; } = new();
 
     /// <summary>Share of the reserve used: 0 at the start, 1 when empty.</summary>
     public float RatioCostOxygen() => _oxi > 0f ? (_oxi - _curTimeOxi) / _oxi : 1f;
@@ -170,6 +170,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>
         _durationOxi = control.OxyRate;
         _timeSpawn = control.GetDurationWave(Day);
         uiManage?.UpdateTextDay(Day);
+        PrepareIslandPools(control);
         InstanceStartWave();
         FxSkill = false;
         showASD = false;

@@ -99,7 +99,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     public bool isEnable { get; set; }
 
     /// <summary>Baits in the water; fish look here for something to chase.</summary>
-    public List<SceneObject> Bait { get; } = new();
+    public List<SceneObject> Bait { get; } = new(4);
 
     public GameStateCat gameState { get; set; }
 
@@ -186,6 +186,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
             anim.SkeletonDataName = "cat_" + SkinCat;
         }
 
+        PrepareShotPools();
         lengthFishNet = ShotRules.StartNetLength;
         m_TimeChens = ChensInterval;
         if (SkillChens is not null && _skillChens is null)
@@ -203,6 +204,33 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         Rig.PutGun(SkinGun);
         Rig.PutBullet(SkinGun);
     }
+
+    /// <summary>
+    /// Builds the projectiles this dive can fire while it loads: the gun's hooks (and the Predator's
+    /// children) and every booster and cat special, so the first shot of each makes nothing mid-play.
+    /// </summary>
+    private void PrepareShotPools()
+    {
+        var pools = ObjectPoolManager.Instance;
+        if (pools is null)
+        {
+            return;
+        }
+
+        var gun = GunTable.Of(SkinGun).Pool;
+        pools.Prepare(gun);
+        if (gun == PoolId.Predator)
+        {
+            pools.Prepare(PoolId.ChildPredator);
+        }
+
+        foreach (var special in SpecialPools)
+        {
+            pools.Prepare(special);
+        }
+    }
+
+    private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
 
     /// <summary>The dive and its fish see the cat through its controller.</summary>
     private void AttachToDive()

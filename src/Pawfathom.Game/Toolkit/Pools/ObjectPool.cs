@@ -32,11 +32,8 @@ public sealed class ObjectPool : EngineComponent
     public SceneObject GetPooledObject()
     {
         var source = _objectSource ?? throw new InvalidOperationException($"Pool '{SceneObject.Name}' was never initialised.");
-        if (source.state == PoolState.Waiting)
+        if (Prepare())
         {
-            source.state = PoolState.Instance;
-            Fill();
-            Log.Info("Create Waiting Pool " + source.id);
             return PooledObjects[0];
         }
 
@@ -49,6 +46,24 @@ public sealed class ObjectPool : EngineComponent
         }
 
         return MakeOne();
+    }
+
+    /// <summary>
+    /// Makes a waiting pool's first objects now instead of at its first request, so a dive can
+    /// build them while it loads. True when this call filled the pool.
+    /// </summary>
+    public bool Prepare()
+    {
+        var source = _objectSource ?? throw new InvalidOperationException($"Pool '{SceneObject.Name}' was never initialised.");
+        if (source.state != PoolState.Waiting)
+        {
+            return false;
+        }
+
+        source.state = PoolState.Instance;
+        Fill();
+        Log.Info("Create Waiting Pool " + source.id);
+        return true;
     }
 
     /// <summary>Deactivates every object in use.</summary>

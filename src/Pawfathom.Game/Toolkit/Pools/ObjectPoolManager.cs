@@ -70,6 +70,15 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
         return null;
     }
 
+    /// <summary>Fills a waiting pool ahead of its first request; nothing happens for a pool already filled or unknown.</summary>
+    public void Prepare(PoolId id)
+    {
+        if (_dictionary.TryGetValue(id, out var pool))
+        {
+            pool.Prepare();
+        }
+    }
+
     /// <summary>Returns every pooled object, then every sub-pool holder's objects.</summary>
     public void DisableAllObject()
     {
