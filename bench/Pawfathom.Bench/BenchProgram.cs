@@ -68,8 +68,9 @@ public static class BenchProgram
             world.Step(1f / 60f, draw);
         }
 
+        var clock = new Stopwatch();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (int i = 0; i < frames; i++)
         {
             world.Step(1f / 60f, draw);

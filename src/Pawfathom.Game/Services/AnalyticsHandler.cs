@@ -8,6 +8,8 @@ public sealed class AnalyticsHandler : Behaviour
 {
     private static AnalyticsHandler? _instance;
 
+    private readonly Dictionary<string, string> _lines = new(StringComparer.Ordinal);
+
     static AnalyticsHandler() => WorldStatics.Register(static () => _instance = null);
 
     public static AnalyticsHandler? Instance => _instance is not null && IsAlive(_instance) ? _instance : null;
@@ -24,7 +26,17 @@ public sealed class AnalyticsHandler : Behaviour
         World.Scenes.DontDestroyOnLoad(SceneObject);
     }
 
-    public void LogEvent(string name) => Log.Info("EVENT " + name);
+    public void LogEvent(string name)
+    {
+        // The same few events come again and again in a dive; each line is written out once.
+        if (!_lines.TryGetValue(name, out var line))
+        {
+            line = "EVENT " + name;
+            _lines.Add(name, line);
+        }
+
+        Log.Info(line);
+    }
 
     public void LogEventWithString(string name, string parameter, string value) => Log.Info($"EVENT {name} {parameter}={value}");
 }

@@ -130,8 +130,8 @@ public sealed class DiveControllerTests
         var dive = new DiveWorld(DiveWorld.Waves(2, 4));
         dive.Start();
         int attacks = 0, cancels = 0;
-        dive.Dive.ButterflyAttack += () => attacks++;
-        dive.Dive.ButterflyCancel += () => cancels++;
+        dive.Dive.ButterflyAttack.Add(() => attacks++);
+        dive.Dive.ButterflyCancel.Add(() => cancels++);
         var a = dive.Dive.Fishes[0].GetComponent<MoveBase>()!;
         var b = dive.Dive.Fishes[1].GetComponent<MoveBase>()!;
 

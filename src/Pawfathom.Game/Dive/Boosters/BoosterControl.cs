@@ -1,7 +1,7 @@
-using System.Globalization;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Timing;
 using Pawfathom.Platform.UI;
@@ -15,6 +15,9 @@ namespace Pawfathom.Game.Dive.Boosters;
 public sealed class BoosterControl
 {
     private readonly ThrowHook _shooter;
+
+    // Made with the dive: the player may press an empty booster again and again.
+    private readonly Callback _shopClosed = OnShopClosed;
 
     public BoosterControl(ThrowHook shooter) => _shooter = shooter;
 
@@ -31,11 +34,7 @@ public sealed class BoosterControl
         switch (press)
         {
             case BoosterPress.OpenShop:
-                ShopOpener.OpenShop(() =>
-                {
-                    Time.TimeScale = 1f;
-                    BoosterPanel.Instance?.ShowValue();
-                });
+                ShopOpener.OpenShop(_shopClosed);
                 break;
             case BoosterPress.Cleared:
                 BoosterPanel.Instance?.Hide();
@@ -91,6 +90,12 @@ public sealed class BoosterControl
         shooter.Rig.Play(CatRig.IdleWater, true);
     }
 
+    private static void OnShopClosed()
+    {
+        Time.TimeScale = 1f;
+        BoosterPanel.Instance?.ShowValue();
+    }
+
     private void LogSelected()
     {
         var shooter = _shooter;
@@ -102,7 +107,7 @@ public sealed class BoosterControl
         }
 
         int day = (AISpawners.Instance?.Day ?? 0) + 1;
-        analytics.LogEvent("BOOSTER_" + EventNames.Clean(shooter.skinSung[index]) + "_" + day.ToString("D3", CultureInfo.InvariantCulture));
+        analytics.LogEvent(EventNames.Booster(shooter.skinSung[index], day));
     }
 
     private float Cooldown(BoosterId booster) => booster switch

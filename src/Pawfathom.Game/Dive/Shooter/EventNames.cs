@@ -7,7 +7,22 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// <summary>The shooter's analytics events; names are upper case with underscores for blanks.</summary>
 public static class EventNames
 {
+    // A booster is picked every few seconds in a dive; its name is built once per skin and wave.
+    private static readonly Dictionary<(string Skin, int Day), string> BoosterNames = new();
+
     public static string Clean(string name) => name.Trim().Replace(' ', '_').ToUpperInvariant();
+
+    /// <summary>"BOOSTER_" + the booster skin's name + "_" + the wave as three digits.</summary>
+    public static string Booster(string skin, int day)
+    {
+        if (!BoosterNames.TryGetValue((skin, day), out var name))
+        {
+            name = "BOOSTER_" + Clean(skin) + "_" + day.ToString("D3", CultureInfo.InvariantCulture);
+            BoosterNames.Add((skin, day), name);
+        }
+
+        return name;
+    }
 
     /// <summary>"END_GAME_" + the island's name + its number, when analytics run.</summary>
     public static void LogEndGame()

@@ -32,9 +32,16 @@ public abstract partial class MoveBase : Behaviour
 
     protected Sequence? _corouti;
 
-    // Each fish keeps its own first-swim and death-shock routines and rewinds them.
-    private RepeatRoutine? _swimStart;
-    private RepeatRoutine? _deathShock;
+    // Each fish keeps its own first-swim and death-shock routines and rewinds them; they are made
+    // with the fish, so a pooled fish's first dive makes nothing.
+    private readonly RepeatRoutine _swimStart;
+    private readonly RepeatRoutine _deathShock;
+
+    protected MoveBase()
+    {
+        _swimStart = new RepeatRoutine(SwimStartStep);
+        _deathShock = new RepeatRoutine(ShockDeathStep);
+    }
 
     /// <summary>The species of this template.</summary>
     public FishId id { get; set; }
@@ -232,7 +239,7 @@ public abstract partial class MoveBase : Behaviour
         RestartSequence(ShockDeathSequence());
     }
 
-    private IEnumerator ShockDeathSequence() => (_deathShock ??= new RepeatRoutine(ShockDeathStep)).Begin();
+    private IEnumerator ShockDeathSequence() => _deathShock.Begin();
 
     // A shock played once, 0.333 s, then the roll; the fish's animation sequence is over after it.
     private object? ShockDeathStep(int step)
@@ -249,7 +256,7 @@ public abstract partial class MoveBase : Behaviour
     }
 
     /// <summary>Plays "swim" looping once the frame that activated the fish has ended.</summary>
-    public IEnumerator RsAnim() => (_swimStart ??= new RepeatRoutine(SwimStartStep)).Begin();
+    public IEnumerator RsAnim() => _swimStart.Begin();
 
     private object? SwimStartStep(int step)
     {

@@ -16,9 +16,15 @@ public sealed class MoveButterfly : MoveBase
     /// <summary>Chase time left in the pause.</summary>
     public float timeeat { get; set; } = 3f;
 
-    // The handlers are made once per fish and signed up again at each entry into the water.
-    private Callback? _onAttack;
-    private Callback? _onCancel;
+    // The handlers are made with the fish and signed up again at each entry into the water.
+    private readonly Callback _onAttack;
+    private readonly Callback _onCancel;
+
+    public MoveButterfly()
+    {
+        _onAttack = ButterflyAttack;
+        _onCancel = CancelAttack;
+    }
 
     protected override void OnEnable()
     {
@@ -26,8 +32,8 @@ public sealed class MoveButterfly : MoveBase
         var spawners = AISpawners.Instance;
         if (spawners is not null)
         {
-            spawners.ButterflyAttack += _onAttack ??= ButterflyAttack;
-            spawners.ButterflyCancel += _onCancel ??= CancelAttack;
+            spawners.ButterflyAttack.Add(_onAttack);
+            spawners.ButterflyCancel.Add(_onCancel);
         }
     }
 
@@ -37,8 +43,8 @@ public sealed class MoveButterfly : MoveBase
         spawners?.CollectFish(this);
         if (spawners is not null)
         {
-            spawners.ButterflyAttack -= _onAttack;
-            spawners.ButterflyCancel -= _onCancel;
+            spawners.ButterflyAttack.Remove(_onAttack);
+            spawners.ButterflyCancel.Remove(_onCancel);
         }
     }
 

@@ -16,7 +16,11 @@ namespace Pawfathom.Game.FishAndHooks.Special;
 /// </summary>
 public sealed class LargeFishnet : Behaviour
 {
+    /// <summary>Anchors made with the net: a typical throw catches no more.</summary>
+    public const int ReadyAnchors = 6;
+
     private readonly List<MoveBase> _order = new();
+    private readonly List<SceneObject> _anchors = new();
 
     public Vector2 TransformTarget { get; set; }
 
@@ -48,6 +52,16 @@ public sealed class LargeFishnet : Behaviour
 
     public void SetData(float lenght) => MoneoLength = lenght;
 
+    protected override void Awake()
+    {
+        if (PoinFishNet is null)
+        {
+            return;
+        }
+
+        MakeAnchors(PoinFishNet, ReadyAnchors);
+    }
+
     protected override void OnEnable()
     {
         _state = State.Fire;
@@ -62,9 +76,10 @@ public sealed class LargeFishnet : Behaviour
         _order.Clear();
         if (PoinFishNet is not null)
         {
-            for (int i = PoinFishNet.ChildCount - 1; i >= 0; i--)
+            // The anchors of the previous throw are put away; the net keeps them for its next catch.
+            foreach (var anchor in _anchors)
             {
-                SceneObject.Destroy(PoinFishNet.GetChild(i));
+                anchor.SetActive(false);
             }
 
             PoinFishNet.LocalScale = Vector2.One;
@@ -149,11 +164,34 @@ public sealed class LargeFishnet : Behaviour
         }
 
         fish.OnHealthNet(100);
-        var anchor = new SceneObject((PoinFishNet.ChildCount + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        anchor.SetParent(PoinFishNet);
+        var anchor = NextAnchor(PoinFishNet);
         anchor.Position = fish.SceneObject.Position;
         childs[fish] = anchor;
         _order.Add(fish);
+    }
+
+    /// <summary>
+    /// The anchor of the next fish caught in this throw, named by its place in the catch ("1", "2"...).
+    /// Anchors are kept from throw to throw, and a few are made with the net, so a catch makes none.
+    /// </summary>
+    private SceneObject NextAnchor(SceneObject net)
+    {
+        int index = _order.Count;
+        MakeAnchors(net, index + 1);
+        var anchor = _anchors[index];
+        anchor.SetActive(true);
+        return anchor;
+    }
+
+    private void MakeAnchors(SceneObject net, int count)
+    {
+        while (_anchors.Count < count)
+        {
+            var made = new SceneObject((_anchors.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            made.SetParent(net);
+            made.SetActive(false);
+            _anchors.Add(made);
+        }
     }
 
     private void SetNetScale(float s)

@@ -119,7 +119,7 @@ public class SpecialProjectileTests
         bench.Shoot(muzzle + new Vector2(8f, 0f));
         var net = bench.Active(PoolId.LargeFishnet).Single().GetComponent<LargeFishnet>()!;
         Assert.True(bench.Host.StepUntil(() => net.FlightState == State.Back, 600));
-        Assert.Equal(3, net.childs.Count);
+        Assert.Equal(new[] { "1", "2", "3" }, net.childs.Values.Select(anchor => anchor.Name));
         Assert.True(strong._col!.Enabled);
         Assert.False(small._col!.Enabled);
 
