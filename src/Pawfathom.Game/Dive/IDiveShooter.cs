@@ -1,4 +1,3 @@
-using System.Collections;
 using Pawfathom.Game.Data;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Scenes;
@@ -27,8 +26,8 @@ public interface IDiveShooter
     /// <summary>True while the bait is still flying; only landed baits draw fish.</summary>
     bool IsBaitFlying(SceneObject bait);
 
-    /// <summary>The closing timer of the Chens skill; fish drawn by the skill start it on themselves.</summary>
-    IEnumerator TimeSkillChens();
+    /// <summary>Closes the Chens skill: fish drawn by the skill ask for this five seconds after each frame they were drawn.</summary>
+    void CloseSkillChens();
 
     /// <summary>The dive is over: the cat stops shooting and surfaces.</summary>
     void EndGame();

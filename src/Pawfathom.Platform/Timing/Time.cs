@@ -22,6 +22,9 @@ public static class Time
 
     public static float TimeSinceStart => Clock.Time;
 
+    /// <summary>Scaled seconds since the start, at full precision: the clock timed waits are measured on.</summary>
+    public static double TimeSinceStartAsDouble => Clock.TimeAsDouble;
+
     public static float UnscaledTimeSinceStart => Clock.UnscaledTime;
 
     public static int FrameCount => Clock.FrameCount;

@@ -133,17 +133,13 @@ internal sealed class TestShooter : IDiveShooter
 
     public SkeletonAnimation? anim => null;
 
-    public int ChensTimers { get; private set; }
+    public int ChensClosings { get; private set; }
 
     public bool Ended { get; private set; }
 
     public bool IsBaitFlying(SceneObject bait) => Flying.Contains(bait);
 
-    public IEnumerator TimeSkillChens()
-    {
-        ChensTimers++;
-        yield break;
-    }
+    public void CloseSkillChens() => ChensClosings++;
 
     public void EndGame() => Ended = true;
 }

@@ -116,13 +116,11 @@ public sealed class SteeringTests
         FishWorld.Settle(far);
         far.Angle = 30f;
         near.Angle = 10f;
-        int timers = world.Shooter.ChensTimers;
         world.Host.Step();
 
         float dt = FishWorld.Frame;
         Assert.Equal(30f - 30f * dt, far.Angle, 3); // towards 0: the boat is straight left
         Assert.InRange(FishAngles.DeltaAngle(10f, near.Angle), -80f * dt - 1e-4f, -60f * dt + 1e-4f);
-        Assert.Equal(timers + 2, world.Shooter.ChensTimers);
     }
 
     [Fact]

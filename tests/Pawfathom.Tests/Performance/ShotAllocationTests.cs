@@ -28,6 +28,7 @@ public sealed class ShotAllocationTests
     [InlineData(CatSkinId.Default, GunSkinId.Gatling)]
     [InlineData(CatSkinId.Default, GunSkinId.Predator)]
     [InlineData(CatSkinId.Raily, GunSkinId.Default)]
+    [InlineData(CatSkinId.Chens, GunSkinId.Default)]
     public void Shots_in_a_real_dive_allocate_nothing(CatSkinId cat, GunSkinId gun)
     {
         var dive = new ShootingDive(cat, gun);

@@ -18,10 +18,11 @@ internal sealed class SteadyDive
     private readonly DrawList _screen = new();
     private readonly Action _draw;
 
-    public SteadyDive(int island)
+    public SteadyDive(int island, CatSkinId cat = CatSkinId.Default)
     {
         Game = new GameFixture(seed: 7);
         Game.BootToHome();
+        GameData.SkinCat = cat;
         GameControl.Instance!.CurrentIsland = island;
         RootManager.Instance!.PlayGame(true);
         Assert.True(Game.Host.StepUntil(() => AISpawners.Instance is { State: GameState.Playing } && ThrowHook.Instance is { allowShoot: true }, 60 * 30), "the dive never started");

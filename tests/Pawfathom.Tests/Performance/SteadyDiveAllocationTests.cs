@@ -1,3 +1,4 @@
+using Pawfathom.Game.Data;
 using System.Numerics;
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Dive.Shooter;
@@ -43,6 +44,27 @@ public sealed class SteadyDiveAllocationTests
         Assert.True(dive.Dive.Fishes.Count > 0, "no fish in the water");
         Assert.True(shown.Count > 1, "the oxygen read-out did not change while measured");
         Assert.True(allocated == 0, $"{allocated} B over {Measured} frames (worst frame {worst} B)");
+    }
+
+    [Fact]
+    public void The_chens_skill_drawing_the_school_allocates_nothing_per_frame()
+    {
+        var dive = new SteadyDive(0, CatSkinId.Chens);
+        dive.StepIntoLastWave();
+        var shooter = ThrowHook.Instance!;
+        // Wait for the next skill, then measure a whole one: fish drawn in, closings asked every frame.
+        Assert.True(dive.Game.Host.StepUntil(() => shooter.m_TimeChens > 0f, 60 * 30));
+        Assert.True(dive.Game.Host.StepUntil(() => shooter.m_TimeChens <= 0f, 60 * 30));
+        long allocated = 0;
+        int frames = 0;
+        while (shooter.m_TimeChens <= 0f && frames < 60 * 10)
+        {
+            allocated += dive.MeasuredFrame();
+            frames++;
+        }
+
+        Assert.InRange(frames, 60 * 4, 60 * 6); // the skill lasts five seconds
+        Assert.True(allocated == 0, $"{allocated} B over the {frames} frames of the skill");
     }
 
     [Fact]

@@ -397,10 +397,16 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     /// <summary>A ray or jellyfish shocked the cat.</summary>
     public void Sock() => RunRoutine(_sequences.Stun());
 
-    /// <summary>Closes Chens's skill five seconds after it is started; fish under the skill start it.</summary>
+    /// <summary>Closes Chens's skill five seconds after it is started (fish under the skill keep their own closings, see <see cref="CloseSkillChens"/>).</summary>
     public IEnumerator TimeSkillChens()
     {
         yield return Yield.GetTime(5f);
+        CloseSkillChens();
+    }
+
+    /// <summary>The skill object goes and the 15 s count starts again.</summary>
+    public void CloseSkillChens()
+    {
         _skillChens?.SetActive(false);
         m_TimeChens = ChensInterval;
         soundChens = false;

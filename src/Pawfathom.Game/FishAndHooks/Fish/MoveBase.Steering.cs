@@ -176,8 +176,8 @@ public abstract partial class MoveBase
     }
 
     /// <summary>
-    /// The Chens skill: swim to the cat from afar, swerve hard once near it, and keep the skill's
-    /// closing timer running.
+    /// The Chens skill: swim to the cat from afar, swerve hard once near it, and ask for the skill's
+    /// closing.
     /// </summary>
     public virtual void SkillChens()
     {
@@ -191,10 +191,10 @@ public abstract partial class MoveBase
             ? FishAngles.TurnTowards(Angle, FishAngles.HeadingTo(p, CatPlayer), dt)
             : FishSteering.ChensCloseTurn(Angle, p.Y, dt);
 
-        var shooter = Shooter;
-        if (shooter is not null)
+        // Every frame under the skill asks for the skill to close five seconds later.
+        if (Shooter is not null && _chensClosings.Request())
         {
-            RunSequence(shooter.TimeSkillChens());
+            RunSequence(_chensClosings);
         }
     }
 }

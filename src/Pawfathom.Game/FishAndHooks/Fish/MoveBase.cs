@@ -37,10 +37,14 @@ public abstract partial class MoveBase : Behaviour
     private readonly RepeatRoutine _swimStart;
     private readonly RepeatRoutine _deathShock;
 
+    // The Chens skill's closings this fish has asked for; room for a skill's length at 60 frames a second.
+    private readonly ChensClosings _chensClosings;
+
     protected MoveBase()
     {
         _swimStart = new RepeatRoutine(SwimStartStep);
         _deathShock = new RepeatRoutine(ShockDeathStep);
+        _chensClosings = new ChensClosings(static () => Shooter?.CloseSkillChens(), expected: (int)(ChensClosings.Delay * 60) + 8);
     }
 
     /// <summary>The species of this template.</summary>
