@@ -28,6 +28,9 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     /// <summary>Seconds between two appearances of Chens's skill.</summary>
     public const float ChensInterval = 15f;
 
+    // The booster and cat-special projectiles, whatever the gun.
+    private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
+
     private SequenceHandle _routine;
     private BoosterId _boosterId;
     private readonly ShotFirer _firer;
@@ -229,8 +232,6 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
             pools.Prepare(special);
         }
     }
-
-    private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
 
     /// <summary>The dive and its fish see the cat through its controller.</summary>
     private void AttachToDive()

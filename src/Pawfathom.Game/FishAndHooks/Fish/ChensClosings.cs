@@ -33,8 +33,6 @@ internal sealed class ChensClosings : IEnumerator, IDisposable
 
     public object? Current => null;
 
-    public int Waiting => _due.Count;
-
     /// <summary>Asks for one closing <see cref="Delay"/> seconds from now; true when the caller must start the sequence.</summary>
     public bool Request()
     {
