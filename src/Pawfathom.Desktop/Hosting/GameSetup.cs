@@ -1,5 +1,7 @@
 using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Scenes;
+using Pawfathom.Game.Services;
+using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -36,15 +38,23 @@ public sealed class GameSetup
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
-        Services = Services(),
+        Services = Services(Folders, DesktopSettings.Load(Folders.DesktopSettingsFile)),
     };
 
-    /// <summary>The desktop's adapters of the outside services.</summary>
-    public static ServiceRegistry Services()
+    /// <summary>The window going to the background and back; the window loop raises it.</summary>
+    public AppFocus Focus { get; } = new();
+
+    /// <summary>The desktop's adapters of the outside services: links, vibration, sponsor cards, remote settings and consent.</summary>
+    public ServiceRegistry Services(AppFolders folders, DesktopSettings settings)
     {
         var services = new ServiceRegistry();
+        services.Register(Focus);
         services.Register<ILinkOpener>(new BrowserLinkOpener());
         services.Register<IVibration>(new LoggedVibration());
+        services.Register<IAdProvider>(settings.HasHouseAds ? new HouseAdProvider() : new NoAdProvider());
+        services.Register<IRemoteConfigSource>(new RemoteConfigFile(Path.Combine(folders.Config, RemoteConfigFile.FileName)));
+        services.Register<IConsentStore>(new ConsentFile(Path.Combine(folders.Config, ConsentFile.FileName)));
+
         return services;
     }
 

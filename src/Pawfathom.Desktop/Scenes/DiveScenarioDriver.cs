@@ -10,7 +10,7 @@ namespace Pawfathom.Desktop.Scenes;
 /// <summary>
 /// The scripted player inside a windowed dive, for a look at a moment a tester cannot easily hold
 /// on screen: a hook in flight ("dive-shot"), the continue offer ("dive-continue") or the result
-/// screen ("dive-result"). It plays until that moment, then stops; the shot and the offer also
+/// screen ("dive-result"), or the sponsor card of the video continue ("dive-card"). It plays until that moment, then stops; the shot and the offer also
 /// stop the game clock so every later frame shows them.
 /// </summary>
 public sealed class DiveScenarioDriver : Behaviour
@@ -18,8 +18,9 @@ public sealed class DiveScenarioDriver : Behaviour
     public const string Shot = "dive-shot";
     public const string Continue = "dive-continue";
     public const string Result = "dive-result";
+    public const string SponsorCard = "dive-card";
 
-    public static readonly string[] Names = { Shot, Continue, Result };
+    public static readonly string[] Names = { Shot, Continue, Result, SponsorCard };
 
     /// <summary>Frames after the second shot's release before the clock stops: the hook is well out.</summary>
     public const int ShotFlightFrames = 14;
@@ -57,13 +58,20 @@ public sealed class DiveScenarioDriver : Behaviour
     private bool Reached(GamePlayUIManage hud) => scenario switch
     {
         Shot => _sinceShot >= ShotFlightFrames && ThrowHook.Instance?._wp is { SceneObject.ActiveSelf: true },
-        Continue => hud._continue is { SceneObject.ActiveInHierarchy: true },
+        Continue or SponsorCard => hud._continue is { SceneObject.ActiveInHierarchy: true },
         _ => hud.result?.SceneObject.GetComponentInChildren<AnimControl>(true)?.btnHome is { ActiveInHierarchy: true },
     };
 
     private void Hold()
     {
         _held = true;
+        if (scenario == SponsorCard)
+        {
+            // The video continue: the card holds the clock itself and counts on real time.
+            GamePlayUIManage.Instance?._continue?.Button_Watch_Video();
+            return;
+        }
+
         if (scenario != Result)
         {
             World.Time.TimeScale = 0f;

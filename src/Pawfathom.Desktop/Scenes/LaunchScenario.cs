@@ -85,6 +85,7 @@ public sealed class LaunchScenario : Behaviour
             case DiveScenarioDriver.Shot:
             case DiveScenarioDriver.Continue:
             case DiveScenarioDriver.Result:
+            case DiveScenarioDriver.SponsorCard:
                 var control = GameControl.Instance;
                 if (control is not null && _island >= 0 && _island < control.Islands.Count)
                 {

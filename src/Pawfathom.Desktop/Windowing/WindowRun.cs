@@ -90,6 +90,7 @@ public sealed class WindowRun
         {
             frames++;
             var box = window.Letterbox(renderer.Width, renderer.Height);
+            _setup.Focus.Raise(Raylib.IsWindowFocused());
             if (settings.PauseWhenUnfocused && !Raylib.IsWindowFocused())
             {
                 if (!paused)

@@ -106,7 +106,11 @@ public static class DiveBot
                 playFrames++;
             }
 
-            player.Frame(spawners);
+            if (!BotSponsor.For(host).Frame() && !BotSponsor.For(host).Continue(hud))
+            {
+                player.Frame(spawners);
+            }
+
             host.Step();
             if (HomeButton(hud) is { ActiveInHierarchy: true } home)
             {
@@ -175,7 +179,7 @@ public static class DiveBot
         }
 
         // The home is ready once the loading view is gone.
-        return host.StepUntil(() => scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && LoadingManager.HasInstance
+        return host.StepUntil(() => !BotSponsor.For(host).Frame() && scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && LoadingManager.HasInstance
             && LoadingManager.Instance.root is { ActiveSelf: false }, MaxSceneFrames)
             && Settle(host);
     }

@@ -29,7 +29,7 @@ public sealed class CommandLine
           --seed N               seed the game's random numbers (a run repeats for a seed)
           --assets DIR           read the game's content from DIR instead of the installed assets
           --scene NAME           start in: ui (the game, default), loading, settings, languages,
-                                 dive, dive-shot, dive-continue, dive-result (the scripted player
+                                 dive, dive-shot, dive-continue, dive-result, dive-card (the scripted player
                                  plays to that moment), test (the renderer), gallery, ...
           --island N             with a dive scene or --bot: the island to dive at (0, 1 or 2)
           --headless             run without a window for --frames N frames (default 600), then exit

@@ -29,6 +29,14 @@ public sealed class DesktopSettings
     /// <summary>Pause and mute while the window is not focused.</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
 
+    /// <summary>"house": the game's own sponsor cards pay for the video rewards; "none": no video rewards at all.</summary>
+    public string Ads { get; set; } = HouseAds;
+
+    public const string HouseAds = "house";
+    public const string NoAds = "none";
+
+    public bool HasHouseAds => Ads == HouseAds;
+
     public static DesktopSettings Load(string path)
     {
         var settings = new DesktopSettings();
@@ -89,6 +97,19 @@ public sealed class DesktopSettings
 
         settings.Fullscreen = ReadBool(root, "fullscreen") ?? settings.Fullscreen;
         settings.PauseWhenUnfocused = ReadBool(root, "pauseWhenUnfocused") ?? settings.PauseWhenUnfocused;
+        if (root["ads"] is JsonValue ads && ads.GetValueKind() == JsonValueKind.String)
+        {
+            string kind = ads.GetValue<string>().Trim().ToLowerInvariant();
+            if (kind is HouseAds or NoAds)
+            {
+                settings.Ads = kind;
+            }
+            else
+            {
+                Log.Warning($"Window settings {source}: \"ads\" is '{kind}', neither \"{HouseAds}\" nor \"{NoAds}\"; using \"{HouseAds}\".");
+            }
+        }
+
         return settings;
     }
 
@@ -100,6 +121,7 @@ public sealed class DesktopSettings
             ["height"] = Height,
             ["fullscreen"] = Fullscreen,
             ["pauseWhenUnfocused"] = PauseWhenUnfocused,
+            ["ads"] = Ads,
         };
         if (X is not null && Y is not null)
         {

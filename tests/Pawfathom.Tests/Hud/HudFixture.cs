@@ -6,6 +6,7 @@ using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 using Pawfathom.Tests.Flow;
 
 namespace Pawfathom.Tests.Hud;
@@ -16,9 +17,9 @@ namespace Pawfathom.Tests.Hud;
 /// </summary>
 internal sealed class HudFixture
 {
-    public HudFixture(bool enterDive = true)
+    public HudFixture(bool enterDive = true, ServiceRegistry? services = null)
     {
-        Game = new GameFixture();
+        Game = new GameFixture(services: services);
         Game.World.Scenes.Register(LoadingManager.SCENE_GAME, Build);
         Game.BootToHome();
         if (enterDive)

@@ -63,11 +63,12 @@ public sealed partial class GamePlayUIManage
             ContinueWithVideo);
     }
 
-    /// <summary>The coin continue: nothing happens below the price, the offer just stays open.</summary>
+    /// <summary>The coin continue: below the price the offer stays open and says the coins are short.</summary>
     public void ContinueWithCoins()
     {
         if (GameData.Coin < Payout.ContinuePrice)
         {
+            _continue?.SayShortOfCoins();
             return;
         }
 
@@ -76,12 +77,15 @@ public sealed partial class GamePlayUIManage
         PopupManager.Instance?.Info?.ShowCoin();
     }
 
-    /// <summary>The video continue: only a watched video brings the oxygen back.</summary>
+    /// <summary>
+    /// The video continue: a card watched to its end brings the oxygen back, as long as the offer
+    /// is still open when the card closes (a late answer never revives a dive that has ended).
+    /// </summary>
     public void ContinueWithVideo()
     {
         AdsManager.Instance?.ShowVideoReward(watched =>
         {
-            if (watched)
+            if (watched && _continue is { IsOpen: true })
             {
                 Resume(fromContinue: true);
             }

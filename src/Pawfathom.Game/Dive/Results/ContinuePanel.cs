@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
@@ -16,6 +17,7 @@ namespace Pawfathom.Game.Dive.Results;
 public sealed class ContinuePanel : Behaviour
 {
     public const float OfferTime = 8f;
+    public const float ShortOfCoinsTime = 1.6f;
 
     public static readonly Color ShortOfCoins = new(0.55f, 0.55f, 0.6f, 0.85f);
 
@@ -26,10 +28,17 @@ public sealed class ContinuePanel : Behaviour
     /// <summary>The coin button, greyed while the player has fewer coins than the price.</summary>
     public Image? coinButton;
 
+    /// <summary>The video button, greyed when this build has no video rewards.</summary>
+    public Image? videoButton;
+
+    /// <summary>The line that tells a player short of coins so.</summary>
+    public SceneObject? shortOfCoins;
+
     private Callback? _coin;
     private Callback? _continue;
     private Tween? _countdown;
     private int _offer;
+    private int _shortShown;
 
     /// <summary>Opens the offer; <paramref name="close"/> runs if it is still open after its countdown.</summary>
     public void Enable(Callback close, Callback coin, Callback cont)
@@ -45,6 +54,13 @@ public sealed class ContinuePanel : Behaviour
         {
             coinButton.Color = GameData.Coin >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
         }
+
+        if (videoButton is not null)
+        {
+            videoButton.Color = AdsManager.Instance is { OffersVideo: true } ? Color.White : ShortOfCoins;
+        }
+
+        shortOfCoins?.SetActive(false);
 
         _coin = coin;
         _continue = cont;
@@ -68,6 +84,28 @@ public sealed class ContinuePanel : Behaviour
     }
 
     public void Hide() => SceneObject.SetActive(false);
+
+    /// <summary>The offer is on screen.</summary>
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    /// <summary>Tells the player the coins are not enough, for a moment.</summary>
+    public void SayShortOfCoins()
+    {
+        if (shortOfCoins is null)
+        {
+            return;
+        }
+
+        shortOfCoins.SetActive(true);
+        int shown = ++_shortShown;
+        DiveTimer.After(ShortOfCoinsTime, () =>
+        {
+            if (shown == _shortShown && IsAlive(this))
+            {
+                shortOfCoins.SetActive(false);
+            }
+        });
+    }
 
     public void Button_Coin()
     {

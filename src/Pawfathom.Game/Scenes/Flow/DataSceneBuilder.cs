@@ -20,10 +20,13 @@ public static class DataSceneBuilder
         World.Current.Scenes.DontDestroyOnLoad(control);
 
         var services = new SceneObject("Services");
-        new SceneObject("AdsManager").SetParent(services);
-        services.GetChild(0).AddComponent<AdsManager>();
+        var adsObject = new SceneObject("AdsManager");
+        adsObject.SetParent(services);
+        AdsLayerBuilder.Build(adsObject, adsObject.AddComponent<AdsManager>());
         new SceneObject("AnalyticsHandler").SetParent(services);
         services.GetChild(1).AddComponent<AnalyticsHandler>();
+        new SceneObject("AttributionManager").SetParent(services);
+        services.GetChild(2).AddComponent<AttributionManager>();
         World.Current.Scenes.DontDestroyOnLoad(services);
     }
 }

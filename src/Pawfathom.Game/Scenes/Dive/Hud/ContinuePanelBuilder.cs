@@ -35,6 +35,8 @@ public static class ContinuePanelBuilder
         UiFactory.Localized(coin.SceneObject, "Caption", "continue.coins", new Vector2(36f, 4f), new Vector2(250f, 90f), 40f, Color.White, FontFace.Display, 4f);
 
         var video = UiFactory.Button(body, "Video", "ui/button_blue", new Vector2(210f, -200f), new Vector2(360f, 130f), panel.Button_Watch_Video);
+        panel.videoButton = video.SceneObject.GetComponent<Pawfathom.Platform.UI.Image>();
+        panel.shortOfCoins = UiFactory.Localized(body, "ShortOfCoins", "continue.short_coins", new Vector2(-210f, -296f), new Vector2(420f, 56f), 32f, HudLayout.Gold, FontFace.Display, 4f).SceneObject;
         UiFactory.Image(video.SceneObject, "Icon", "ui/video", new Vector2(-118f, 4f), new Vector2(72f, 72f));
         UiFactory.Localized(video.SceneObject, "Caption", "continue.video", new Vector2(36f, 4f), new Vector2(250f, 90f), 38f, Color.White, FontFace.Display, 4f);
 
