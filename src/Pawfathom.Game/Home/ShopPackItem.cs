@@ -1,0 +1,46 @@
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Home;
+
+/// <summary>One pack's card in the shop's row: its title, price and item lines.</summary>
+public sealed class ShopPackItem : Behaviour
+{
+    // Authored
+    public Text? titleText;
+    public Text? priceText;
+    public readonly List<Text> itemTexts = new();
+
+    private ShopPanel? _shop;
+
+    /// <summary>The card's slot in the shop.</summary>
+    public int packId;
+
+    public void Initialize(ShopPanel shopPanel, ShopPackData shopPackData, int id)
+    {
+        _shop = shopPanel;
+        packId = id;
+        if (titleText is not null)
+        {
+            titleText.Value = LanguageManager.Current == Language.Vie ? shopPackData.NameVie : shopPackData.NameEng;
+        }
+
+        if (priceText is not null)
+        {
+            priceText.Value = shopPackData.DefaultPrice;
+        }
+
+        for (int k = 0; k < itemTexts.Count; k++)
+        {
+            itemTexts[k].Value = k < shopPackData.ListValueUI.Count ? shopPackData.ListValueUI[k] : string.Empty;
+        }
+    }
+
+    /// <summary>The card's button.</summary>
+    public void ButtonBuyPack()
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        _shop?.ButtonBuyPack(packId);
+    }
+}

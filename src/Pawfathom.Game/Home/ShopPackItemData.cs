@@ -1,0 +1,9 @@
+namespace Pawfathom.Game.Home;
+
+/// <summary>One thing a pack gives and how much of it.</summary>
+public sealed class ShopPackItemData
+{
+    public ShopItemType ItemType { get; set; }
+
+    public int Value { get; set; }
+}

@@ -1,0 +1,359 @@
+using System.Globalization;
+using System.Numerics;
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Game.Toolkit.Effects;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Home;
+
+/// <summary>
+/// The shop: a scrolling row of pack cards sold for coins or fish bones, and the daily free pack
+/// paid for by a sponsor card. A received pack is credited at once; the collect popup then shows
+/// what arrived and flies the coins and fish bones to the counter bar.
+/// </summary>
+public sealed class ShopPanel : Behaviour
+{
+    public const float FirstCardGap = 50f;
+    public const float CardPitch = 430f;
+
+    /// <summary>The fixed slot names, in slot order.</summary>
+    public static readonly string[] SlotNames =
+    {
+        "BAIT_3", "SNOW_3", "NET_3", "MIX", "MIX_BIG", "BONES_10", "COINS_1500", "COINS_4000", "STARTER", "DIVER", ShopCatalog.FreeWatchName,
+    };
+
+    // Authored
+    public readonly List<ShopPackData> packs = new();
+    public readonly List<string> packNames = new();
+    public readonly List<ShopPackItem> shopPackItems = new();
+    public SceneObject? collectItem;
+    public readonly List<ShopCollectItem> collectItems = new();
+    public Button? btnCloseCollect;
+
+    private int _coin;
+    private int _fishBone;
+    private int _stepCoin;
+    private int _stepFishBone;
+    private ShopPackData? _collectPack;
+    private Callback? _callback;
+    private DateTime _dateTime;
+
+    public RectTransform? content;
+    public RectTransform? collectRect;
+
+    private bool _collectWired;
+    private int _coinBefore;
+    private int _fishBoneBefore;
+
+    /// <summary>The counter shown while the coins fly in.</summary>
+    public int ShownCoin => _coin;
+
+    public int StepCoin => _stepCoin;
+
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    public bool IsCollectOpen => collectItem is { ActiveSelf: true };
+
+    /// <summary>The last moment a free pack was taken (read from the store by the daily check).</summary>
+    public DateTime LastFreeWatch => _dateTime;
+
+    public void Initialize()
+    {
+        packNames.Clear();
+        packNames.AddRange(SlotNames);
+        for (int i = 0; i < shopPackItems.Count && i < packs.Count; i++)
+        {
+            var pack = packs[i];
+            var card = shopPackItems[i];
+            if (pack.PackType == PackType.Limited && MyPref.GetBool(PrefKeys.ShopBoughtPack(packNames[i]), PrefKeys.ShopBoughtPackDefault))
+            {
+                card.SceneObject.SetActive(false);
+            }
+            else
+            {
+                card.Initialize(this, pack, i);
+            }
+        }
+
+        float r = GameConfig.CurrentRatio;
+        var scale = r < 1f ? new Vector2(r * r, r * r) : Vector2.One;
+        if (collectRect is not null)
+        {
+            collectRect.SceneObject.LocalScale = scale;
+        }
+
+        if (content is not null)
+        {
+            content.SceneObject.LocalScale = scale;
+        }
+
+        UpdateScroll();
+        if (!_collectWired && btnCloseCollect is not null)
+        {
+            _collectWired = true;
+            btnCloseCollect.OnClick.AddListener(CloseCollect);
+        }
+    }
+
+    /// <summary>Shows the shop at the start of its row; <paramref name="callback"/> runs when it closes.</summary>
+    public void Enable(Callback? callback)
+    {
+        SceneObject.SetActive(true);
+        _callback = callback;
+        if (content is not null)
+        {
+            content.AnchoredPosition = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Hides the shop without its close action.</summary>
+    public void Disable() => SceneObject.SetActive(false);
+
+    /// <summary>Sizes the row to the cards shown and lays them out left to right.</summary>
+    public void UpdateScroll()
+    {
+        if (content is null)
+        {
+            return;
+        }
+
+        int shown = 0;
+        foreach (var card in shopPackItems)
+        {
+            if (!card.SceneObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (card.SceneObject.GetComponent<RectTransform>() is { } rect)
+            {
+                rect.AnchoredPosition = new Vector2(FirstCardGap + CardPitch * shown + CardPitch / 2f - 15f, 0f);
+            }
+
+            shown++;
+        }
+
+        content.SizeDelta = new Vector2(FirstCardGap + CardPitch * shown, 0f);
+        content.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>The close button: hides the shop, runs the close action, clicks.</summary>
+    public void CloseShop()
+    {
+        SceneObject.SetActive(false);
+        var callback = _callback;
+        _callback = null;
+        callback?.Invoke();
+        AudioManager.Instance?.Play(SoundType.Click);
+    }
+
+    /// <summary>Another name for <see cref="CloseShop"/>, for the popup layer's back handling.</summary>
+    public void ButtonClose() => CloseShop();
+
+    /// <summary>A card's button: the free pack asks for a sponsor card, the others are paid for at once.</summary>
+    public void ButtonBuyPack(int id)
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        if (id < 0 || id >= packs.Count || IsCollectOpen)
+        {
+            return;
+        }
+
+        if (id == ShopCatalog.FreeWatchSlot)
+        {
+            AdsManager.Instance?.ShowVideoReward(watched =>
+            {
+                if (watched && IsAlive(this) && !IsCollectOpen && IsShown(id))
+                {
+                    _dateTime = World.LocalClock.LocalNow;
+                    BoughtPack(id);
+                }
+            });
+            return;
+        }
+
+        var pack = packs[id];
+        if (!ShopLedger.CanAfford(pack))
+        {
+            DialogManager.Instance?.NotEnough_Dialog(pack.Price.State == BuyState.FishBone ? EnoughType.FishBone : EnoughType.Coin, null);
+            return;
+        }
+
+        BoughtPack(id);
+    }
+
+    /// <summary>Receives pack <paramref name="id"/>: paid and credited in one save, then shown in the collect popup.</summary>
+    public void BoughtPack(int id)
+    {
+        var pack = packs[id];
+        bool limited = pack.PackType == PackType.Limited;
+        _coinBefore = GameData.Coin;
+        _fishBoneBefore = GameData.FishBone;
+        if (pack.Price.State == BuyState.Coin)
+        {
+            _coinBefore -= pack.Price.Value;
+        }
+        else if (pack.Price.State == BuyState.FishBone)
+        {
+            _fishBoneBefore -= pack.Price.Value;
+        }
+
+        ShopLedger.Receive(pack, limited ? PrefKeys.ShopBoughtPack(packNames[id]) : null,
+            id == ShopCatalog.FreeWatchSlot ? _dateTime : null);
+        Log.Info("Shop: received " + packNames[id]);
+        RefreshCounters();
+        OpenCollectItem(pack);
+        if (limited)
+        {
+            shopPackItems[id].SceneObject.SetActive(false);
+            UpdateScroll();
+        }
+    }
+
+    public void OpenCollectItem(ShopPackData shopPackData)
+    {
+        collectItem?.SetActive(true);
+        foreach (var item in shopPackData.ListItemData)
+        {
+            int index = (int)item.ItemType;
+            if (index >= 0 && index < collectItems.Count)
+            {
+                collectItems[index].Show(item.Value.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+
+        _collectPack = shopPackData;
+    }
+
+    /// <summary>The collect popup's close button: the popup goes and the coins and bones fly home.</summary>
+    public void CloseCollect()
+    {
+        if (!IsCollectOpen)
+        {
+            return;
+        }
+
+        collectItem?.SetActive(false);
+        foreach (var item in collectItems)
+        {
+            item.Disable();
+        }
+
+        CollectItem();
+        AudioManager.Instance?.Play(SoundType.Click);
+    }
+
+    /// <summary>
+    /// Plays the arrival of the last pack: the counter bar counts up from the value before it in
+    /// fifths as the pieces land. The pack itself was credited when it was received.
+    /// </summary>
+    public void CollectItem()
+    {
+        var pack = _collectPack;
+        _collectPack = null;
+        if (pack is null)
+        {
+            return;
+        }
+
+        var info = PopupManager.Instance?.Info;
+        var effects = CollectionEffectManger.Instance;
+        foreach (var item in pack.ListItemData)
+        {
+            switch (item.ItemType)
+            {
+                case ShopItemType.Coin:
+                    _coin = _coinBefore;
+                    _stepCoin = item.Value / 5;
+                    info?.ShowCoin(_coin);
+                    effects?.PlayEffectCoin(Vector2.Zero, info?.CoinPosition ?? Vector2.Zero, () =>
+                    {
+                        // A burst of more than five pieces stops at the true balance instead of overshooting it.
+                        _coin = Math.Min(_coin + _stepCoin, GameData.Coin);
+                        PopupManager.Instance?.Info?.ShowCoin(_coin);
+                    }, () => PopupManager.Instance?.Info?.ShowCoin(), 0, 0f);
+                    AudioManager.Instance?.Play(SoundType.CoinCollect);
+                    break;
+                case ShopItemType.FishBone:
+                    _fishBone = _fishBoneBefore;
+                    _stepFishBone = item.Value / 5;
+                    info?.ShowFishBone(_fishBone);
+                    effects?.PlayEffectFishBone(Vector2.Zero, info?.FishBonePosition ?? Vector2.Zero, () =>
+                    {
+                        _fishBone = Math.Min(_fishBone + _stepFishBone, GameData.FishBone);
+                        PopupManager.Instance?.Info?.ShowFishBone(_fishBone);
+                    }, () => PopupManager.Instance?.Info?.ShowFishBone(), 0, 0f);
+                    AudioManager.Instance?.Play(SoundType.CoinCollect);
+                    break;
+            }
+        }
+
+        if (effects is null)
+        {
+            info?.ShowCoin();
+            info?.ShowFishBone();
+        }
+    }
+
+    /// <summary>
+    /// Whether the free pack is due again: no stored day (or one that cannot be read) counts as
+    /// due and stores now; otherwise a later year, month or day of the month than the stored one.
+    /// </summary>
+    public bool CheckTimeWatch()
+    {
+        var now = World.LocalClock.LocalNow;
+        if (!MyPref.HasKey(PrefKeys.DailyReward) || !TryReadDay(out _dateTime))
+        {
+            MyPref.SetString(PrefKeys.DailyReward, now.Ticks.ToString(CultureInfo.InvariantCulture));
+            return true;
+        }
+
+        return now.Year > _dateTime.Year || now.Month > _dateTime.Month || now.Day > _dateTime.Day;
+    }
+
+    /// <summary>At home start: a new day brings the free pack's card back.</summary>
+    public void RestoreFreeWatch()
+    {
+        if (!CheckTimeWatch())
+        {
+            return;
+        }
+
+        MyPref.SetBool(PrefKeys.ShopBoughtPack(ShopCatalog.FreeWatchName), false);
+        if (ShopCatalog.FreeWatchSlot < shopPackItems.Count)
+        {
+            shopPackItems[ShopCatalog.FreeWatchSlot].SceneObject.SetActive(true);
+        }
+
+        Initialize();
+    }
+
+    /// <summary>Card <paramref name="id"/> is in the row.</summary>
+    public bool IsShown(int id) => id >= 0 && id < shopPackItems.Count && shopPackItems[id].SceneObject.ActiveSelf;
+
+    private static void RefreshCounters()
+    {
+        // The bar keeps the old numbers until the pieces fly in; the dive's booster counts follow at once.
+        Dive.Boosters.BoosterPanel.Instance?.ShowValue();
+    }
+
+    private static bool TryReadDay(out DateTime day)
+    {
+        string text = MyPref.GetString(PrefKeys.DailyReward, PrefKeys.DailyRewardDefault);
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)
+            && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
+        {
+            day = new DateTime(ticks, DateTimeKind.Local);
+            return true;
+        }
+
+        Log.Warning($"The stored day of the last free pack ('{text}') cannot be read; it counts as none.");
+        day = default;
+        return false;
+    }
+}
