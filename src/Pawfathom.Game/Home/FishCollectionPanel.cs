@@ -16,15 +16,9 @@ public sealed class FishCollectionPanel : Behaviour
     /// <summary>Island 0 is always open; every other one is open once the boat upgrade that reaches it was bought.</summary>
     public void Initialize()
     {
-        if (GameControl.Instance is not { } control)
+        if (GameControl.Instance is { } control)
         {
-            return;
-        }
-
-        var islands = control.Islands;
-        for (int i = 0; i < islands.Count; i++)
-        {
-            islands[i].IsOpen = i == 0 || GameData.GetStateIsland(islands[i].Name);
+            IslandAccess.Refresh(control.Islands);
         }
     }
 

@@ -8,7 +8,8 @@ namespace Pawfathom.Game.Home;
 /// <summary>
 /// Esc on the home closes the topmost thing, as its own close button would: a dialog (the dialog
 /// layer sees to those), the shop, the daily gift, the roster, rack or album, the upgrade panel,
-/// and last the world map once the boat has reached it. On the idle home screen it does nothing.
+/// and the upgrade panel. The world map, once the boat has reached it, takes Esc itself (its card
+/// first, then the way home). On the idle home screen Esc does nothing.
 /// </summary>
 public sealed class HomeKeys : Behaviour
 {
@@ -44,12 +45,7 @@ public sealed class HomeKeys : Behaviour
             return false;
         }
 
-        return Close(home.homeUpgradePanel) || CloseWorldMap(home);
-    }
-
-    private static bool CloseWorldMap(HomeManager home)
-    {
-        return false;
+        return Close(home.homeUpgradePanel);
     }
 
     private bool Close(Behaviour? panel)

@@ -31,6 +31,7 @@ public sealed class HomeManager : Singleton<HomeManager>
     public SceneObject? home;
     public SceneObject? group;
     public HomeAnimControl? animControl;
+    public WorldMapPanel? worldMapPanel;
     public HomeUpgradePanel? homeUpgradePanel;
     public SceneObject? NotiCat;
     public SceneObject? NotiGun;
@@ -40,6 +41,9 @@ public sealed class HomeManager : Singleton<HomeManager>
     public SceneObject? NotiIsland;
 
     public bool IsPlaying => homeState == HomeState.Play;
+
+    /// <summary>The home's end-of-loading step has run: from then on its buttons work.</summary>
+    public bool IsLoaded { get; private set; }
 
     /// <summary>True once the cat has reached the boat and the fog has lifted on the map.</summary>
     public bool MapShown { get; private set; }
@@ -53,7 +57,7 @@ public sealed class HomeManager : Singleton<HomeManager>
             LoadingManager.Instance.AddCallBackEndLoading(EndLoading);
         }
 
-        AnalyticsHandler.Instance?.LogEvent("OPEN_HOME");
+        AnalyticsHandler.Instance?.LogEventWithString(AnalyticsHandler.OPEN_HOME);
     }
 
     protected override void OnDestroy()
@@ -101,6 +105,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         popups?.FindGunUnlock();
         FindUpdate();
         AudioManager.Instance?.Play(MusicType.Home);
+        IsLoaded = true;
     }
 
     private void FirstArrival()
@@ -287,11 +292,14 @@ public sealed class HomeManager : Singleton<HomeManager>
         }
     }
 
-    /// <summary>Plays the click every home button makes; false while the cat is on its way to the map.</summary>
+    /// <summary>
+    /// Plays the click every home button makes; false while the cat is on its way to the map, and
+    /// in the moment between the scene appearing and its loading steps having dressed it.
+    /// </summary>
     private bool Click()
     {
         AudioManager.Instance?.Play(SoundType.Click);
-        return homeState != HomeState.Play;
+        return homeState != HomeState.Play && IsLoaded;
     }
 
     private void HideHome()
@@ -300,10 +308,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         group?.SetActive(false);
     }
 
-    // Until the world map joins the home, the boat sails straight to the island already chosen.
-    private void OpenWorldMap() => RootManager.Instance?.PlayGame(true);
+    private void OpenWorldMap() => worldMapPanel?.Enable();
 
-    private void CloseWorldMap()
-    {
-    }
+    private void CloseWorldMap() => worldMapPanel?.Disable();
 }

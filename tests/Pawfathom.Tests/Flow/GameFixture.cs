@@ -63,7 +63,7 @@ internal sealed class GameFixture
     /// <summary>The home's loading is over, its screen is up and its buttons work.</summary>
     public static bool HomeIsIdle() =>
         LoadingManager.HasInstance && LoadingManager.Instance.root is { ActiveSelf: false }
-        && HomeManager.Instance is { home.ActiveInHierarchy: true, homeState: HomeState.Home };
+        && HomeManager.Instance is { IsLoaded: true, home.ActiveInHierarchy: true, homeState: HomeState.Home };
 
     /// <summary>Steps until <paramref name="scene"/> is active and the end-loading event of its load has been raised.</summary>
     public void StepUntilLoaded(string scene)

@@ -11,7 +11,7 @@ namespace Pawfathom.Game.Scenes.Home;
 
 /// <summary>
 /// "UI", the home: the island at sea with the cat and the boat, the home buttons, the fog the boat
-/// sails into, and the home's panels: the upgrade panel on the home canvas, the roster, rack,
+/// sails into, and the home's panels: the world map and the upgrade panel on the home canvas, the roster, rack,
 /// album and daily gift on the popup layer for as long as this scene lives.
 /// </summary>
 public static class HomeSceneBuilder
@@ -51,6 +51,9 @@ public static class HomeSceneBuilder
         manager.group = group;
         manager.animControl = anim;
         manager.home = HomeButtonsBuilder.Build(canvas, manager);
+        var map = WorldMapPanelBuilder.Build(canvas);
+        map.backMain = manager.ButtonBackMain;
+        manager.worldMapPanel = map;
 
         var upgrade = HomeUpgradePanelBuilder.Build(canvas);
         manager.homeUpgradePanel = upgrade;

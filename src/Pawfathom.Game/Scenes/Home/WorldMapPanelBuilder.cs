@@ -74,7 +74,7 @@ public static class WorldMapPanelBuilder
         item.selected = ring.SceneObject;
 
         var button = UiFactory.Button(holder, "Button", IslandPicture(index), Vector2.Zero, IslandSize, item.ButtonIsland);
-        ((Image)button.TargetGraphic!).PreserveAspect = true;
+        button.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
 
         var pin = UiFactory.Image(holder, "Pin", "places/map_marker", new Vector2(0f, IslandSize.Y / 2f + 20f), new Vector2(64f, 92f));
         pin.PreserveAspect = true;
