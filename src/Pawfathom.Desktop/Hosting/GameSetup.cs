@@ -10,8 +10,10 @@ using Pawfathom.Platform.Services;
 namespace Pawfathom.Desktop.Hosting;
 
 /// <summary>Everything one run needs to build its world: folders, content, seed and the outside services.</summary>
-public sealed class GameSetup
+public sealed class GameSetup : IDisposable
 {
+    private AnalyticsFile? _analytics;
+
     public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets)
     {
         CommandLine = commandLine;
@@ -30,8 +32,10 @@ public sealed class GameSetup
 
     public SystemLocalClock LocalClock { get; } = new();
 
-    public WorldOptions Options(bool windowed) => new()
+    /// <summary>The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the designed waits otherwise.</summary>
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced) => new()
     {
+        LoadingPace = pace,
         Seed = Seed,
         Preferences = PreferenceStores.Create(Folders, LocalClock),
         LocalClock = LocalClock,
@@ -44,11 +48,13 @@ public sealed class GameSetup
     /// <summary>The window going to the background and back; the window loop raises it.</summary>
     public AppFocus Focus { get; } = new();
 
-    /// <summary>The desktop's adapters of the outside services: links, vibration, sponsor cards, remote settings and consent.</summary>
+    /// <summary>The desktop's adapters of the outside services: analytics in a file in the state folder, links, vibration, sponsor cards, remote settings and consent.</summary>
     public ServiceRegistry Services(AppFolders folders, DesktopSettings settings)
     {
         var services = new ServiceRegistry();
         services.Register(Focus);
+        _analytics ??= new AnalyticsFile(Path.Combine(Folders.State, AnalyticsFile.FileName), LocalClock);
+        services.Register<IAnalyticsService>(_analytics);
         services.Register<ILinkOpener>(new BrowserLinkOpener());
         services.Register<IVibration>(new LoggedVibration());
         services.Register<IAdProvider>(settings.HasHouseAds ? new HouseAdProvider() : new NoAdProvider());
@@ -63,6 +69,9 @@ public sealed class GameSetup
     {
         return LaunchScenario.Start(world, CommandLine);
     }
+
+    /// <summary>Writes what is still queued for the analytics file and closes it.</summary>
+    public void Dispose() => _analytics?.Dispose();
 
     public string UnknownSceneMessage(World world) =>
         $"pawfathom: there is no scene '{CommandLine.Scene}'. Scenes: {string.Join(", ", LaunchScenario.Names)}.";

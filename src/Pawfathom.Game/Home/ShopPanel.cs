@@ -16,7 +16,7 @@ namespace Pawfathom.Game.Home;
 /// paid for by a sponsor card. A received pack is credited at once; the collect popup then shows
 /// what arrived and flies the coins and fish bones to the counter bar.
 /// </summary>
-public sealed class ShopPanel : Behaviour
+public sealed class ShopPanel : Behaviour, IEscapeClosable
 {
     public const float FirstCardGap = 50f;
     public const float CardPitch = 430f;
@@ -154,6 +154,31 @@ public sealed class ShopPanel : Behaviour
 
     /// <summary>Another name for <see cref="CloseShop"/>, for the popup layer's back handling.</summary>
     public void ButtonClose() => CloseShop();
+
+    /// <summary>Esc: a sponsor card on top stays; else the collect popup closes (flying its pack home); else the shop.</summary>
+    public bool CloseOnEscape()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        if (SponsorCard.Instance is { IsShowing: true })
+        {
+            return true;
+        }
+
+        if (IsCollectOpen)
+        {
+            CloseCollect();
+        }
+        else
+        {
+            CloseShop();
+        }
+
+        return true;
+    }
 
     /// <summary>A card's button: the free pack asks for a sponsor card, the others are paid for at once.</summary>
     public void ButtonBuyPack(int id)

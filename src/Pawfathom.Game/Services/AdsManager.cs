@@ -143,5 +143,5 @@ public sealed partial class AdsManager : Behaviour, IAdListener
 
     private static bool IsOnline() => UtilGame.IsConnectionNetwork();
 
-    private static void LogAnalytics(string name) => AnalyticsHandler.Instance?.LogEvent(name);
+    private static void LogAnalytics(string name) => AnalyticsHandler.Instance?.LogEventWithString(name);
 }

@@ -6,7 +6,7 @@ namespace Pawfathom.Platform.Hosting;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and
-/// place, full screen, and whether losing focus pauses the game. A damaged or odd file falls back
+/// place, full screen, whether losing focus pauses the game, and how quickly scenes load. A damaged or odd file falls back
 /// to defaults value by value and is rewritten on the next save.
 /// </summary>
 public sealed class DesktopSettings
@@ -36,6 +36,9 @@ public sealed class DesktopSettings
     public const string NoAds = "none";
 
     public bool HasHouseAds => Ads == HouseAds;
+
+    /// <summary>How scene loads wait: "quick" (the default) or "paced".</summary>
+    public LoadingPace LoadingPace { get; set; } = LoadingPace.Quick;
 
     public static DesktopSettings Load(string path)
     {
@@ -110,6 +113,7 @@ public sealed class DesktopSettings
             }
         }
 
+        settings.LoadingPace = ReadPace(root, source) ?? settings.LoadingPace;
         return settings;
     }
 
@@ -122,6 +126,7 @@ public sealed class DesktopSettings
             ["fullscreen"] = Fullscreen,
             ["pauseWhenUnfocused"] = PauseWhenUnfocused,
             ["ads"] = Ads,
+            ["loadingPace"] = PaceName(LoadingPace),
         };
         if (X is not null && Y is not null)
         {
@@ -159,6 +164,29 @@ public sealed class DesktopSettings
         }
 
         return null;
+    }
+
+    public static string PaceName(LoadingPace pace) => pace == LoadingPace.Paced ? "paced" : "quick";
+
+    private static LoadingPace? ReadPace(JsonObject root, string source)
+    {
+        var node = root["loadingPace"];
+        if (node is null)
+        {
+            return null;
+        }
+
+        string? text = node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : null;
+        switch (text)
+        {
+            case "quick":
+                return LoadingPace.Quick;
+            case "paced":
+                return LoadingPace.Paced;
+            default:
+                Log.Warning($"Window settings {source}: \"loadingPace\" is {node.ToJsonString()}, not \"quick\" or \"paced\"; using \"quick\".");
+                return null;
+        }
     }
 
     private static bool? ReadBool(JsonObject root, string name) =>

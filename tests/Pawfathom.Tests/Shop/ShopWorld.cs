@@ -19,7 +19,7 @@ internal sealed class ShopWorld
         services.Register<IAdProvider>(Cards);
         Game = new GameFixture(services: services, preferences: preferences);
         Game.BootToHome();
-        Shop = BuildShop();
+        Shop = PopupManager.Instance?.shop ?? BuildShop();
         Shop.Initialize();
         Shop.Enable(null);
     }

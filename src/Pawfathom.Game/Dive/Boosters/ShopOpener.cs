@@ -1,10 +1,11 @@
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Dive.Boosters;
 
-/// <summary>Opens the shop from the dive when a booster has run out.</summary>
+/// <summary>Opens the shop from the dive when a booster has run out; the dive stands still until it closes.</summary>
 public static class ShopOpener
 {
     public static void OpenShop(Callback back)
@@ -17,6 +18,8 @@ public static class ShopOpener
             return;
         }
 
+        // The dive holds its clocks while the player shops; the way back lets them run again.
+        World.Current.Time.TimeScale = 0f;
         popups.OpenShop(back);
     }
 }
