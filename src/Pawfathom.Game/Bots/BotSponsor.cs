@@ -26,6 +26,12 @@ public sealed class BotSponsor
     /// <summary>Cards watched to their end.</summary>
     public int Videos { get; private set; }
 
+    /// <summary>Shop packs received.</summary>
+    public int Packs { get; set; }
+
+    /// <summary>The sponsor part of the bot's summary line.</summary>
+    public string Summary => string.Create(System.Globalization.CultureInfo.InvariantCulture, $" packs={Packs} videos={Videos}");
+
     /// <summary>One frame's look at the sponsor layer; true when it did something.</summary>
     public bool Frame()
     {
@@ -43,6 +49,13 @@ public sealed class BotSponsor
             }
 
             return false;
+        }
+
+        // An empty booster opened the shop in the middle of a dive: shop there, then dive on.
+        if (_host.World.Scenes.ActiveScene.Name == Flow.LoadingManager.SCENE_GAME && Home.PopupManager.Instance?.shop is { IsOpen: true })
+        {
+            BotShopper.ShopAndClose(_host);
+            return true;
         }
 
         return false;

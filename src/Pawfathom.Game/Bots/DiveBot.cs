@@ -58,6 +58,7 @@ public static class DiveBot
         int fish = 0, coins = 0, bones = 0;
         for (int i = 1; i <= dives; i++)
         {
+            BotShopper.Visit(host);
             var result = PlayDive(host, player, target);
             if (result.Locked)
             {
@@ -74,12 +75,12 @@ public static class DiveBot
             if (!result.Finished)
             {
                 output.WriteLine($"bot: dive {i} did not come back home");
-                output.WriteLine(Summary(i, fish, coins, bones));
+                output.WriteLine(Summary(i, fish, coins, bones) + BotSponsor.For(host).Summary);
                 return 1;
             }
         }
 
-        output.WriteLine(Summary(dives, fish, coins, bones));
+        output.WriteLine(Summary(dives, fish, coins, bones) + BotSponsor.For(host).Summary);
         return 0;
     }
 

@@ -122,9 +122,17 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
             return;
         }
 
+        // The free pack, while it is there, leads the row so the day's gift is the first thing seen.
         int shown = 0;
-        foreach (var card in shopPackItems)
+        for (int n = 0; n < shopPackItems.Count; n++)
         {
+            int i = n == 0 ? ShopCatalog.FreeWatchSlot : n <= ShopCatalog.FreeWatchSlot ? n - 1 : n;
+            if (i >= shopPackItems.Count)
+            {
+                continue;
+            }
+
+            var card = shopPackItems[i];
             if (!card.SceneObject.ActiveSelf)
             {
                 continue;
@@ -132,7 +140,7 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
 
             if (card.SceneObject.GetComponent<RectTransform>() is { } rect)
             {
-                rect.AnchoredPosition = new Vector2(FirstCardGap + CardPitch * shown + CardPitch / 2f - 15f, 0f);
+                rect.AnchoredPosition = new Vector2(CardCentre(shown), 0f);
             }
 
             shown++;
@@ -140,6 +148,23 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
 
         content.SizeDelta = new Vector2(FirstCardGap + CardPitch * shown, 0f);
         content.AnchoredPosition = Vector2.Zero;
+    }
+
+    private static float CardCentre(int place) => FirstCardGap + CardPitch * place + CardPitch / 2f - 15f;
+
+    /// <summary>Scrolls the row so card <paramref name="id"/> sits in view.</summary>
+    public void ScrollTo(int id)
+    {
+        if (content is null || !IsShown(id) || shopPackItems[id].SceneObject.GetComponent<RectTransform>() is not { } card
+            || content.SceneObject.Parent?.GetComponent<RectTransform>() is not { } viewport)
+        {
+            return;
+        }
+
+        float view = viewport.Rect.Width;
+        float room = Math.Max(0f, content.SizeDelta.X * content.SceneObject.LocalScale.X - view);
+        float left = Math.Clamp(card.AnchoredPosition.X * content.SceneObject.LocalScale.X - view / 2f, 0f, room);
+        content.AnchoredPosition = new Vector2(-left, 0f);
     }
 
     /// <summary>The close button: hides the shop, runs the close action, clicks.</summary>

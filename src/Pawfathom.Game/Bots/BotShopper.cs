@@ -1,0 +1,120 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Home;
+using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Scenes;
+
+namespace Pawfathom.Game.Bots;
+
+/// <summary>
+/// The bot's trip to the shop before a dive, through the home's Shop button: it takes the free
+/// pack when its card is there (watching the sponsor card to its end) and buys the cheapest
+/// booster pack it can afford, then closes the shop.
+/// </summary>
+public static class BotShopper
+{
+    public const int MaxWaitFrames = 60 * 20;
+
+    /// <summary>From the idle home into the shop and back; returns the packs received.</summary>
+    public static int Visit(HeadlessHost host)
+    {
+        var sponsor = BotSponsor.For(host);
+        if (!host.StepUntil(HomeRoute.HomeIsIdle, MaxWaitFrames)
+            || !BotClicks.Click(host, Find(HomeManager.Instance?.home, "Shop"))
+            || !host.StepUntil(() => PopupManager.Instance?.shop is { IsOpen: true }, MaxWaitFrames))
+        {
+            return 0;
+        }
+
+        return ShopAndClose(host);
+    }
+
+    /// <summary>In the open shop: the free pack if it is there, the cheapest booster pack the coins pay for, then close.</summary>
+    public static int ShopAndClose(HeadlessHost host)
+    {
+        var sponsor = BotSponsor.For(host);
+        var shop = PopupManager.Instance!.shop!;
+        int packs = 0;
+        if (shop.IsShown(ShopCatalog.FreeWatchSlot) && Buy(host, shop, ShopCatalog.FreeWatchSlot))
+        {
+            host.StepUntil(() => { sponsor.Frame(); return shop.IsCollectOpen || !shop.IsShown(ShopCatalog.FreeWatchSlot) && SponsorCardClosed(); },
+                MaxWaitFrames);
+            packs += Collect(host, shop);
+        }
+
+        if (CheapestBoosterPack(shop) is { } slot && Buy(host, shop, slot))
+        {
+            host.StepUntil(() => shop.IsCollectOpen, 10);
+            packs += Collect(host, shop);
+        }
+
+        BotClicks.Click(host, Find(shop.SceneObject, "Close"));
+        host.StepUntil(() => !shop.IsOpen, MaxWaitFrames);
+        host.StepSeconds(0.5f);
+        sponsor.Packs += packs;
+        return packs;
+    }
+
+    /// <summary>The slot of the cheapest coin-priced pack of boosters only that the coins pay for.</summary>
+    public static int? CheapestBoosterPack(ShopPanel shop)
+    {
+        int? best = null;
+        for (int i = 0; i < shop.packs.Count; i++)
+        {
+            var pack = shop.packs[i];
+            bool boostersOnly = pack.ListItemData.Count > 0
+                && pack.Gives(ShopItemType.Coin) == 0 && pack.Gives(ShopItemType.FishBone) == 0;
+            if (boostersOnly && pack.Price.State == BuyState.Coin && pack.Price.Value <= GameData.Coin && shop.IsShown(i)
+                && (best is null || pack.Price.Value < shop.packs[best.Value].Price.Value))
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private static bool SponsorCardClosed() => Services.SponsorCard.Instance is not { IsShowing: true };
+
+    // The row scrolls the card into view first, as a player's drag would.
+    private static bool Buy(HeadlessHost host, ShopPanel shop, int slot)
+    {
+        shop.ScrollTo(slot);
+        host.Step();
+        return BotClicks.Click(host, Find(shop.shopPackItems[slot].SceneObject, "Buy"));
+    }
+
+    private static int Collect(HeadlessHost host, ShopPanel shop)
+    {
+        if (!shop.IsCollectOpen)
+        {
+            return 0;
+        }
+
+        BotClicks.Click(host, shop.btnCloseCollect?.SceneObject);
+        host.StepUntil(() => !shop.IsCollectOpen, MaxWaitFrames);
+        return 1;
+    }
+
+    private static SceneObject? Find(SceneObject? parent, string name)
+    {
+        if (parent is null)
+        {
+            return null;
+        }
+
+        foreach (var child in parent.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (Find(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
+    }
+}
