@@ -152,6 +152,20 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
 
     private static float CardCentre(int place) => FirstCardGap + CardPitch * place + CardPitch / 2f - 15f;
 
+    /// <summary>The row's arrows: two cards on in <paramref name="direction"/> (−1 back, +1 on), within the row.</summary>
+    public void PageRow(int direction)
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        if (content is null || content.SceneObject.Parent?.GetComponent<RectTransform>() is not { } viewport)
+        {
+            return;
+        }
+
+        float room = Math.Max(0f, content.SizeDelta.X * content.SceneObject.LocalScale.X - viewport.Rect.Width);
+        float left = Math.Clamp(-content.AnchoredPosition.X + Math.Sign(direction) * CardPitch * 2f * content.SceneObject.LocalScale.X, 0f, room);
+        content.AnchoredPosition = new Vector2(-left, 0f);
+    }
+
     /// <summary>Scrolls the row so card <paramref name="id"/> sits in view.</summary>
     public void ScrollTo(int id)
     {

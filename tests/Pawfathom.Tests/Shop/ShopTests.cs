@@ -215,6 +215,26 @@ public sealed class ShopTests
         Assert.False(shop.IsShown(8));
     }
 
+    [Fact]
+    public void A_tap_on_a_cards_button_in_the_row_buys_the_pack_and_the_arrows_bring_the_far_cards_in()
+    {
+        var world = new ShopWorld();
+        GameData.Coin = 5000;
+        world.Shop.PageRow(1);
+        world.Shop.PageRow(1);
+        world.Game.Host.Step();
+        var rect = world.Shop.shopPackItems[4].SceneObject.Find("Buy")!.GetComponent<Pawfathom.Platform.UI.RectTransform>()!;
+        var middle = rect.ScreenRect.Center;
+
+        // Press and release within one frame, as a touchpad tap arrives.
+        world.Game.World.Input.QueuePointerDown(middle);
+        world.Game.World.Input.QueuePointerUp(middle);
+        world.Game.Host.Step(2);
+
+        Assert.True(world.Shop.IsCollectOpen);
+        Assert.Equal(5000 - 1400, GameData.Coin);
+    }
+
     /// <summary>A store in memory that counts its saves.</summary>
     private sealed class CountingStore : IPreferenceStore
     {

@@ -21,7 +21,14 @@ internal sealed class ShopWorld
         Game.BootToHome();
         Shop = PopupManager.Instance?.shop ?? BuildShop();
         Shop.Initialize();
-        Shop.Enable(null);
+        if (PopupManager.Instance?.shop is not null)
+        {
+            PopupManager.Instance.OpenShop(null);
+        }
+        else
+        {
+            Shop.Enable(null);
+        }
     }
 
     public GameFixture Game { get; }

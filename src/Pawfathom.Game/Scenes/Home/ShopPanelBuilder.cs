@@ -12,7 +12,7 @@ namespace Pawfathom.Game.Scenes.Home;
 /// <summary>Builds the shop (hidden) under <paramref name="parent"/>: the row of pack cards and the collect popup.</summary>
 public static class ShopPanelBuilder
 {
-    public static readonly Vector2 FrameSize = new(1840f, 860f);
+    public static readonly Vector2 FrameSize = new(1840f, 820f);
     public static readonly Color Gold = new(1f, 0.84f, 0.25f);
 
     /// <summary>The picture of each item type, by its value.</summary>
@@ -25,11 +25,13 @@ public static class ShopPanelBuilder
         var catalog = ShopCatalog.Load(World.Current.Assets, out _);
         shop.packs.AddRange(catalog.Packs);
 
-        var frame = UiFactory.Panel(root, "Frame", "ui/panel", Vector2.Zero, FrameSize, 64f).SceneObject;
-        UiFactory.Localized(frame, "Title", "shop.title", new Vector2(0f, 370f), new Vector2(800f, 100f), 72f, Gold, FontFace.Display, 6f);
+        var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, -50f), FrameSize, 64f).SceneObject;
+        UiFactory.Localized(frame, "Title", "shop.title", new Vector2(0f, 345f), new Vector2(800f, 100f), 72f, Gold, FontFace.Display, 6f);
         UiFactory.IconButton(frame, "Close", "ui/close", new Vector2(FrameSize.X / 2f - 40f, FrameSize.Y / 2f - 40f), 104f, shop.CloseShop);
 
         var well = UiFactory.Panel(frame, "Row", "ui/panel_dark", new Vector2(0f, -40f), new Vector2(1780f, 680f), 40f).SceneObject;
+        UiFactory.IconButton(frame, "Left", "ui/arrow_left", new Vector2(-FrameSize.X / 2f + 10f, -40f), 96f, () => shop.PageRow(-1));
+        UiFactory.IconButton(frame, "Right", "ui/arrow_right", new Vector2(FrameSize.X / 2f - 10f, -40f), 96f, () => shop.PageRow(1));
         var viewport = UiFactory.Node(well, "Viewport", Vector2.Zero, new Vector2(1760f, 660f));
         viewport.SceneObject.AddComponent<RectMask>();
         var content = UiFactory.Node(viewport.SceneObject, "Content", Vector2.Zero, Vector2.Zero, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
@@ -67,13 +69,13 @@ public static class ShopPanelBuilder
         for (int k = 0; k < pictures; k++)
         {
             float size = pictures == 1 ? 170f : 104f;
-            var at = pictures == 1 ? new Vector2(0f, 110f) : new Vector2(-60f + 120f * (k % 2), 160f - 110f * (k / 2));
+            var at = pictures == 1 ? new Vector2(0f, 100f) : new Vector2(-60f + 120f * (k % 2), 150f - 104f * (k / 2));
             UiFactory.Image(body, "Picture" + k, ItemIcons[(int)pack.ListItemData[k].ItemType], at, new Vector2(size, size)).PreserveAspect = true;
         }
 
         for (int k = 0; k < pack.ListItemData.Count && k < 4; k++)
         {
-            float y = -60f - 44f * k;
+            float y = -40f - 40f * k;
             UiFactory.Image(body, "LineIcon" + k, ItemIcons[(int)pack.ListItemData[k].ItemType], new Vector2(-90f, y), new Vector2(42f, 42f)).PreserveAspect = true;
             item.itemTexts.Add(UiFactory.Text(body, "Line" + k, string.Empty, new Vector2(40f, y), new Vector2(200f, 44f), 34f,
                 UiFactory.Ink, FontFace.Display, TextAlign.Left));
