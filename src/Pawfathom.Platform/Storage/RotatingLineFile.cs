@@ -70,14 +70,18 @@ public sealed class RotatingLineFile : IDisposable
     public bool Append(ReadOnlySpan<byte> line)
     {
         long size = line.Length + 1;
-        if (_stream is not null && _length > 0 && _length + size > MaxBytes)
-        {
-            Rotate();
-        }
-
         if (!TryOpen())
         {
             return false;
+        }
+
+        if (_length > 0 && _length + size > MaxBytes)
+        {
+            Rotate();
+            if (!TryOpen())
+            {
+                return false;
+            }
         }
 
         try

@@ -74,7 +74,7 @@ public static class WorldMapPanelBuilder
         item.selected = ring.SceneObject;
 
         var button = UiFactory.Button(holder, "Button", IslandPicture(index), Vector2.Zero, IslandSize, item.ButtonIsland);
-        ((Image)button.TargetGraphic!).PreserveAspect = true;
+        button.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
 
         var pin = UiFactory.Image(holder, "Pin", "places/map_marker", new Vector2(0f, IslandSize.Y / 2f + 20f), new Vector2(64f, 92f));
         pin.PreserveAspect = true;
@@ -85,7 +85,7 @@ public static class WorldMapPanelBuilder
         tint.PreserveAspect = true;
         var lockedPin = UiFactory.Image(locked, "Pin", "places/map_marker_locked", new Vector2(0f, IslandSize.Y / 2f + 20f), new Vector2(64f, 92f));
         lockedPin.PreserveAspect = true;
-        UiFactory.Image(locked, "Lock", "ui/lock", new Vector2(0f, 10f), new Vector2(110f, 110f));
+        UiFactory.Image(locked, "Lock", "ui/lock", new Vector2(0f, -50f), new Vector2(96f, 96f));
         item.locked = locked;
 
         var plate = UiFactory.Panel(holder, "NamePlate", "ui/panel_dark", new Vector2(0f, -IslandSize.Y / 2f - 10f), new Vector2(300f, 64f), 28f);
@@ -185,6 +185,7 @@ public static class WorldMapPanelBuilder
             var fish = back.SceneObject.AddComponent<WorldFish>();
             fish.icon = UiFactory.Image(back.SceneObject, "Icon", null, Vector2.Zero, new Vector2(100f, 100f));
             fish.maxSize = new Vector2(cell - 30f, 130f);
+            list.cellSpacing = cell;
             list.worldFishItem.Add(fish);
         }
 
