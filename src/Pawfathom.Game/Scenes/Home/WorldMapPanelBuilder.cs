@@ -32,6 +32,7 @@ public static class WorldMapPanelBuilder
     {
         var root = UiFactory.Fill(parent, "WorldMap").SceneObject;
         var panel = root.AddComponent<WorldMapPanel>();
+        var motion = root.AddComponent<WorldMapMotion>();
 
         // The chart swallows every click that no marker takes, so nothing reaches the home below.
         var sea = UiFactory.Image(root, "Sea", "places/map_sea", Vector2.Zero, Vector2.Zero);
@@ -40,7 +41,12 @@ public static class WorldMapPanelBuilder
 
         for (int i = 0; i < IslandPositions.Length; i++)
         {
-            panel.items.Add(Marker(root, panel, i));
+            var item = Marker(root, panel, i);
+            panel.items.Add(item);
+            motion.islands.Add(item.SceneObject.GetComponent<RectTransform>()!);
+            motion.pins.Add(item.openMark!.GetComponent<RectTransform>()!);
+            motion.pins.Add(item.locked!.FindChild("Pin")!.GetComponent<RectTransform>()!);
+            motion.rings.Add(item.selected!.GetComponent<RectTransform>()!);
             panel.islandSprites.Add(UiFactory.Sprite(IslandPicture(i)));
         }
 
