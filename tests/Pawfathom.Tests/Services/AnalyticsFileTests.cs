@@ -85,7 +85,7 @@ public sealed class AnalyticsFileTests : IDisposable
         {
             Assert.True(analytics.CheckAndFixDependencies());
             analytics.LogEvent("OPEN_HOME", default);
-            analytics.LogEvent("ad_impression", new[] { new AnalyticsParameter("ad_platform", "house"), new AnalyticsParameter("value", 0.25) });
+            analytics.LogEvent("ad_impression", new[] { new AnalyticsParameter("ad_platform", "house"), new AnalyticsParameter("value", 0.25), new AnalyticsParameter("place", "Đảo Xa") });
             analytics.SetCollectionEnabled(false);
             analytics.LogEvent("DROPPED", default);
         }
@@ -100,6 +100,7 @@ public sealed class AnalyticsFileTests : IDisposable
         var parameters = second.RootElement.GetProperty("parameters");
         Assert.Equal("house", parameters.GetProperty("ad_platform").GetString());
         Assert.Equal(0.25, parameters.GetProperty("value").GetDouble());
+        Assert.Contains("\"place\":\"Đảo Xa\"", lines[1], StringComparison.Ordinal);
     }
 
     [Fact]
