@@ -7,7 +7,7 @@ import math
 import random
 
 from svg import Defs, write_svg, write_plain, OUT, path, rect, circle, ellipse, line, group, light, dark, mix, star_pts, arc_pts
-from scenery import cloud, palm, rock, coral_branch, fan_coral, brain_coral, kelp, starfish, shell
+from scenery import palm, rock, coral_branch, fan_coral, brain_coral, starfish, shell
 
 SW = 4
 W, H = 1920, 1080
@@ -124,16 +124,35 @@ def coral_bay():
     return s, d
 
 
+def kelp_ribbon(x, y, h, col, seed):
+    """One tall frond of kelp rising out of the water: a wavy ribbon with golden floats along it."""
+    n = 8
+    spine = [(x + math.sin(i * 0.9 + seed) * 12 * i / n, y - h * i / n) for i in range(n + 1)]
+    left = [(px - 9 * (1 - i / n) - 3, py) for i, (px, py) in enumerate(spine)]
+    right = [(px + 9 * (1 - i / n) + 3, py) for i, (px, py) in enumerate(spine)]
+    s = [path(left + list(reversed(right)), col, OUT, 3)]
+    s.append(line(spine[1:-1], light(col, 0.3), 2.5, 0.8, smooth=True))
+    for i in (2, 4, 6):
+        px, py = spine[i]
+        side = 1 if (i + seed) % 2 else -1
+        s += [path([(px, py), (px + side * 26, py - 14), (px + side * 34, py - 2), (px + side * 14, py + 6)], dark(col, 0.1), OUT, 2.5),
+              circle(px + side * 4, py + 2, 6, "#E8C04A", OUT, 2)]
+    return s
+
+
 def kelp_forest():
     d = Defs()
     s = [ellipse(0, 40, 235, 56, d.rad([(0, ("#A8EFD8", 0.85)), (1, ("#5CCDF2", 0.15))]), None, 0)]
-    s += kelp(-190, 60, 120, "#6FA83A", 3, 2) + kelp(190, 60, 110, "#5E9A32", 3, 5)
+    for x, h, seed in ((-200, 150, 1), (-165, 190, 4), (170, 180, 2), (205, 140, 5)):
+        s += kelp_ribbon(x, 50, h, "#7A9A2E", seed)
     s += shore(d, d.lin([(0, "#D9E2B0"), (1, "#AFC07E")]), d.lin([(0, "#3FA35A"), (1, "#23703C")]), 200, 96)
     # a wooded hill: round tree tops, darker behind
     for x, y, r, col in ((-80, -118, 44, "#2E7D46"), (10, -138, 52, "#2A7341"), (95, -110, 42, "#2E7D46"),
                          (-130, -84, 34, "#3D9655"), (-30, -96, 40, "#3D9655"), (60, -90, 38, "#45A35E"), (140, -70, 30, "#3D9655")):
         s += [circle(x, y, r, col, OUT, SW), circle(x - r * 0.3, y - r * 0.35, r * 0.35, light(col, 0.2), None, 0, 0.8)]
     s += rock(-150, 26, 70, 40, "#8C9AA6", 3, 4) + rock(150, 24, 60, 34, "#7E8C98", 3, 8)
+    for x, h, seed in ((-120, 120, 3), (115, 110, 6)):
+        s += kelp_ribbon(x, 62, h, "#8AAE36", seed)
     s.append(ellipse(0, 66, 225, 12, "#FFFFFF", None, 0, 0.3))
     return s, d
 
@@ -150,12 +169,19 @@ def stormy_trench():
     # the storm: a heavy cloud, rain and a bolt striking the sea
     for x in range(-150, 170, 28):
         s.append(line([(x, -262), (x - 14, -200)], "#9FB8D8", 3, 0.55))
-    s += cloud(-30, -300, 70, 1.0, "#5B6A86")
-    s += [group(cloud(-30, -306, 66, 1.0, "#7F8DA8"), opacity=0.95)]
+    s += storm_cloud(-20, -300, 78)
     s.append(path([(120, -290), (96, -220), (118, -222), (92, -150), (146, -236), (122, -234), (146, -290)], "#FFE14D", OUT, 3.5, smooth=False))
     s += [path([(-210, 40), (-170, 20), (-130, 40), (-90, 20)], None, "#D6E6FF", 4, 0.7, smooth=True, closed=False),
           path([(90, 44), (130, 24), (170, 44), (210, 24)], None, "#D6E6FF", 4, 0.7, smooth=True, closed=False)]
     return s, d
+
+
+def storm_cloud(cx, cy, k):
+    blobs = [(-0.9, 0.15, 0.45), (-0.35, -0.2, 0.6), (0.3, -0.3, 0.55), (0.85, 0.1, 0.42), (0, 0.2, 0.55)]
+    s = [ellipse(cx + bx * k, cy + by * k + k * 0.14, r * k, r * k * 0.8, "#3E4862", OUT, 3) for bx, by, r in blobs]
+    s += [ellipse(cx + bx * k, cy + by * k, r * k * 0.92, r * k * 0.72, "#6E7A96", None, 0) for bx, by, r in blobs]
+    s += [ellipse(cx + bx * k - r * k * 0.2, cy + by * k - r * k * 0.25, r * k * 0.45, r * k * 0.3, "#8E99B2", None, 0, 0.8) for bx, by, r in blobs[1:3]]
+    return s
 
 
 def write_map():

@@ -108,13 +108,13 @@ public static class WorldMapPanelBuilder
         var back = UiFactory.IconButton(root, "Back", "ui/icon_home", new Vector2(90f, -90f), 124f, panel.ButtonBack);
         HudLayout.Anchor(back.RectTransform, new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
 
-        var title = UiFactory.Panel(root, "Title", "ui/panel", new Vector2(180f, -90f), new Vector2(400f, 96f), 40f);
+        var title = UiFactory.Panel(root, "Title", "ui/panel", new Vector2(180f, -90f), new Vector2(440f, 96f), 40f);
         HudLayout.Anchor(title.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 0.5f));
         title.RaycastTarget = false;
-        var titleText = UiFactory.Localized(title.SceneObject, "Text", "map.title", new Vector2(0f, 3f), new Vector2(370f, 80f), 48f, UiFactory.Ink);
+        var titleText = UiFactory.Localized(title.SceneObject, "Text", "map.title", new Vector2(0f, 3f), new Vector2(410f, 80f), 48f, UiFactory.Ink);
         HudLayout.Shrink(titleText);
 
-        var stock = UiFactory.Panel(root, "Boosters", "ui/panel_dark", new Vector2(600f, -90f), new Vector2(420f, 96f), 36f);
+        var stock = UiFactory.Panel(root, "Boosters", "ui/panel_dark", new Vector2(640f, -90f), new Vector2(420f, 96f), 36f);
         HudLayout.Anchor(stock.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 0.5f));
         stock.RaycastTarget = false;
         panel.baitText = Booster(stock.SceneObject, "Bait", "ui/booster_Bait", -140f);
