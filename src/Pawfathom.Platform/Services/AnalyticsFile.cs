@@ -49,11 +49,12 @@ public sealed class AnalyticsFile : IAnalyticsService, IDisposable
 
     public string OlderPath => _file.OlderPath;
 
-    public bool CheckAndFixDependencies()
+    public bool CheckAndFixDependencies(out string? problem)
     {
         lock (_writeGate)
         {
-            return _file.TryOpen();
+            problem = _file.Check();
+            return problem is null;
         }
     }
 

@@ -9,7 +9,11 @@ internal sealed class RecordingAnalytics : IAnalyticsService
 
     public List<string> Events { get; } = new();
 
-    public bool CheckAndFixDependencies() => Ready;
+    public bool CheckAndFixDependencies(out string? problem)
+    {
+        problem = Ready ? null : "the test says no";
+        return Ready;
+    }
 
     public void SetCollectionEnabled(bool enabled)
     {

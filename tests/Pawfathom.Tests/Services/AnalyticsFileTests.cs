@@ -65,10 +65,14 @@ public sealed class AnalyticsFileTests : IDisposable
             Assert.False(file.Append(Line(1, 10)));
             Assert.Single(sink.Lines, l => l.Message.Contains("analytics file", StringComparison.Ordinal));
 
+            // The service's own check hands its reason to the game, which says it once, and then takes events quietly.
+            sink.Clear();
             using var analytics = new AnalyticsFile(path, new ManualLocalClock(new DateTime(2026, 5, 1, 8, 0, 0, DateTimeKind.Local)));
-            Assert.False(analytics.CheckAndFixDependencies());
+            Assert.False(analytics.CheckAndFixDependencies(out var problem));
+            Assert.Contains(path, problem, StringComparison.Ordinal);
             analytics.LogEvent("PLAY_CORAL_BAY", default);
             analytics.Flush();
+            Assert.Empty(sink.Lines);
         }
         finally
         {
@@ -83,7 +87,7 @@ public sealed class AnalyticsFileTests : IDisposable
         var time = new DateTime(2026, 12, 24, 19, 5, 7, 250, DateTimeKind.Local);
         using (var analytics = new AnalyticsFile(path, new ManualLocalClock(time)))
         {
-            Assert.True(analytics.CheckAndFixDependencies());
+            Assert.True(analytics.CheckAndFixDependencies(out _));
             analytics.LogEvent("OPEN_HOME", default);
             analytics.LogEvent("ad_impression", new[] { new AnalyticsParameter("ad_platform", "house"), new AnalyticsParameter("value", 0.25), new AnalyticsParameter("place", "Đảo Xa") });
             analytics.SetCollectionEnabled(false);
@@ -116,6 +120,7 @@ public sealed class AnalyticsFileTests : IDisposable
 
         var broken = new MapFixture(analytics: new RecordingAnalytics { Ready = false });
         Assert.Equal(AnalyticsStatus.Unavailable, AnalyticsHandler.Instance!.dependencyStatus);
-        Assert.Contains(broken.Game.Lines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Analytics", StringComparison.Ordinal));
+        Assert.Single(broken.Game.Lines.Lines, l => l.Message.Contains("Analytics", StringComparison.Ordinal));
+        Assert.Contains(broken.Game.Lines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("the test says no", StringComparison.Ordinal));
     }
 }
