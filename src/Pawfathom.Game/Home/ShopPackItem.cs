@@ -12,6 +12,9 @@ public sealed class ShopPackItem : Behaviour
     public Text? priceText;
     public readonly List<Text> itemTexts = new();
 
+    /// <summary>The card's button picture, greyed while the pack cannot be had (no sponsor cards for the free pack).</summary>
+    public Image? buyButton;
+
     private ShopPanel? _shop;
 
     /// <summary>The card's slot in the shop.</summary>

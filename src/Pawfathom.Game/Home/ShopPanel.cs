@@ -6,6 +6,7 @@ using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
@@ -20,6 +21,8 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
 {
     public const float FirstCardGap = 50f;
     public const float CardPitch = 430f;
+
+    public static readonly Color Unavailable = new(0.55f, 0.55f, 0.6f, 0.85f);
 
     /// <summary>The fixed slot names, in slot order.</summary>
     public static readonly string[] SlotNames =
@@ -77,6 +80,11 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
             else
             {
                 card.Initialize(this, pack, i);
+            }
+
+            if (card.buyButton is not null && pack.Price.State == BuyState.Video)
+            {
+                card.buyButton.Color = AdsManager.Instance is { OffersVideo: true } ? Color.White : Unavailable;
             }
         }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
@@ -82,6 +83,18 @@ public sealed class SponsorCard : Behaviour
 
     protected override void Update()
     {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        // Nothing under the card may start the clock again (a pause form resumed behind it, say).
+        World.Time.TimeScale = 0f;
+        if (World.Input.GetKeyDown(Key.Escape))
+        {
+            World.Input.ConsumeKeyDown(Key.Escape);
+        }
+
         if (!_counting)
         {
             return;
@@ -106,7 +119,8 @@ public sealed class SponsorCard : Behaviour
 
         AudioManager.Instance?.Play(SoundType.Click);
         root?.SetActive(false);
-        World.Time.TimeScale = _heldScale;
+        // A dialog opened behind the card (the pause form) keeps the clock held until it closes itself.
+        World.Time.TimeScale = Toolkit.Dialogs.DialogManager.Instance is { IsAnyOpen: true } ? 0f : _heldScale;
         var closed = _closed;
         _closed = null;
         closed?.Invoke();

@@ -113,6 +113,11 @@ public sealed class RewardedCardTests
         Assert.Equal(0f, time.TimeScale);
         Assert.False(string.IsNullOrWhiteSpace(card.titleText!.Value));
 
+        // Something behind the card starting the clock again (a pause form resumed) is undone at once.
+        time.TimeScale = 1f;
+        world.Frames(1);
+        Assert.Equal(0f, time.TimeScale);
+
         world.Seconds(4.8f);
         card.ButtonClose();
         Assert.True(card.IsShowing);

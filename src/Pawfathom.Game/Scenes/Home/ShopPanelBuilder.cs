@@ -93,6 +93,7 @@ public static class ShopPanelBuilder
             _ => "ui/button_green",
         };
         var buy = UiFactory.Button(body, "Buy", buttonSprite, new Vector2(0f, -254f), new Vector2(320f, 96f), item.ButtonBuyPack);
+        item.buyButton = buy.SceneObject.GetComponent<Image>();
         string icon = pack.Price.State switch
         {
             BuyState.FishBone => "ui/fishbone",
