@@ -21,8 +21,20 @@ public sealed class ShopCatalog
 
     public List<ShopPackData> Packs { get; set; } = new();
 
-    /// <summary>Reads and checks the file; the problems found are returned (and logged).</summary>
+    /// <summary>Reads and checks the file; the problems found are returned and logged.</summary>
     public static ShopCatalog Load(IAssetSource assets, out List<string> problems)
+    {
+        var catalog = Read(assets, out problems);
+        foreach (var problem in problems)
+        {
+            Log.Error("Shop catalog: " + problem);
+        }
+
+        return catalog;
+    }
+
+    /// <summary>Reads and checks the file; the problems found are returned.</summary>
+    public static ShopCatalog Read(IAssetSource assets, out List<string> problems)
     {
         problems = new List<string>();
         ShopCatalog? catalog = null;
@@ -45,11 +57,6 @@ public sealed class ShopCatalog
 
         catalog ??= new ShopCatalog();
         catalog.Check(problems);
-        foreach (var problem in problems)
-        {
-            Log.Error("Shop catalog: " + problem);
-        }
-
         return catalog;
     }
 

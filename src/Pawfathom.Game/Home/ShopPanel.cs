@@ -231,7 +231,8 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
     public void ButtonBuyPack(int id)
     {
         AudioManager.Instance?.Play(SoundType.Click);
-        if (id < 0 || id >= packs.Count || IsCollectOpen)
+        // A pack the catalog check emptied (a bad price or bad items) is never sold.
+        if (id < 0 || id >= packs.Count || IsCollectOpen || packs[id].ListItemData.Count == 0)
         {
             return;
         }

@@ -43,6 +43,32 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_broken_shop_catalog_names_each_problem_and_sells_nothing_it_cannot_price()
+    {
+        var shop = new ShopCatalog();
+        for (int i = 0; i < 11; i++)
+        {
+            shop.SlotNames.Add("SLOT" + i);
+            shop.Packs.Add(new ShopPackData
+            {
+                Price = new Price { State = BuyState.Coin, Value = i == 2 ? 0 : 100 },
+                ListItemData = { new ShopPackItemData { ItemType = ShopItemType.Bait, Value = i == 3 ? -2 : 1 } },
+            });
+        }
+
+        var problems = new List<string>();
+        shop.Check(problems);
+
+        Assert.Contains(problems, p => p.Contains("slot 10 must be named FREEWATCH"));
+        Assert.Contains(problems, p => p.Contains("SLOT2") && p.Contains("price"));
+        Assert.Contains(problems, p => p.Contains("SLOT3") && p.Contains("-2"));
+        Assert.Contains(problems, p => p.Contains("SLOT10") && p.Contains("video"));
+        Assert.Empty(shop.Packs[2].ListItemData);
+        Assert.Empty(shop.Packs[3].ListItemData);
+        Assert.Single(shop.Packs[4].ListItemData);
+    }
+
+    [Fact]
     public void No_exchange_of_coins_and_fish_bones_makes_currency_from_nothing()
     {
         var shop = new ShopWorld().Shop;

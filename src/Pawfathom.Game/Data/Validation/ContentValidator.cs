@@ -24,6 +24,7 @@ public static class ContentValidator
         RosterChecks.Check(catalog, problems);
         SeaChecks.Check(catalog, problems);
         AssetReferenceChecks.Check(catalog, assets, options, problems);
+        ShopChecks.Check(assets, problems);
         if (options.CheckTexts)
         {
             TextChecks.Check(assets, problems);
