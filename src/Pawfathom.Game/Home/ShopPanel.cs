@@ -19,9 +19,6 @@ namespace Pawfathom.Game.Home;
 /// </summary>
 public sealed class ShopPanel : Behaviour, IEscapeClosable
 {
-    public const float FirstCardGap = 50f;
-    public const float CardPitch = 430f;
-
     public static readonly Color Unavailable = new(0.55f, 0.55f, 0.6f, 0.85f);
 
     /// <summary>The fixed slot names, in slot order.</summary>
@@ -123,70 +120,22 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
     public void Disable() => SceneObject.SetActive(false);
 
     /// <summary>Sizes the row to the cards shown and lays them out left to right.</summary>
-    public void UpdateScroll()
-    {
-        if (content is null)
-        {
-            return;
-        }
-
-        // The free pack, while it is there, leads the row so the day's gift is the first thing seen.
-        int shown = 0;
-        for (int n = 0; n < shopPackItems.Count; n++)
-        {
-            int i = n == 0 ? ShopCatalog.FreeWatchSlot : n <= ShopCatalog.FreeWatchSlot ? n - 1 : n;
-            if (i >= shopPackItems.Count)
-            {
-                continue;
-            }
-
-            var card = shopPackItems[i];
-            if (!card.SceneObject.ActiveSelf)
-            {
-                continue;
-            }
-
-            if (card.SceneObject.GetComponent<RectTransform>() is { } rect)
-            {
-                rect.AnchoredPosition = new Vector2(CardCentre(shown), 0f);
-            }
-
-            shown++;
-        }
-
-        content.SizeDelta = new Vector2(FirstCardGap + CardPitch * shown, 0f);
-        content.AnchoredPosition = Vector2.Zero;
-    }
-
-    private static float CardCentre(int place) => FirstCardGap + CardPitch * place + CardPitch / 2f - 15f;
+    public void UpdateScroll() => ShopRow.Layout(content, shopPackItems);
 
     /// <summary>The row's arrows: two cards on in <paramref name="direction"/> (−1 back, +1 on), within the row.</summary>
     public void PageRow(int direction)
     {
         AudioManager.Instance?.Play(SoundType.Click);
-        if (content is null || content.SceneObject.Parent?.GetComponent<RectTransform>() is not { } viewport)
-        {
-            return;
-        }
-
-        float room = Math.Max(0f, content.SizeDelta.X * content.SceneObject.LocalScale.X - viewport.Rect.Width);
-        float left = Math.Clamp(-content.AnchoredPosition.X + Math.Sign(direction) * CardPitch * 2f * content.SceneObject.LocalScale.X, 0f, room);
-        content.AnchoredPosition = new Vector2(-left, 0f);
+        ShopRow.Page(content, direction);
     }
 
     /// <summary>Scrolls the row so card <paramref name="id"/> sits in view.</summary>
     public void ScrollTo(int id)
     {
-        if (content is null || !IsShown(id) || shopPackItems[id].SceneObject.GetComponent<RectTransform>() is not { } card
-            || content.SceneObject.Parent?.GetComponent<RectTransform>() is not { } viewport)
+        if (IsShown(id))
         {
-            return;
+            ShopRow.ScrollTo(content, shopPackItems[id]);
         }
-
-        float view = viewport.Rect.Width;
-        float room = Math.Max(0f, content.SizeDelta.X * content.SceneObject.LocalScale.X - view);
-        float left = Math.Clamp(card.AnchoredPosition.X * content.SceneObject.LocalScale.X - view / 2f, 0f, room);
-        content.AnchoredPosition = new Vector2(-left, 0f);
     }
 
     /// <summary>The close button: hides the shop, runs the close action, clicks.</summary>
@@ -377,17 +326,7 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
     /// Whether the free pack is due again: no stored day (or one that cannot be read) counts as
     /// due and stores now; otherwise a later year, month or day of the month than the stored one.
     /// </summary>
-    public bool CheckTimeWatch()
-    {
-        var now = World.LocalClock.LocalNow;
-        if (!MyPref.HasKey(PrefKeys.DailyReward) || !TryReadDay(out _dateTime))
-        {
-            MyPref.SetString(PrefKeys.DailyReward, now.Ticks.ToString(CultureInfo.InvariantCulture));
-            return true;
-        }
-
-        return now.Year > _dateTime.Year || now.Month > _dateTime.Month || now.Day > _dateTime.Day;
-    }
+    public bool CheckTimeWatch() => FreePackDay.IsDue(World.LocalClock.LocalNow, out _dateTime);
 
     /// <summary>At home start: a new day brings the free pack's card back.</summary>
     public void RestoreFreeWatch()
@@ -413,20 +352,5 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
     {
         // The bar keeps the old numbers until the pieces fly in; the dive's booster counts follow at once.
         Dive.Boosters.BoosterPanel.Instance?.ShowValue();
-    }
-
-    private static bool TryReadDay(out DateTime day)
-    {
-        string text = MyPref.GetString(PrefKeys.DailyReward, PrefKeys.DailyRewardDefault);
-        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)
-            && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
-        {
-            day = new DateTime(ticks, DateTimeKind.Local);
-            return true;
-        }
-
-        Log.Warning($"The stored day of the last free pack ('{text}') cannot be read; it counts as none.");
-        day = default;
-        return false;
     }
 }
