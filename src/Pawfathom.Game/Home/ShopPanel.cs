@@ -57,6 +57,9 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
+    /// <summary>Set while the shop is open over a dive: the dive's clock stays held until the shop closes.</summary>
+    public bool HoldsClock { get; set; }
+
     public bool IsCollectOpen => collectItem is { ActiveSelf: true };
 
     /// <summary>The last moment a free pack was taken (read from the store by the daily check).</summary>
@@ -108,6 +111,7 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
     /// <summary>Shows the shop at the start of its row; <paramref name="callback"/> runs when it closes.</summary>
     public void Enable(Callback? callback)
     {
+        HoldsClock = false;
         SceneObject.SetActive(true);
         _callback = callback;
         if (content is not null)
@@ -117,7 +121,11 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
     }
 
     /// <summary>Hides the shop without its close action.</summary>
-    public void Disable() => SceneObject.SetActive(false);
+    public void Disable()
+    {
+        HoldsClock = false;
+        SceneObject.SetActive(false);
+    }
 
     /// <summary>Sizes the row to the cards shown and lays them out left to right.</summary>
     public void UpdateScroll() => ShopRow.Layout(content, shopPackItems);
@@ -138,9 +146,19 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
         }
     }
 
+    protected override void Update()
+    {
+        // A pause form resumed over the shop must not set the dive going behind it.
+        if (HoldsClock)
+        {
+            World.Time.TimeScale = 0f;
+        }
+    }
+
     /// <summary>The close button: hides the shop, runs the close action, clicks.</summary>
     public void CloseShop()
     {
+        HoldsClock = false;
         SceneObject.SetActive(false);
         var callback = _callback;
         _callback = null;

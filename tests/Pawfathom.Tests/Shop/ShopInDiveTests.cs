@@ -29,6 +29,9 @@ public sealed class ShopInDiveTests
         Assert.Equal(0f, game.World.Time.TimeScale);
         Assert.Equal(oxygen, AISpawners.Instance._curTimeOxi);
         Assert.Equal(BoosterId.None, ThrowHook.Instance.boosterId);
+        game.World.Time.TimeScale = 1f;
+        game.Host.Step();
+        Assert.Equal(0f, game.World.Time.TimeScale);
 
         shop.ButtonBuyPack(0);
         shop.CloseCollect();

@@ -21,5 +21,9 @@ public static class ShopOpener
         // The dive holds its clocks while the player shops; the way back lets them run again.
         World.Current.Time.TimeScale = 0f;
         popups.OpenShop(back);
+        if (popups.shop is { } shop)
+        {
+            shop.HoldsClock = true;
+        }
     }
 }
