@@ -31,6 +31,11 @@ public sealed class DialogManager : Singleton<DialogManager>
     /// <summary>True while any dialog is on screen.</summary>
     public bool IsAnyOpen => canvas is { ActiveSelf: true };
 
+    /// <summary>The pause form is up with nothing over it.</summary>
+    public bool IsOnlyPauseOpen =>
+        IsAnyOpen && setting is { IsOpen: true, State: SettingState.Pause } && messageDialog is not { ActiveSelf: true }
+        && yesNoDialog is not { ActiveSelf: true } && notEnough is not { SceneObject.ActiveSelf: true };
+
     public void Setting_Dialog()
     {
         canvas?.SetActive(true);
