@@ -44,7 +44,7 @@ public sealed class DesktopInput
 
         var window = Raylib.GetMousePosition();
         bool inside = Raylib.IsCursorOnScreen() && box.Contains(window);
-        input.PointerInside = inside || _pressed;
+        input.PointerInside = inside;
         if (window != _lastWindowPosition && (inside || _pressed))
         {
             input.QueuePointerMove(box.ToDesign(window));
