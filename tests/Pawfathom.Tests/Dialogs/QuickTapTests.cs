@@ -64,6 +64,11 @@ public sealed class QuickTapTests
         Assert.Equal(booster, shooter.boosterId);
         game.Host.TapKey(key);
         Assert.Equal(BoosterId.None, shooter.boosterId);
+
+        // Like a click, a key does nothing while its button is out of sight.
+        game.Object("BoosterPanel").SetActive(false);
+        game.Host.TapKey(key);
+        Assert.Equal(BoosterId.None, shooter.boosterId);
     }
 
     [Fact]

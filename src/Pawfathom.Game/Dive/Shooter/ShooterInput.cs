@@ -1,13 +1,14 @@
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Dive.Shooter;
 
 /// <summary>
 /// The desktop's touch for the shooter: pressing the mouse button on the water aims, releasing it
 /// fires; a press and a release within one frame aim and fire at once. A press that began on a
-/// button belongs to that button and never fires. Keys 1, 2 and 3 work the bait, net and snow
-/// buttons exactly as a click on them would. While a dialog, an offer or a card is over the
+/// button belongs to that button and never fires. Keys 1, 2 and 3 (a pad's shoulders) are clicks
+/// on the bait, net and snow buttons. While a dialog, an offer or a card is over the
 /// dive, nothing reaches the shooter, and an aim held when one opens is let go without a shot.
 /// </summary>
 public sealed class ShooterInput : Behaviour
@@ -54,19 +55,42 @@ public sealed class ShooterInput : Behaviour
             }
         }
 
-        if (input.GetKeyDown(Key.Digit1))
+        for (int i = 0; i < BoosterKeys.Length; i++)
         {
-            target.ButtonBait();
+            if (input.GetKeyDown(BoosterKeys[i]))
+            {
+                PressBooster(target, i);
+            }
+        }
+    }
+
+    private static readonly Key[] BoosterKeys = { Key.Digit1, Key.Digit2, Key.Digit3 };
+
+    /// <summary>A booster key is a click on its button: nothing while the button is hidden or switched off.</summary>
+    private static void PressBooster(ThrowHook target, int index)
+    {
+        var buttons = target.boosterPanel?.listBtn;
+        if (buttons is not null && index < buttons.Count && buttons[index].GetComponent<Button>() is { } button)
+        {
+            if (button.SceneObject.ActiveInHierarchy && button.IsInteractable())
+            {
+                button.OnClick.Invoke();
+            }
+
+            return;
         }
 
-        if (input.GetKeyDown(Key.Digit2))
+        switch (index)
         {
-            target.ButtonNet();
-        }
-
-        if (input.GetKeyDown(Key.Digit3))
-        {
-            target.ButtonSnow();
+            case 0:
+                target.ButtonBait();
+                break;
+            case 1:
+                target.ButtonNet();
+                break;
+            default:
+                target.ButtonSnow();
+                break;
         }
     }
 }
