@@ -36,7 +36,8 @@ public sealed class WindowRun
 
         try
         {
-            var options = _setup.Options(windowed: !screenshot);
+            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
+            Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             var controls = new WindowControls(settings, window);
             options.Services?.Register<IWindowControls>(controls);
             using var audio = options.AudioDevice as IDisposable;

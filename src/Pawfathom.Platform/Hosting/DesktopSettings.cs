@@ -6,7 +6,8 @@ namespace Pawfathom.Platform.Hosting;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and
-/// place, full screen, the music and effects volumes, and whether losing focus pauses the game. A damaged or odd file falls back
+/// place, full screen, the music and effects volumes, whether losing focus pauses the game, and
+/// how quickly scenes load. A damaged or odd file falls back
 /// to defaults value by value and is rewritten on the next save.
 /// </summary>
 public sealed class DesktopSettings
@@ -36,6 +37,9 @@ public sealed class DesktopSettings
 
     /// <summary>Pause and mute while the window is not focused.</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
+
+    /// <summary>How scene loads wait: "quick" (the default) or "paced".</summary>
+    public LoadingPace LoadingPace { get; set; } = LoadingPace.Quick;
 
     public static DesktopSettings Load(string path)
     {
@@ -99,6 +103,7 @@ public sealed class DesktopSettings
         settings.MusicVolume = ReadInt(root, "musicVolume") is int music and >= 0 and <= MaxVolume ? music : settings.MusicVolume;
         settings.EffectsVolume = ReadInt(root, "effectsVolume") is int effects and >= 0 and <= MaxVolume ? effects : settings.EffectsVolume;
         settings.PauseWhenUnfocused = ReadBool(root, "pauseWhenUnfocused") ?? settings.PauseWhenUnfocused;
+        settings.LoadingPace = ReadPace(root, source) ?? settings.LoadingPace;
         return settings;
     }
 
@@ -112,6 +117,7 @@ public sealed class DesktopSettings
             ["musicVolume"] = Math.Clamp(MusicVolume, 0, MaxVolume),
             ["effectsVolume"] = Math.Clamp(EffectsVolume, 0, MaxVolume),
             ["pauseWhenUnfocused"] = PauseWhenUnfocused,
+            ["loadingPace"] = PaceName(LoadingPace),
         };
         if (X is not null && Y is not null)
         {
@@ -149,6 +155,29 @@ public sealed class DesktopSettings
         }
 
         return null;
+    }
+
+    public static string PaceName(LoadingPace pace) => pace == LoadingPace.Paced ? "paced" : "quick";
+
+    private static LoadingPace? ReadPace(JsonObject root, string source)
+    {
+        var node = root["loadingPace"];
+        if (node is null)
+        {
+            return null;
+        }
+
+        string? text = node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : null;
+        switch (text)
+        {
+            case "quick":
+                return LoadingPace.Quick;
+            case "paced":
+                return LoadingPace.Paced;
+            default:
+                Log.Warning($"Window settings {source}: \"loadingPace\" is {node.ToJsonString()}, not \"quick\" or \"paced\"; using \"quick\".");
+                return null;
+        }
     }
 
     private static bool? ReadBool(JsonObject root, string name) =>
