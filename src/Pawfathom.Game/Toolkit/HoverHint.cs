@@ -1,23 +1,35 @@
-using System.Numerics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Toolkit;
 
-/// <summary>Names the widget it sits on and says what it does, in a bubble, while the pointer is over it.</summary>
+/// <summary>
+/// Shows a bubble naming the widget it sits on and saying what it does while the pointer rests
+/// over it. An aim dragged across the widget shows nothing. The bubble stays live and only fades
+/// in and out of sight, so hovering costs the dive nothing.
+/// </summary>
 public sealed class HoverHint : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
     // Authored
-    public HintBubble? bubble;
-    public string nameKey = string.Empty;
-    public string aboutKey = string.Empty;
+    public CanvasGroup? bubble;
 
-    /// <summary>Where the bubble sits (in its parent) while this hint shows it.</summary>
-    public Vector2 bubblePosition;
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (!World.Input.PointerHeld)
+        {
+            Show(true);
+        }
+    }
 
-    public void OnPointerEnter(PointerEventData eventData) => bubble?.Show(this, bubblePosition);
+    public void OnPointerExit(PointerEventData eventData) => Show(false);
 
-    public void OnPointerExit(PointerEventData eventData) => bubble?.Hide(this);
+    protected override void OnDisable() => Show(false);
 
-    protected override void OnDisable() => bubble?.Hide(this);
+    private void Show(bool shown)
+    {
+        if (bubble is not null)
+        {
+            bubble.Alpha = shown ? 1f : 0f;
+        }
+    }
 }

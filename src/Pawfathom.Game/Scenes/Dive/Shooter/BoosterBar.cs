@@ -36,10 +36,9 @@ public static class BoosterBar
         var bait = Button(bar.SceneObject, "Bait", -Spacing, shooter.ButtonBait, out var baitText, out var baitFill);
         var net = Button(bar.SceneObject, "FishNet", 0f, shooter.ButtonNet, out var netText, out var netFill);
         var snow = Button(bar.SceneObject, "Snow", Spacing, shooter.ButtonSnow, out var snowText, out var snowFill);
-        var bubble = HintBubbleOver(bar.SceneObject);
-        Hint(bait, bubble, "booster.bait", -Spacing);
-        Hint(net, bubble, "booster.fishnet", 0f);
-        Hint(snow, bubble, "booster.snow", Spacing);
+        Hint(bar.SceneObject, bait, "booster.bait", -Spacing);
+        Hint(bar.SceneObject, net, "booster.fishnet", 0f);
+        Hint(bar.SceneObject, snow, "booster.snow", Spacing);
         panel.listBtn.Add(bait);
         panel.listBtn.Add(net);
         panel.listBtn.Add(snow);
@@ -57,29 +56,20 @@ public static class BoosterBar
 
     private static readonly Vector2 BubbleSize = new(470f, 170f);
 
-    /// <summary>The bubble that names the booster under the pointer, above the bar.</summary>
-    private static HintBubble HintBubbleOver(SceneObject bar)
+    /// <summary>The bubble above the bar that names the booster under the pointer and says what it does.</summary>
+    private static void Hint(SceneObject bar, SceneObject button, string key, float x)
     {
-        var panel = UiFactory.Panel(bar, "Hint", "ui/panel_dark", Vector2.Zero, BubbleSize, 36f);
+        var position = new Vector2(x, ButtonSize / 2f + 30f + BubbleSize.Y / 2f);
+        var panel = UiFactory.Panel(bar, "Hint" + button.Name, "ui/panel_dark", position, BubbleSize, 36f);
         panel.RaycastTarget = false;
-        var bubble = panel.SceneObject.AddComponent<HintBubble>();
-        var title = UiFactory.Localized(panel.SceneObject, "Name", "booster.bait.name", new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
+        UiFactory.Localized(panel.SceneObject, "Name", key + ".name", new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
             UiFactory.Cream, FontFace.Display, 3f);
-        var about = UiFactory.Localized(panel.SceneObject, "About", "booster.bait.about", new Vector2(0f, -28f), new Vector2(420f, 86f), 27f,
+        UiFactory.Localized(panel.SceneObject, "About", key + ".about", new Vector2(0f, -28f), new Vector2(420f, 86f), 27f,
             UiFactory.Cream, FontFace.Body);
-        bubble.title = title.SceneObject.GetComponent<LocalizedText>();
-        bubble.about = about.SceneObject.GetComponent<LocalizedText>();
-        panel.SceneObject.SetActive(false);
-        return bubble;
-    }
-
-    private static void Hint(SceneObject button, HintBubble bubble, string key, float x)
-    {
-        var hint = button.AddComponent<HoverHint>();
-        hint.bubble = bubble;
-        hint.nameKey = key + ".name";
-        hint.aboutKey = key + ".about";
-        hint.bubblePosition = new Vector2(x, ButtonSize / 2f + 30f + BubbleSize.Y / 2f);
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        button.AddComponent<HoverHint>().bubble = group;
     }
 
     private static SceneObject Button(SceneObject bar, string booster, float x, Action press, out Text count, out Image fill)
