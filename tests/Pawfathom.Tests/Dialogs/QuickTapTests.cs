@@ -1,6 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Timing;
@@ -69,6 +70,31 @@ public sealed class QuickTapTests
         game.Object("BoosterPanel").SetActive(false);
         game.Host.TapKey(key);
         Assert.Equal(BoosterId.None, shooter.boosterId);
+    }
+
+    [Fact]
+    public void Resting_the_pointer_on_a_booster_names_it_in_either_language_but_an_aim_across_it_does_not()
+    {
+        var game = Dive();
+        var bubble = game.Object("BoosterPanel", "HintButtonFishNet").GetComponent<Pawfathom.Platform.UI.CanvasGroup>()!;
+        var name = game.Object("BoosterPanel", "HintButtonFishNet", "Name").GetComponent<Pawfathom.Platform.UI.Text>()!;
+        var button = game.Middle("BoosterPanel", "ButtonFishNet");
+
+        game.Host.PointerMove(button);
+        game.Host.Step();
+        Assert.Equal(1f, bubble.Alpha);
+        Assert.Equal("Fishing net (2)", name.Value);
+        LanguageManager.Instance!.SetLanguage_Vietnamese();
+        Assert.Equal("Lưới đánh cá (2)", name.Value);
+
+        game.Host.PointerMove(button + new System.Numerics.Vector2(0f, 400f));
+        game.Host.Step();
+        Assert.Equal(0f, bubble.Alpha);
+        game.Host.PointerDown(button + new System.Numerics.Vector2(0f, 400f));
+        game.Host.Step();
+        game.Host.PointerMove(button);
+        game.Host.Step();
+        Assert.Equal(0f, bubble.Alpha);
     }
 
     [Fact]
