@@ -102,8 +102,13 @@ public sealed class WindowSettingsTests
         RootManager.Instance!.PlayGame(true);
         Assert.True(game.Host.StepUntil(() => ThrowHook.Instance is { allowShoot: true } && game.World.Scenes.Find("Pause") is { ActiveInHierarchy: true }, 60 * 30));
 
+        // Mid-aim: the host lets go of everything as the focus goes, and that is no shot.
+        game.Host.PointerDownAtWorld(new Vector2(2f, -1f));
+        game.Host.Step();
+        game.World.Input.ReleaseAll();
         game.World.Input.QueueFocusLost();
         game.Host.Step();
+        Assert.True(ThrowHook.Instance!.allowShoot);
         Assert.True(Settings.IsOpen);
         Assert.Equal(SettingState.Pause, Settings.State);
         game.Host.StepSeconds(1f);

@@ -8,8 +8,9 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// The desktop's touch for the shooter: pressing the mouse button on the water aims, releasing it
 /// fires; a press and a release within one frame aim and fire at once. A press that began on a
 /// button belongs to that button and never fires. Keys 1, 2 and 3 (a pad's shoulders) are clicks
-/// on the bait, net and snow buttons. While a dialog, an offer or a card is over the
-/// dive, nothing reaches the shooter, and an aim held when one opens is let go without a shot.
+/// on the bait, net and snow buttons. While a dialog, an offer or a card is over the dive,
+/// nothing reaches the shooter, and an aim held when one opens, or when the window loses focus,
+/// is let go without a shot.
 /// </summary>
 public sealed class ShooterInput : Behaviour
 {
@@ -25,8 +26,10 @@ public sealed class ShooterInput : Behaviour
             return;
         }
 
-        if (World.Ui.IsModalOpen)
+        var input = World.Input;
+        if (World.Ui.IsModalOpen || input.FocusLost)
         {
+            // An aim let go because the window lost focus is no shot either.
             if (_pressOnWater)
             {
                 _pressOnWater = false;
@@ -36,7 +39,6 @@ public sealed class ShooterInput : Behaviour
             return;
         }
 
-        var input = World.Input;
         var transitions = input.PointerTransitions;
         for (int i = 0; i < transitions.Length; i++)
         {
