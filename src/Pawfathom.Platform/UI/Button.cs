@@ -159,6 +159,8 @@ public sealed class Button : UiComponent, IPointerDownHandler, IPointerUpHandler
             return;
         }
 
-        RectTransform.FeedbackScale = IsPressed ? PressedScale : IsHovered && IsInteractable() ? HoverScale : 1f;
+        // A press that began elsewhere (an aim dragged across the button) does not light it up.
+        bool hover = IsHovered && !World.Input.PointerHeld && IsInteractable();
+        RectTransform.FeedbackScale = IsPressed ? PressedScale : hover ? HoverScale : 1f;
     }
 }
