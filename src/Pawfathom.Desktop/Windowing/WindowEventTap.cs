@@ -104,21 +104,33 @@ public static unsafe class WindowEventTap
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnMouseButton(IntPtr window, int button, int action, int mods)
     {
-        _raylibMouse(window, button, action, mods);
+        if (_raylibMouse != null)
+        {
+            _raylibMouse(window, button, action, mods);
+        }
+
         Note(new WindowEvent(WindowEventKind.MouseButton, button, (WindowAction)action, Raylib.GetMousePosition()));
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnKey(IntPtr window, int key, int scancode, int action, int mods)
     {
-        _raylibKey(window, key, scancode, action, mods);
+        if (_raylibKey != null)
+        {
+            _raylibKey(window, key, scancode, action, mods);
+        }
+
         Note(new WindowEvent(WindowEventKind.Key, key, (WindowAction)action, Raylib.GetMousePosition()));
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnWheel(IntPtr window, double x, double y)
     {
-        _raylibWheel(window, x, y);
+        if (_raylibWheel != null)
+        {
+            _raylibWheel(window, x, y);
+        }
+
         Note(new WindowEvent(WindowEventKind.Wheel, 0, WindowAction.Press, Raylib.GetMousePosition(), (float)y));
     }
 
