@@ -20,8 +20,8 @@ public static class FishCollectionPanelBuilder
 
     public const int Islands = 3;
 
-    public static readonly Vector2 CardSize = new(240f, 320f);
-    public const int CardSpacing = 30;
+    public static readonly Vector2 CardSize = new(230f, 310f);
+    public const int CardSpacing = 24;
 
     private static readonly Color Label = new(1f, 0.93f, 0.78f);
     private static readonly Color Dark = new(0.16f, 0.2f, 0.28f);
@@ -72,7 +72,7 @@ public static class FishCollectionPanelBuilder
 
     private static void BuildCards(SceneObject board, FishCollectionPanel panel)
     {
-        var (snap, content) = CarouselBuilder.Build(board, "Cards", new Vector2(-60f, 10f), new Vector2(860f, 420f), CardSpacing);
+        var (snap, content) = CarouselBuilder.Build(board, "Cards", new Vector2(-40f, 10f), new Vector2(900f, 480f), CardSpacing);
         panel.fishScroller = snap;
         for (int i = 0; i < Cards; i++)
         {
@@ -80,18 +80,19 @@ public static class FishCollectionPanelBuilder
             var card = cell.SceneObject;
             UiFactory.Image(card, "Back", "ui/card", Vector2.Zero, CardSize);
             var item = card.AddComponent<FishCollectionItem>();
-            item.fxLight = UiFactory.Image(card, "Glow", "ui/card_glow", new Vector2(0f, 48f), new Vector2(250f, 250f)).SceneObject;
-            item.icon = UiFactory.Image(card, "Icon", null, new Vector2(0f, 47f), new Vector2(200f, 170f));
+            item.fxLight = UiFactory.Image(card, "Glow", "ui/card_glow", new Vector2(0f, 46f), new Vector2(240f, 240f)).SceneObject;
+            item.icon = UiFactory.Image(card, "Icon", null, new Vector2(0f, 45f), new Vector2(190f, 165f));
+            item.iconRoom = new Vector2(190f, 165f);
             var cover = UiFactory.Image(card, "Cover", "ui/card_cover", Vector2.Zero, CardSize);
-            UiFactory.Image(cover.SceneObject, "Lock", "ui/lock", new Vector2(78f, 116f), new Vector2(48f, 48f));
+            UiFactory.Image(cover.SceneObject, "Lock", "ui/lock", new Vector2(74f, 110f), new Vector2(48f, 48f));
             item.locked = cover.SceneObject;
-            item.nameText = UiFactory.Text(card, "Name", string.Empty, new Vector2(0f, -86f), new Vector2(224f, 48f), 32f,
+            item.nameText = UiFactory.Text(card, "Name", string.Empty, new Vector2(0f, -80f), new Vector2(214f, 48f), 32f,
                 Dark, FontFace.Display, TextAlign.Center);
             item.nameText.BestFit = true;
             item.nameText.BestFitMinSize = 20f;
-            item.sizeText = UiFactory.Text(card, "Size", string.Empty, new Vector2(0f, -126f), new Vector2(224f, 40f), 28f,
+            item.sizeText = UiFactory.Text(card, "Size", string.Empty, new Vector2(0f, -116f), new Vector2(214f, 40f), 28f,
                 new Color(0.2f, 0.45f, 0.7f), FontFace.Body, TextAlign.Center);
-            var claim = UiFactory.Button(card, "Reward", "ui/button_orange_small", new Vector2(0f, -30f), new Vector2(196f, 76f), item.ButtonCollectReward);
+            var claim = UiFactory.Button(card, "Reward", "ui/button_orange_small", new Vector2(0f, -170f), new Vector2(190f, 72f), item.ButtonCollectReward);
             UiFactory.Image(claim.SceneObject, "Coin", "ui/coin", new Vector2(-62f, 3f), new Vector2(50f, 50f));
             UiFactory.Localized(claim.SceneObject, "Caption", "album.claim", new Vector2(22f, 4f), new Vector2(130f, 60f), 34f, UiFactory.Cream, FontFace.Display, 3f);
             item.reward = claim.SceneObject;
@@ -101,34 +102,34 @@ public static class FishCollectionPanelBuilder
 
     private static void BuildDetails(SceneObject board, FishCollectionPanel panel)
     {
-        var well = UiFactory.Panel(board, "Details", "ui/panel_dark", new Vector2(590f, 10f), new Vector2(460f, 600f), 40f);
+        var well = UiFactory.Panel(board, "Details", "ui/panel_dark", new Vector2(630f, 10f), new Vector2(420f, 600f), 40f);
         well.RaycastTarget = false;
         panel.infoGroupRect = well.RectTransform;
         panel.infoCanvasGroup = well.SceneObject.AddComponent<CanvasGroup>();
 
-        var shown = UiFactory.Node(well.SceneObject, "Seen", Vector2.Zero, new Vector2(440f, 580f)).SceneObject;
+        var shown = UiFactory.Node(well.SceneObject, "Seen", Vector2.Zero, new Vector2(400f, 580f)).SceneObject;
         panel.infoShow = shown;
         panel.sizeText = Line(shown, "BigSize", "album.big_size", 230f);
         panel.priceText = Line(shown, "Price", "album.price", 150f);
         panel.caughtText = Line(shown, "Caught", "album.count", 70f);
-        var note = UiFactory.Text(shown, "Note", string.Empty, new Vector2(0f, -140f), new Vector2(400f, 300f), 30f,
+        var note = UiFactory.Text(shown, "Note", string.Empty, new Vector2(0f, -140f), new Vector2(370f, 300f), 30f,
             UiFactory.Cream, FontFace.Body, TextAlign.Top);
         note.Wrap = true;
         panel.note = note;
 
-        var hidden = UiFactory.Node(well.SceneObject, "Unseen", Vector2.Zero, new Vector2(440f, 580f)).SceneObject;
+        var hidden = UiFactory.Node(well.SceneObject, "Unseen", Vector2.Zero, new Vector2(400f, 580f)).SceneObject;
         panel.infoHide = hidden;
-        UiFactory.Text(hidden, "Mystery", "???", new Vector2(0f, 110f), new Vector2(400f, 140f), 110f, PanelFrame.Title, FontFace.Display, TextAlign.Center, 5f);
-        var hint = UiFactory.Localized(hidden, "Hint", "album.unseen_hint", new Vector2(0f, -90f), new Vector2(400f, 200f), 34f, UiFactory.Cream, FontFace.Body, 2f);
+        UiFactory.Text(hidden, "Mystery", "???", new Vector2(0f, 110f), new Vector2(370f, 140f), 110f, PanelFrame.Title, FontFace.Display, TextAlign.Center, 5f);
+        var hint = UiFactory.Localized(hidden, "Hint", "album.unseen_hint", new Vector2(0f, -90f), new Vector2(370f, 200f), 34f, UiFactory.Cream, FontFace.Body, 2f);
         hint.Wrap = true;
         hidden.SetActive(false);
     }
 
     private static Text Line(SceneObject parent, string name, string labelKey, float y)
     {
-        var label = UiFactory.Localized(parent, name + "Label", labelKey, new Vector2(0f, y + 22f), new Vector2(420f, 40f), 30f, Label, FontFace.Body, 2f);
+        var label = UiFactory.Localized(parent, name + "Label", labelKey, new Vector2(0f, y + 22f), new Vector2(390f, 40f), 30f, Label, FontFace.Body, 2f);
         label.SceneObject.SetActive(true);
-        return UiFactory.Text(parent, name, string.Empty, new Vector2(0f, y - 18f), new Vector2(420f, 52f), 44f, Color.White, FontFace.Display, TextAlign.Center, 3f);
+        return UiFactory.Text(parent, name, string.Empty, new Vector2(0f, y - 18f), new Vector2(390f, 52f), 44f, Color.White, FontFace.Display, TextAlign.Center, 3f);
     }
 
     private static void BuildIslandList(SceneObject root, FishCollectionPanel panel)
@@ -158,7 +159,9 @@ public static class FishCollectionPanelBuilder
             fill.FillMethod = FillMethod.Horizontal;
             var percent = UiFactory.Text(entry.SceneObject, "Percent", "0%", new Vector2(0f, -130f), new Vector2(200f, 40f), 28f,
                 Color.White, FontFace.Display, TextAlign.Center, 3f);
-            var cover = UiFactory.Image(entry.SceneObject, "Cover", "ui/white", Vector2.Zero, new Vector2(340f, 380f), new Color(0.05f, 0.08f, 0.15f, 0.45f));
+            var cover = UiFactory.Panel(entry.SceneObject, "Cover", "ui/panel_dark", Vector2.Zero, new Vector2(340f, 380f), 40f);
+            cover.Color = new Color(0.05f, 0.08f, 0.15f, 0.5f);
+            cover.RaycastTarget = false;
             var item = entry.SceneObject.AddComponent<IslandCollectionItem>();
             item.fill = fill;
             item.percentText = percent;

@@ -55,7 +55,7 @@ public static class WeaponPanelBuilder
 
         var stage = UiFactory.Node(well, "Gun", new Vector2(0f, 10f), new Vector2(660f, 260f));
         var rig = stage.SceneObject.AddComponent<SkeletonGraphic>();
-        rig.Scale = 150f;
+        rig.Scale = 185f;
         info.animGraphic = rig;
 
         var fx = UiFactory.Node(well, "FxUpgrade", new Vector2(0f, 10f), new Vector2(10f, 10f)).SceneObject;
@@ -83,16 +83,16 @@ public static class WeaponPanelBuilder
         info.fireRateFill = Bar(well, "ReloadTime", "guns.fire_rate", new Vector2(0f, 180f), "ui/bar_fill_yellow");
         info.oxyCostFill = Bar(well, "OxygenCost", "guns.oxygen_cost", new Vector2(0f, 120f), "ui/bar_fill_blue");
 
-        var owned = UiFactory.Node(well, "Owned", new Vector2(0f, -40f), new Vector2(780f, 300f)).SceneObject;
+        var owned = UiFactory.Node(well, "Owned", new Vector2(0f, -30f), new Vector2(780f, 300f)).SceneObject;
         info.groupUnlock = owned;
         info.staminaText = Property(owned, "Stamina", "guns.stamina", 95f, info.staminaItems);
         info.ropeSpeedText = Property(owned, "RopeSpeed", "guns.rope_speed", 35f, info.ropeSpeedItems);
         info.damageText = Property(owned, "Damage", "guns.damage", -25f, info.damageItems);
         info.lengthText = Property(owned, "Length", "guns.length", -85f, info.lengthItems);
-        var upgrade = UiFactory.Button(owned, "Upgrade", "ui/button_green", new Vector2(0f, -160f), new Vector2(360f, 96f), info.ButtonUpgrade);
-        UiFactory.Image(upgrade.SceneObject, "Icon", "ui/icon_upgrade", new Vector2(-130f, 4f), new Vector2(64f, 64f));
-        UiFactory.Image(upgrade.SceneObject, "Coin", "ui/coin", new Vector2(-62f, 2f), new Vector2(52f, 52f));
-        info.priceUpgradeText = UiFactory.Text(upgrade.SceneObject, "Price", "0", new Vector2(60f, 4f), new Vector2(200f, 70f), 44f,
+        var upgrade = UiFactory.Button(owned, "Upgrade", "ui/button_green", new Vector2(0f, -158f), new Vector2(380f, 92f), info.ButtonUpgrade);
+        UiFactory.Image(upgrade.SceneObject, "Icon", "ui/icon_upgrade", new Vector2(-140f, 4f), new Vector2(60f, 60f));
+        UiFactory.Image(upgrade.SceneObject, "Coin", "ui/coin", new Vector2(-72f, 2f), new Vector2(50f, 50f));
+        info.priceUpgradeText = UiFactory.Text(upgrade.SceneObject, "Price", "0", new Vector2(50f, 4f), new Vector2(180f, 70f), 44f,
             UiFactory.Cream, FontFace.Display, TextAlign.Left, 3f);
         info.btnUpgrade = upgrade.SceneObject;
 
