@@ -6,7 +6,7 @@ namespace Pawfathom.Game.Home;
 
 /// <summary>
 /// The fish album's rules, apart from its widgets: what a card shows for each state of a species,
-/// an island's completion, the islands' open flags, and paying a big catch's reward exactly once.
+/// an island's completion, and paying a big catch's reward exactly once.
 /// </summary>
 public static class FishAlbum
 {
@@ -14,15 +14,6 @@ public static class FishAlbum
 
     /// <summary>Pieces in a reward burst; the counter climbs a fifth of the reward per piece.</summary>
     public const int BurstPieces = 5;
-
-    /// <summary>The first island is always open; the others as the progress store has them.</summary>
-    public static void OpenIslands(IReadOnlyList<Island> islands)
-    {
-        for (int i = 0; i < islands.Count; i++)
-        {
-            islands[i].IsOpen = i == 0 || GameData.GetStateIsland(islands[i].Name);
-        }
-    }
 
     /// <summary>What the card of a species shows on an island.</summary>
     public static FishCard Card(string island, FishId id, Fish fish)

@@ -20,7 +20,7 @@ namespace Pawfathom.Game.Home;
 /// focused card's details beside it, an island list with each island's completion, and the coin
 /// reward of a big catch, paid once. It also sets which islands are open for the whole home.
 /// </summary>
-public sealed class FishCollectionPanel : Behaviour
+public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
 {
     // Authored
     public ScrollerSnap? fishScroller;
@@ -72,7 +72,8 @@ public sealed class FishCollectionPanel : Behaviour
         if (GameControl.Instance is { } control)
         {
             _islands = control.Islands;
-            FishAlbum.OpenIslands(_islands);
+            // Island 0 is always open, the others once the boat reaches them: the map reads these.
+            IslandAccess.Refresh(_islands);
         }
 
         SetIslandPicture(0);
@@ -279,6 +280,18 @@ public sealed class FishCollectionPanel : Behaviour
                 name.Value = _islands[i].Name;
             }
         }
+    }
+
+    /// <summary>Esc closes the island list first, then the album through its close button.</summary>
+    public bool CloseOnEscape()
+    {
+        if (islandGroup is { ActiveSelf: true })
+        {
+            ButtonCancelListIsland();
+            return true;
+        }
+
+        return false;
     }
 
     public void ButtonCancelListIsland()

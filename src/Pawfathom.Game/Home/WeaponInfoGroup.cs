@@ -273,7 +273,7 @@ public sealed class WeaponInfoGroup : Behaviour
         {
             string name = WeaponRack.UpgradeEvent(rack.GunInfo.Id, rack.Level);
             Platform.Diagnostics.Log.Error("LOG: " + name);
-            analytics.LogEvent(name);
+            analytics.LogEventWithString(name);
         }
     }
 }

@@ -129,7 +129,7 @@ public sealed class WeaponPanel : Behaviour
         weaponInfoGroup?.ShowInfo();
         RefreshScrollItems();
         scrollerSnap?.JumpToItem(GetIdWithGunInfo(gun.Id));
-        AnalyticsHandler.Instance?.LogEvent(WeaponRack.UnlockEvent(gun));
+        AnalyticsHandler.Instance?.LogEventWithString(WeaponRack.UnlockEvent(gun));
     }
 
     public void ButtonUse()
@@ -171,8 +171,8 @@ public sealed class WeaponPanel : Behaviour
         AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
     }
 
-    /// <summary>Number of locked guns that can be paid now; the home's gun badge shows iff any.</summary>
-    public int FindLockSkinCat() => _rack.CountBuyable();
+    /// <summary>The home's gun badge shows iff a locked gun can be paid now.</summary>
+    public void FindLockSkinCat() => HomeManager.Instance?.NotiGun?.SetActive(_rack.CountBuyable() > 0);
 
     /// <summary>Rebuilds the row in catalog order with every gun owned, in memory only (for testers).</summary>
     public void TestAllSkinBtn() => _rack.TestAllSkin();
@@ -223,7 +223,7 @@ public sealed class WeaponPanel : Behaviour
     private void OpenShopFromRack()
     {
         SceneObject.SetActive(false);
-        PopupManager.Instance?.OpenShop(() => SceneObject.SetActive(true));
+        PopupManager.Instance?.SwitchToShop(() => SceneObject.SetActive(true));
     }
 
     public void ShowCoin() => PopupManager.Instance?.Info?.ShowCoin();

@@ -37,7 +37,7 @@ public sealed class FishAlbumTests
         var coral = catalog.Island.Islands[0];
         var kelp = catalog.Island.Islands[1];
         GameData.SetStateIsland(kelp.Name, false);
-        FishAlbum.OpenIslands(catalog.Island.Islands);
+        IslandAccess.Refresh(catalog.Island.Islands);
         Assert.True(coral.IsOpen);
         Assert.False(kelp.IsOpen);
 
@@ -61,7 +61,7 @@ public sealed class FishAlbumTests
 
         Assert.Equal(0f, FishAlbum.Percent(kelp));
         GameData.SetStateIsland(kelp.Name, true);
-        FishAlbum.OpenIslands(catalog.Island.Islands);
+        IslandAccess.Refresh(catalog.Island.Islands);
         Assert.Equal(1f, FishAlbum.Percent(kelp));
     }
 

@@ -1,11 +1,10 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
-using Pawfathom.Game.Scenes.Home;
 using Pawfathom.Tests.Flow;
 
 namespace Pawfathom.Tests.Home;
 
-/// <summary>The real game booted to home with the weapon rack and the album built on the popup layer, as the home builds them.</summary>
+/// <summary>The real game booted to home, with the weapon rack and the album the home built.</summary>
 internal sealed class RackAndAlbumFixture
 {
     public RackAndAlbumFixture()
@@ -13,10 +12,9 @@ internal sealed class RackAndAlbumFixture
         Game.BootToHome();
         var popup = PopupManager.Instance!;
         popup.ShowInfo(true, true);
-        Rack = WeaponPanelBuilder.Build(popup.canvas!.SceneObject);
-        Album = FishCollectionPanelBuilder.Build(popup.canvas!.SceneObject);
-        Rack.Initialize();
-        Album.Initialize();
+        popup.group!.SetActive(true);
+        Rack = popup.weapon!;
+        Album = popup.collection!;
     }
 
     public GameFixture Game { get; } = new();

@@ -29,7 +29,7 @@ public static class FishCollectionPanelBuilder
     public static FishCollectionPanel Build(SceneObject parent)
     {
         FishCollectionPanel? panel = null;
-        var (root, board) = PanelFrame.Build(parent, "FishCollectionPanel", "album.title", () => panel!.ButtonClose());
+        var (root, board) = PanelFrame.Build(parent, "Album", "album.title", () => panel!.ButtonClose());
         panel = root.AddComponent<FishCollectionPanel>();
 
         BuildIslandButton(board, panel);

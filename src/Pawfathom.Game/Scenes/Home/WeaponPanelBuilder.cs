@@ -32,7 +32,7 @@ public static class WeaponPanelBuilder
     public static WeaponPanel Build(SceneObject parent)
     {
         WeaponPanel? panel = null;
-        var (root, board) = PanelFrame.Build(parent, "WeaponPanel", "guns.title", () => panel!.ButtonClose());
+        var (root, board) = PanelFrame.Build(parent, "Guns", "guns.title", () => panel!.ButtonClose());
         panel = root.AddComponent<WeaponPanel>();
         var info = root.AddComponent<WeaponInfoGroup>();
         info.weaponPanel = panel;
