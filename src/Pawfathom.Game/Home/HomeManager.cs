@@ -3,6 +3,7 @@ using Pawfathom.Game.Flow;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 
@@ -106,12 +107,17 @@ public sealed class HomeManager : Singleton<HomeManager>
         FindUpdate();
         AudioManager.Instance?.Play(MusicType.Home);
         IsLoaded = true;
+        if (GameData.Shower && home is { ActiveSelf: true })
+        {
+            Log.Info("Home ready for input.");
+        }
     }
 
     private void FirstArrival()
     {
         home?.SetActive(true);
         PopupManager.Instance?.ShowInfo(true, true);
+        Log.Info("Home ready for input after the boat came in.");
     }
 
     /// <summary>Back to the idle home screen, with the badges brought up to date.</summary>
@@ -198,6 +204,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         }
 
         homeState = HomeState.Play;
+        Log.Info("Home: setting sail for the map.");
         Callback step = () =>
         {
             home?.SetActive(false);
