@@ -155,6 +155,11 @@ public sealed class FishCollectionPanelTests
         Assert.True(f.Album.islandItems[1].locked!.ActiveSelf);
         Assert.False(f.Album.islandItems[2].locked!.ActiveSelf);
 
+        // Esc closes the list first, then the album.
+        f.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        Assert.False(f.Album.islandGroup.ActiveSelf);
+        Assert.True(f.Album.SceneObject.ActiveSelf);
+
         f.Album.ButtonClose();
         f.Album.Enable(null);
         Assert.Equal(0, f.Album.CurrentIsland);

@@ -72,7 +72,7 @@ public static class FishCollectionPanelBuilder
 
     private static void BuildCards(SceneObject board, FishCollectionPanel panel)
     {
-        var (snap, content) = CarouselBuilder.Build(board, "Cards", new Vector2(-40f, 10f), new Vector2(900f, 480f), CardSpacing);
+        var (snap, content) = CarouselBuilder.Build(board, "Cards", new Vector2(0f, 10f), new Vector2(820f, 480f), CardSpacing);
         panel.fishScroller = snap;
         for (int i = 0; i < Cards; i++)
         {
