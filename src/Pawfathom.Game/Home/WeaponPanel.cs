@@ -24,6 +24,7 @@ public sealed class WeaponPanel : Behaviour
     private readonly WeaponRack _rack = new();
     private Callback? _close;
     private bool _listening;
+    private bool _fitted;
 
     /// <summary>The rack's bookkeeping.</summary>
     public WeaponRack Rack => _rack;
@@ -41,6 +42,14 @@ public sealed class WeaponPanel : Behaviour
         {
             scrollerSnap.onChangeValue.AddListener(ShowInfoWeapon);
             _listening = true;
+        }
+
+        // A smaller screen shows the details smaller, once per panel object.
+        float r = GameConfig.CurrentRatio;
+        if (r < 1f && !_fitted && weaponInfoGroup?.groupInfo is { } details)
+        {
+            _fitted = true;
+            details.LocalScale = new System.Numerics.Vector2(r, r);
         }
 
         if (GameControl.Instance is not { } control)

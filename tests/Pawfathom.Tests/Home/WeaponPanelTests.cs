@@ -113,5 +113,13 @@ public sealed class WeaponPanelTests
         Assert.Equal(100, GameData.Coin);
         Assert.Equal(GunSkinId.Default, GameData.SkinGun);
         Assert.Equal(State.Locked, f.Rack.GunInfo.State);
+
+        // Its accept swaps the rack for the shop; leaving the shop brings the rack back.
+        dialogs.notEnough.ButtonGoToShop();
+        var shop = PopupManager.Instance!.shop!;
+        Assert.True(shop.SceneObject.ActiveInHierarchy);
+        Assert.False(f.Rack.SceneObject.ActiveSelf);
+        shop.ButtonClose();
+        Assert.True(f.Rack.SceneObject.ActiveSelf);
     }
 }

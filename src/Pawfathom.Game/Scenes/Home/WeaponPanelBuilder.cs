@@ -38,8 +38,11 @@ public static class WeaponPanelBuilder
         info.weaponPanel = panel;
         panel.weaponInfoGroup = info;
 
-        BuildPreview(board, panel, info);
-        BuildDetails(board, info);
+        // The selected gun's preview and details scale together on a smaller screen.
+        var details = UiFactory.Node(board, "Info", new Vector2(0f, 95f), new Vector2(1640f, 480f)).SceneObject;
+        info.groupInfo = details;
+        BuildPreview(details, panel, info);
+        BuildDetails(details, info);
         BuildCarousel(board, panel);
 
         root.SetActive(false);
@@ -48,8 +51,7 @@ public static class WeaponPanelBuilder
 
     private static void BuildPreview(SceneObject board, WeaponPanel panel, WeaponInfoGroup info)
     {
-        var well = PanelFrame.Well(board, "Preview", new Vector2(-440f, 95f), new Vector2(760f, 480f));
-        info.groupInfo = well;
+        var well = PanelFrame.Well(board, "Preview", new Vector2(-440f, 0f), new Vector2(760f, 480f));
         info.nameText = UiFactory.Text(well, "Name", string.Empty, new Vector2(0f, 190f), new Vector2(700f, 80f), 54f,
             PanelFrame.Title, FontFace.Display, TextAlign.Center, 4f);
 
@@ -79,7 +81,7 @@ public static class WeaponPanelBuilder
 
     private static void BuildDetails(SceneObject board, WeaponInfoGroup info)
     {
-        var well = PanelFrame.Well(board, "Details", new Vector2(420f, 95f), new Vector2(800f, 480f));
+        var well = PanelFrame.Well(board, "Details", new Vector2(420f, 0f), new Vector2(800f, 480f));
         info.fireRateFill = Bar(well, "ReloadTime", "guns.fire_rate", new Vector2(0f, 180f), "ui/bar_fill_yellow");
         info.oxyCostFill = Bar(well, "OxygenCost", "guns.oxygen_cost", new Vector2(0f, 120f), "ui/bar_fill_blue");
 
