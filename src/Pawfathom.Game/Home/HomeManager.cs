@@ -226,6 +226,17 @@ public sealed class HomeManager : Singleton<HomeManager>
         animControl.PlayAnim(step, onComplete);
     }
 
+    /// <summary>Straight to the world map, as the sail ends, without the jump and the fog (a launch onto the map).</summary>
+    public void ShowWorldMapAtOnce()
+    {
+        homeState = HomeState.Play;
+        home?.SetActive(false);
+        PopupManager.Instance?.Disable();
+        group?.SetActive(false);
+        MapShown = true;
+        OpenWorldMap();
+    }
+
     /// <summary>From the world map back to the home screen.</summary>
     public void ButtonBackMain()
     {
