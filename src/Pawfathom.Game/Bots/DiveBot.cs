@@ -56,8 +56,10 @@ public static class DiveBot
 
         var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue));
         int fish = 0, coins = 0, bones = 0;
+        var spender = new RackAndAlbumBot();
         for (int i = 1; i <= dives; i++)
         {
+            spender.Visit(host);
             BotShopper.Visit(host);
             var result = PlayDive(host, player, target);
             if (result.Locked)
@@ -75,17 +77,18 @@ public static class DiveBot
             if (!result.Finished)
             {
                 output.WriteLine($"bot: dive {i} did not come back home");
-                output.WriteLine(Summary(i, fish, coins, bones) + BotSponsor.For(host).Summary);
+                output.WriteLine(Summary(i, fish, coins, bones, spender) + BotSponsor.For(host).Summary);
                 return 1;
             }
         }
 
-        output.WriteLine(Summary(dives, fish, coins, bones) + BotSponsor.For(host).Summary);
+        spender.Visit(host);
+        output.WriteLine(Summary(dives, fish, coins, bones, spender) + BotSponsor.For(host).Summary);
         return 0;
     }
 
-    private static string Summary(int dives, int fish, int coins, int bones) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones}");
+    private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)
