@@ -22,7 +22,8 @@ public static class ShopLedger
             if (amount != 0)
             {
                 string stored = MyPref.StoredKey(key);
-                store.SetInt(stored, checked(store.GetInt(stored, defaultValue) + amount));
+                long sum = (long)store.GetInt(stored, defaultValue) + amount;
+                store.SetInt(stored, (int)Math.Clamp(sum, 0L, int.MaxValue));
             }
         }
 

@@ -128,6 +128,22 @@ public sealed class ShopTests
         Assert.False(world.Shop.IsCollectOpen);
     }
 
+    [Fact]
+    public void Without_sponsor_cards_the_free_packs_button_is_grey_and_gives_nothing()
+    {
+        var world = new ShopWorld(provider: new Pawfathom.Game.Services.NoAdProvider());
+        var free = world.Shop.shopPackItems[ShopCatalog.FreeWatchSlot];
+        int coins = GameData.Coin;
+
+        free.ButtonBuyPack();
+        world.Seconds(6f);
+
+        Assert.Equal(ShopPanel.Unavailable, free.buyButton!.Color);
+        Assert.Equal(coins, GameData.Coin);
+        Assert.True(world.Shop.IsShown(ShopCatalog.FreeWatchSlot));
+        Assert.False(world.Shop.IsCollectOpen);
+    }
+
     [Theory]
     [InlineData("not a number")]
     [InlineData("-5")]

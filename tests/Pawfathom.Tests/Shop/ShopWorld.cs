@@ -13,10 +13,10 @@ namespace Pawfathom.Tests.Shop;
 /// <summary>The real game booted to home with the real shop, over scripted sponsor cards and a settable clock.</summary>
 internal sealed class ShopWorld
 {
-    public ShopWorld(IPreferenceStore? preferences = null)
+    public ShopWorld(IPreferenceStore? preferences = null, IAdProvider? provider = null)
     {
         var services = new ServiceRegistry();
-        services.Register<IAdProvider>(Cards);
+        services.Register(provider ?? Cards);
         Game = new GameFixture(services: services, preferences: preferences);
         Game.BootToHome();
         Shop = PopupManager.Instance?.shop ?? BuildShop();
