@@ -99,6 +99,12 @@ public sealed class WindowRun
                     input.ReleaseAll(world.Input);
                     world.Step(0f, draw);
                     volume = SetMuted(true, volume);
+
+                    // The player may not come back: what the game holds goes to disk now, and the writer is waited for.
+                    if (!world.Saves.SaveNow())
+                    {
+                        Log.Error("Progress could not be saved when the window lost focus.");
+                    }
                 }
 
                 pausedFrames++;
@@ -127,7 +133,7 @@ public sealed class WindowRun
         }
 
         window.SavePlacement(_setup.Folders.DesktopSettingsFile);
-        if (!world.Preferences.Save())
+        if (!world.Saves.SaveNow())
         {
             Log.Error("Progress could not be saved on exit.");
         }
