@@ -58,7 +58,7 @@ public static class DiveBot
         int fish = 0, coins = 0, bones = 0;
         for (int i = 1; i <= dives; i++)
         {
-            var result = PlayDive(host, player, target);
+            var result = PlayDive(host, player, island ?? HomeSpending.HighestOpenIsland());
             if (result.Locked)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -77,6 +77,8 @@ public static class DiveBot
                 output.WriteLine(Summary(i, fish, coins, bones));
                 return 1;
             }
+
+            HomeSpending.SpendAll(host);
         }
 
         output.WriteLine(Summary(dives, fish, coins, bones));
@@ -84,7 +86,7 @@ public static class DiveBot
     }
 
     private static string Summary(int dives, int fish, int coins, int bones) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones}");
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {HomeSpending.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)
