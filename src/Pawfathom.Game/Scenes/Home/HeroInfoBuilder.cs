@@ -78,10 +78,10 @@ public static class HeroInfoBuilder
         info.groupUnlock = group;
         (info.btnUpgradeOxygen, info.priceUpgradeOxygenText) = PropertyRow(group, "Oxygen", "cats.oxygen", 110f, info.oxyItems, info.ButtonUpdateOxygen);
         (info.btnUpgradeSpeed, info.priceUpgradeSpeedText) = PropertyRow(group, "Speed", "cats.speed", 15f, info.speedItems, info.ButtonUpdateSpeed);
-        info.btnUse = UiFactory.LabelButton(group, "Use", "ui/button_blue", "cats.use", new Vector2(0f, -80f), new Vector2(380f, 110f), panel.ButtonUse, 50f).SceneObject;
-        var using_ = UiFactory.Button(group, "Using", "ui/button_grey", new Vector2(0f, -80f), new Vector2(380f, 110f), () => { });
-        UiFactory.Image(using_.SceneObject, "Check", "ui/check", new Vector2(-130f, 4f), new Vector2(64f, 64f));
-        UiFactory.Localized(using_.SceneObject, "Caption", "cats.using", new Vector2(30f, 4f), new Vector2(280f, 90f), 48f, UiFactory.Cream, FontFace.Display, 3f);
+        info.btnUse = UiFactory.LabelButton(group, "Use", "ui/button_blue", "cats.use", new Vector2(0f, -80f), new Vector2(440f, 110f), panel.ButtonUse, 50f).SceneObject;
+        var using_ = UiFactory.Button(group, "Using", "ui/button_grey", new Vector2(0f, -80f), new Vector2(440f, 110f), () => { });
+        UiFactory.Image(using_.SceneObject, "Check", "ui/check", new Vector2(-160f, 4f), new Vector2(64f, 64f));
+        UiFactory.Localized(using_.SceneObject, "Caption", "cats.using", new Vector2(30f, 4f), new Vector2(330f, 90f), 44f, UiFactory.Cream, FontFace.Display, 3f);
         info.btnUsing = using_.SceneObject;
     }
 
