@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Services;
-using Pawfathom.Platform.Diagnostics;
 
 namespace Pawfathom.Game.Home;
 
