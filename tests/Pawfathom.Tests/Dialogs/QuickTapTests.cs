@@ -18,9 +18,10 @@ public sealed class QuickTapTests
     {
         var game = new GameFixture(seed: 3);
         game.BootToHome();
-        game.Tap("HomeCanvas", "Play");
+        // The home's sail button, the island's marker on the world map and Start, as a player goes.
+        Assert.Equal(Pawfathom.Game.Bots.HomeRoute.Outcome.Started, Pawfathom.Game.Bots.HomeRoute.SailTo(game.Host, 0));
         Assert.True(game.Host.StepUntil(() => ThrowHook.Instance is { gameState: GameStateCat.Playing, allowShoot: true }, 60 * 30),
-            "a tap on the dive button never started a dive");
+            "the way through the world map never started a dive");
         // The buttons appear once the camera has flown down to the fishing view.
         Assert.True(game.Host.StepUntil(() => game.World.Scenes.Find("Pause") is { ActiveInHierarchy: true }, 60 * 10));
         return game;
