@@ -18,10 +18,12 @@ public sealed class QuickTapTests
     {
         var game = new GameFixture(seed: 3);
         game.BootToHome();
-        // The home's sail button, the island's marker on the world map and Start, as a player goes.
-        Assert.Equal(Pawfathom.Game.Bots.HomeRoute.Outcome.Started, Pawfathom.Game.Bots.HomeRoute.SailTo(game.Host, 0));
+        game.Tap("HomeCanvas", "Play");
+        Assert.True(game.Host.StepUntil(Pawfathom.Game.Bots.HomeRoute.MapIsReady, 60 * 10), "a tap on the sail button never reached the map");
+        game.Tap("HomeCanvas", "Island0", "Button");
+        game.Tap("HomeCanvas", "IslandCard", "Start");
         Assert.True(game.Host.StepUntil(() => ThrowHook.Instance is { gameState: GameStateCat.Playing, allowShoot: true }, 60 * 30),
-            "the way through the world map never started a dive");
+            "a tap on the map's start button never started a dive");
         // The buttons appear once the camera has flown down to the fishing view.
         Assert.True(game.Host.StepUntil(() => game.World.Scenes.Find("Pause") is { ActiveInHierarchy: true }, 60 * 10));
         return game;
