@@ -75,7 +75,7 @@ public sealed class LaunchScenario : Behaviour
 
         // The panels open through the home's own buttons, which wait for the home to finish loading.
         if (_scene is "upgrade" or "upgrade-island" or "upgrade-boat" or "upgrade-tank" or "cats"
-            && HomeManager.Instance is not { IsLoaded: true, homeState: HomeState.Home })
+            && !Pawfathom.Game.Bots.HomeRoute.HomeIsIdle())
         {
             return;
         }

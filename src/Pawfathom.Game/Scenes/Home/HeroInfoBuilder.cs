@@ -35,8 +35,8 @@ public static class HeroInfoBuilder
         info.nameText = UiFactory.Text(top, "Name", string.Empty, new Vector2(0f, 212f), new Vector2(780f, 90f), 64f, UiFactory.Ink, FontFace.Display);
 
         var stage = UiFactory.Panel(top, "Stage", "ui/panel_dark", new Vector2(-130f, -30f), new Vector2(500f, 400f), 40f).SceneObject;
-        UiFactory.Image(stage, "Floor", "ui/white", new Vector2(0f, -140f), new Vector2(380f, 26f), new Color(0.05f, 0.1f, 0.2f, 0.35f));
-        var graphic = UiFactory.Node(stage, "Preview", new Vector2(20f, -150f), new Vector2(440f, 360f), pivot: new Vector2(0.5f, 0f)).SceneObject;
+        UiFactory.Image(stage, "Floor", "ui/white", new Vector2(0f, -122f), new Vector2(380f, 26f), new Color(0.05f, 0.1f, 0.2f, 0.35f));
+        var graphic = UiFactory.Node(stage, "Preview", new Vector2(20f, -128f), new Vector2(440f, 360f), pivot: new Vector2(0.5f, 0f)).SceneObject;
         info.animGraphic = graphic.AddComponent<SkeletonGraphic>();
         info.animGraphic.Scale = 165f;
         info.particleFx = Sparkles(stage);
@@ -65,9 +65,9 @@ public static class HeroInfoBuilder
         var group = UiFactory.Node(bottom, "GroupLock", Vector2.Zero, bottom.GetComponent<RectTransform>()!.SizeDelta).SceneObject;
         info.groupLock = group;
         var price = UiFactory.Node(group, "Price", new Vector2(0f, 60f), new Vector2(500f, 90f)).SceneObject;
-        info.iconCoin = UiFactory.Image(price, "Coin", "ui/coin", new Vector2(-90f, 0f), new Vector2(76f, 76f)).SceneObject;
-        info.iconFishBone = UiFactory.Image(price, "FishBone", "ui/fishbone", new Vector2(-90f, 0f), new Vector2(76f, 76f)).SceneObject;
-        info.priceText = UiFactory.Text(price, "Value", string.Empty, new Vector2(40f, 0f), new Vector2(240f, 84f), 60f, UiFactory.Cream, FontFace.Display, TextAlign.Left, 4f);
+        info.iconCoin = UiFactory.Image(price, "Coin", "ui/coin", new Vector2(-100f, 0f), new Vector2(76f, 76f)).SceneObject;
+        info.iconFishBone = UiFactory.Image(price, "FishBone", "ui/fishbone", new Vector2(-100f, 0f), new Vector2(76f, 76f)).SceneObject;
+        info.priceText = UiFactory.Text(price, "Value", string.Empty, new Vector2(75f, 0f), new Vector2(240f, 84f), 60f, UiFactory.Cream, FontFace.Display, TextAlign.Left, 4f);
         info.textDaily = UiFactory.Localized(price, "Daily", "cats.daily", Vector2.Zero, new Vector2(600f, 80f), 46f, Gold, FontFace.Display, 4f).SceneObject;
         info.btnBuy = UiFactory.LabelButton(group, "Buy", "ui/button_green", "cats.buy", new Vector2(0f, -70f), new Vector2(400f, 120f), panel.ButtonBuy, 52f).SceneObject;
     }
@@ -105,7 +105,7 @@ public static class HeroInfoBuilder
 
     private static SceneObject SkillPopup(SceneObject area, HeroInfoGroup info)
     {
-        var popup = UiFactory.Panel(area, "SkillInfo", "ui/panel", new Vector2(0f, 40f), new Vector2(760f, 520f), 48f).SceneObject;
+        var popup = UiFactory.Panel(area, "SkillInfo", "ui/panel_dark", new Vector2(0f, 40f), new Vector2(760f, 520f), 48f).SceneObject;
         UiFactory.Localized(popup, "Title", "cats.skill", new Vector2(0f, 190f), new Vector2(600f, 80f), 54f, Gold, FontFace.Display, 4f);
         info.skillText = UiFactory.Text(popup, "Text", string.Empty, new Vector2(0f, -20f), new Vector2(660f, 300f), 34f, UiFactory.Cream, FontFace.Body);
         info.skillText.Wrap = true;
