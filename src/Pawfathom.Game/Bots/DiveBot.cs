@@ -61,7 +61,7 @@ public static class DiveBot
         {
             spender.Visit(host);
             BotShopper.Visit(host);
-            var result = PlayDive(host, player, target);
+            var result = PlayDive(host, player, island ?? HomeSpending.HighestOpenIsland());
             if (result.Locked)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -80,6 +80,8 @@ public static class DiveBot
                 output.WriteLine(Summary(i, fish, coins, bones, spender) + BotSponsor.For(host).Summary);
                 return 1;
             }
+
+            HomeSpending.SpendAll(host);
         }
 
         spender.Visit(host);
@@ -88,7 +90,7 @@ public static class DiveBot
     }
 
     private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()}");
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()} {HomeSpending.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)

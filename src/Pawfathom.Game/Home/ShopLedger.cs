@@ -1,32 +1,19 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
-using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Home;
 
 /// <summary>
-/// Receiving a pack as one save: the price paid, every item credited, the card's received flag
-/// and the free pack's day all reach the disk together, so a kill or a crash leaves the game as it
-/// was before the purchase or after it, never paid without the pack. Same keys and values as the
-/// rest of the game writes.
+/// Receiving a pack as one player action: the price paid, every item credited, the card's received
+/// flag and the free pack's day are written in one write scope, so they reach the disk in one save
+/// and a kill or a crash leaves the game as it was before the purchase or after it, never paid
+/// without the pack.
 /// </summary>
 public static class ShopLedger
 {
     /// <summary>Pays <paramref name="pack"/>'s price (none for the free pack) and credits its items, in one save.</summary>
     public static void Receive(ShopPackData pack, string? receivedFlagKey, DateTime? freeVideoAt)
     {
-        var store = World.Current.Preferences;
-        void Add(string key, int defaultValue, int amount)
-        {
-            if (amount != 0)
-            {
-                string stored = MyPref.StoredKey(key);
-                long sum = (long)store.GetInt(stored, defaultValue) + amount;
-                store.SetInt(stored, (int)Math.Clamp(sum, 0L, int.MaxValue));
-            }
-        }
-
         int coins = pack.Gives(ShopItemType.Coin);
         int bones = pack.Gives(ShopItemType.FishBone);
         if (pack.Price.State == BuyState.Coin)
@@ -38,25 +25,67 @@ public static class ShopLedger
             bones -= pack.Price.Value;
         }
 
-        Add(GameData.KeyCoin, GameData.DefaultCoin, coins);
-        Add(GameData.KeyFishBone, 0, bones);
-        Add(GameData.KeyBoosterSnow, GameData.DefaultBooster, pack.Gives(ShopItemType.Snow));
-        Add(GameData.KeyBoosterBait, GameData.DefaultBooster, pack.Gives(ShopItemType.Bait));
-        Add(GameData.KeyBoosterFishNet, GameData.DefaultBooster, pack.Gives(ShopItemType.FishNet));
+        using var action = MyPref.BeginWrite();
         if (receivedFlagKey is not null)
         {
-            store.SetInt(MyPref.StoredKey(receivedFlagKey), 1);
+            MyPref.SetBool(receivedFlagKey, true);
         }
 
         if (freeVideoAt is { } moment)
         {
-            store.SetString(MyPref.StoredKey(PrefKeys.DailyReward), moment.Ticks.ToString(CultureInfo.InvariantCulture));
+            MyPref.SetString(PrefKeys.DailyReward, moment.Ticks.ToString(CultureInfo.InvariantCulture));
         }
 
-        if (!store.Save())
+        if (coins != 0)
         {
-            Log.Error("The pack could not be written to disk; it is kept in memory and saved again with the next change.");
+            GameData.Coin = Add(GameData.Coin, coins);
         }
+
+        if (bones != 0)
+        {
+            GameData.FishBone = Add(GameData.FishBone, bones);
+        }
+
+        int snow = pack.Gives(ShopItemType.Snow);
+        int bait = pack.Gives(ShopItemType.Bait);
+        int net = pack.Gives(ShopItemType.FishNet);
+        if (snow != 0)
+        {
+            GameData.BoosterSnow = Add(GameData.BoosterSnow, snow);
+        }
+
+        if (bait != 0)
+        {
+            GameData.BoosterBait = Add(GameData.BoosterBait, bait);
+        }
+
+        if (net != 0)
+        {
+            GameData.BoosterFishNet = Add(GameData.BoosterFishNet, net);
+        }
+    }
+
+    /// <summary>
+    /// Buys the pack of slot <paramref name="slotName"/> for its coins or fish bones; false (and
+    /// nothing written) when there is no such sound pack or the purse does not cover it.
+    /// </summary>
+    public static bool TryBuy(ShopCatalog catalog, string slotName)
+    {
+        int slot = catalog.SlotNames.IndexOf(slotName);
+        if (slot < 0 || slot >= catalog.Packs.Count)
+        {
+            return false;
+        }
+
+        var pack = catalog.Packs[slot];
+        if (pack.ListItemData.Count == 0 || pack.Price.State is not (BuyState.Coin or BuyState.FishBone) || !CanAfford(pack)
+            || (pack.PackType == PackType.Limited && MyPref.GetBool(PrefKeys.ShopBoughtPack(slotName), false)))
+        {
+            return false;
+        }
+
+        Receive(pack, pack.PackType == PackType.Limited ? PrefKeys.ShopBoughtPack(slotName) : null, null);
+        return true;
     }
 
     /// <summary>The player can pay for <paramref name="pack"/>.</summary>
@@ -66,4 +95,7 @@ public static class ShopLedger
         BuyState.FishBone => GameData.FishBone >= pack.Price.Value,
         _ => true,
     };
+
+    // A balance stays within what a whole number holds.
+    private static int Add(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0L, int.MaxValue);
 }

@@ -307,5 +307,13 @@ public sealed class ShopTests
             Saves++;
             return _inner.Save();
         }
+
+        public void SaveInBackground()
+        {
+            Saves++;
+            _inner.SaveInBackground();
+        }
+
+        public bool WaitForSaves() => _inner.WaitForSaves();
     }
 }
