@@ -180,7 +180,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         }
 
         int island = GameControl.Instance?.CurrentIsland ?? 0;
-        if (island is >= 0 and <= 2 && ObjectPoolManager.Instance?.GetPooledObject(PoolId.Bg1 + island) is { } background)
+        if (island is >= 0 and <= 2 && DiveBackdrop.ShownOrTake(PoolId.Bg1 + island) is { } background)
         {
             BGLevelInGame = background;
         }
