@@ -172,11 +172,19 @@ public sealed partial class GamePlayUIManage
     /// </summary>
     public void EffectCoin()
     {
-        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
         int amount = _numberPrice;
+        var info = PopupManager.Instance?.Info;
+        if (amount <= 0)
+        {
+            // Nothing to bring home: no coins fly and no coin sound for a +0.
+            info?.ShowCoin();
+            bonusCombo += bonusCoin;
+            return;
+        }
+
+        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
         int shown = GameData.Coin - amount;
         int step = amount / 5;
-        var info = PopupManager.Instance?.Info;
         var effects = CollectionEffectManger.Instance;
         if (effects is not null && info is not null)
         {
