@@ -150,7 +150,7 @@ public sealed partial class GamePlayUIManage
         SetText(percentBone, "+" + Digits(h) + "%");
         SetText(Textsumsize, _sumsize.ToString(CultureInfo.InvariantCulture) + "cm");
         SetText(TextNumberFish, "x" + Digits(n));
-        SetText(comboMax, "Combo x" + Digits(m));
+        SetText(comboMax, HudTexts.BestCombo(m));
         SetText(Textcoutfish, "x" + Digits(n));
 
         int bones = Payout.Bones(h, n);

@@ -259,7 +259,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
     {
         if (TextDay is not null)
         {
-            TextDay.Value = "WAVE " + (day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            TextDay.Value = HudTexts.Wave(day);
         }
     }
 
