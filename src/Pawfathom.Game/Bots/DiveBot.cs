@@ -33,7 +33,7 @@ public static class DiveBot
     /// As <see cref="Run(HeadlessHost, int, TextWriter)"/>; with an <paramref name="island"/> every dive
     /// goes there, as if the world map had chosen it, instead of where the home's button sends it.
     /// </summary>
-    public static int Run(HeadlessHost host, int dives, TextWriter output, int? island)
+    public static int Run(HeadlessHost host, int dives, TextWriter output, int? island, BotStyle style = BotStyle.Perfect)
     {
         var world = host.World;
         if (!world.Scenes.IsRegistered(LoadingManager.SCENE_HOME))
@@ -47,7 +47,7 @@ public static class DiveBot
             return 1;
         }
 
-        var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue));
+        var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue), style);
         int fish = 0, coins = 0, bones = 0;
         for (int i = 1; i <= dives; i++)
         {
@@ -56,7 +56,7 @@ public static class DiveBot
             coins += result.Coins;
             bones += result.Bones;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"dive {i}: fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s"));
+                $"dive {i}: fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s first={player.FirstCatchSeconds?.ToString("F1", CultureInfo.InvariantCulture) ?? "-"}s"));
             if (!result.Finished)
             {
                 output.WriteLine($"bot: dive {i} did not come back home");

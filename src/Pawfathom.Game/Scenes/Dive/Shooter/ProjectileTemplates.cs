@@ -26,7 +26,7 @@ public static class ProjectileTemplates
             ("Projectile_Saw", GunSkinId.Saw), ("Projectile_Gatling", GunSkinId.Gatling),
         })
         {
-            Add(new Template(name, () => BuildHook<WeponNormal>(name, gun, 0.25f)));
+            Add(new Template(name, () => BuildHook<WeponNormal>(name, gun, 0.3f)));
         }
 
         Add(new Template("Projectile_Predator", () => BuildHook<Predator>("Projectile_Predator", GunSkinId.Predator, 0.3f, "fx/predator_harpoon")));
