@@ -28,6 +28,7 @@ def write_kit():
     d = Defs()
     write_plain("ui/white", 16, 16, [rect(0, 0, 16, 16, 0, "#FFFFFF", None, 0)], None)
     write_plain("ui/disc", 96, 96, [circle(48, 48, 47, "#FFFFFF", None, 0)], None)
+    write_plain("ui/hand", 96, 112, [centred(I.pointer_hand(), 42, 60, 1.1)], None)
     write_plain("ui/panel", 256, 256, [rect(4, 8, 248, 244, 30, "#C98A3C", OUT, 4),
                                        rect(4, 4, 248, 240, 30, d.lin([(0, "#FFF8E6"), (1, "#FBE7C0")]), OUT, 4),
                                        rect(16, 16, 224, 216, 20, None, "#E8C98E", 3)], d)

@@ -31,24 +31,23 @@ public static class HudTexts
     }
 
     /// <summary>The combo text: 3 gives "3Hit!" ("3 Trúng!" in Vietnamese).</summary>
-    public static string Combo(int combo) =>
-        Vietnamese
-            ? Lookup(ComboTexts[1], combo, static n => Digits(n) + " Trúng!")
-            : Lookup(ComboTexts[0], combo, static n => Digits(n) + "Hit!");
+    public static string Combo(int combo) => Lookup(ComboTexts[Slot], combo, static n => Fill("dive.combo", "{0}Hit!", n));
 
     /// <summary>The wave label for wave <paramref name="day"/> counted from 0: "WAVE 1" ("ĐỢT 1").</summary>
-    public static string Wave(int day) =>
-        Vietnamese
-            ? Lookup(WaveTexts[1], day, static d => "ĐỢT " + Digits(d + 1))
-            : Lookup(WaveTexts[0], day, static d => "WAVE " + Digits(d + 1));
+    public static string Wave(int day) => Lookup(WaveTexts[Slot], day, static d => Fill("dive.wave", "WAVE {0}", d + 1));
 
     /// <summary>The best combo on the result screen: "Combo x4" ("Chuỗi x4").</summary>
-    public static string BestCombo(int combo) => LanguageManager.Pick("Combo x", "Chuỗi x") + Digits(combo);
+    public static string BestCombo(int combo) => Fill("dive.best_combo", "Combo x{0}", combo);
 
     /// <summary>A count as plain digits.</summary>
     public static string Number(int value) => Lookup(Numbers, value, static n => Digits(n));
 
-    private static bool Vietnamese => LanguageManager.Current == Language.Vie;
+    // Each language keeps texts of its own, so a change of language mid-run never shows the other's.
+    private static int Slot => Localization.CurrentLanguage == "Vietnamese" ? 1 : 0;
+
+    // The interface text of the key with the number filled in; the English pattern when the texts are not loaded.
+    private static string Fill(string key, string english, int n) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.Has(key) ? Localization.Get(key) : english, Digits(n));
 
     private static string Digits(int n) => n.ToString(CultureInfo.InvariantCulture);
 
