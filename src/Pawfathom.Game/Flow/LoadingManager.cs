@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
@@ -162,7 +163,13 @@ public sealed partial class LoadingManager : Behaviour
                 continue;
             }
 
+            // The padding wait is drawn either way, so a seed plays the same with either pace.
             float wait = Rng.Range(0.08f, 1.0f);
+            if (World.LoadingPace == LoadingPace.Quick)
+            {
+                wait = 0f;
+            }
+
             counter += Rng.Range(0.05f, 0.15f);
             if (!isShowADLoading)
             {
@@ -177,7 +184,10 @@ public sealed partial class LoadingManager : Behaviour
             }
 
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"LOADING 01: {counter}--------{Fill}"));
-            yield return new WaitSeconds(wait);
+            if (wait > 0f)
+            {
+                yield return new WaitSeconds(wait);
+            }
         }
 
         _async = World.Scenes.LoadSceneAsync(sceneName);
