@@ -27,8 +27,11 @@ public sealed class FirstDiveLesson : Behaviour
     public const float AimEnd = 1.5f;
     public const float ReleaseEnd = 2.2f;
 
-    /// <summary>Where the hand presses, from the fish, before it drags onto it.</summary>
-    public static readonly Vector2 PressOffset = new(-1.6f, -0.9f);
+    /// <summary>Where the glove's picture sits from the point its fingertip touches, in canvas pixels.</summary>
+    public static readonly Vector2 HandOffset = new(10f, -62f);
+
+    /// <summary>How far from the fish, towards the cat, the hand presses before it drags onto it.</summary>
+    public const float PressDistance = 1.7f;
 
     // Authored
     public Image? hand;
@@ -100,9 +103,10 @@ public sealed class FirstDiveLesson : Behaviour
     private void Pose(Vector2 fish)
     {
         float t = _time;
+        var press = fish + Vector2.Normalize(ShooterAimCentre - fish) * PressDistance;
         var at = t < HoldEnd
-            ? fish + PressOffset
-            : t < AimEnd ? Vector2.Lerp(fish + PressOffset, fish, Smooth((t - HoldEnd) / (AimEnd - HoldEnd))) : fish;
+            ? press
+            : t < AimEnd ? Vector2.Lerp(press, fish, Smooth((t - HoldEnd) / (AimEnd - HoldEnd))) : fish;
         if (_pin is not null)
         {
             _pin.WorldPosition = at;
@@ -115,7 +119,7 @@ public sealed class FirstDiveLesson : Behaviour
         {
             float s = pressed ? 0.88f : 1f + 0.12f * lift;
             hand.SceneObject.LocalScale = new Vector2(s, s);
-            hand.SceneObject.LocalPosition = new Vector2(6f, -48f - 26f * lift);
+            hand.SceneObject.LocalPosition = HandOffset + new Vector2(0f, -30f * lift);
             hand.Color = hand.Color.WithAlpha(1f - 0.6f * lift);
         }
 
@@ -163,7 +167,8 @@ public sealed class FirstDiveLesson : Behaviour
     // Rays and jellyfish shock the cat: the lesson never points at them.
     private static bool Shocks(FishId id) => id is FishId.SmallRay or FishId.MiddleRay or FishId.LargeRay or FishId.Jellyfish;
 
-    private static bool InView(Vector2 p) => p.X is > -3.5f and < 7.5f && p.Y is > -3.6f and < 3.2f;
+    // Clear of the cat, the edges, the top panels and the booster bar, so the hand and its word show whole.
+    private static bool InView(Vector2 p) => p.X is > -3.5f and < 7f && p.Y is > -2.6f and < 2.6f;
 
     private static float Smooth(float x) => x * x * (3f - 2f * x);
 

@@ -28,8 +28,8 @@ public static class FirstDiveLessonBuilder
         ring.RaycastTarget = false;
         lesson.ring = ring;
 
-        // The fingertip of the picture sits 40 px above its middle: the hand hangs so the tip is on the point.
-        var hand = UiFactory.Image(root, "Hand", "ui/hand", new Vector2(6f, -48f), new Vector2(96f, 112f));
+        // The fingertip sits 55 px above the middle of the drawn glove: the hand hangs so the tip is on the point.
+        var hand = UiFactory.Image(root, "Hand", "ui/hand", FirstDiveLesson.HandOffset, new Vector2(132f, 154f));
         hand.RaycastTarget = false;
         hand.SceneObject.LocalRotation = 18f;
         lesson.hand = hand;
@@ -37,7 +37,7 @@ public static class FirstDiveLessonBuilder
         var captions = new Text?[Steps.Length];
         for (int i = 0; i < Steps.Length; i++)
         {
-            var caption = UiFactory.Localized(root, "Step " + i, Steps[i], new Vector2(0f, 96f), new Vector2(620f, 70f), 44f,
+            var caption = UiFactory.Localized(root, "Step " + i, Steps[i], new Vector2(0f, 110f), new Vector2(640f, 72f), 46f,
                 Color.White, FontFace.Display, 6f);
             caption.RaycastTarget = false;
             captions[i] = caption;
