@@ -119,7 +119,7 @@ public sealed class ComboTests
 
     [Theory]
     [InlineData(false, "WAVE 3", "2Hit!", "Combo x4")]
-    [InlineData(true, "ĐỢT 3", "2 Trúng!", "Chuỗi x4")]
+    [InlineData(true, "ĐỢT 3", "2 Trúng!", "x4")]
     public void The_wave_the_combo_and_the_best_combo_read_in_the_players_language(bool vietnamese, string wave, string combo, string best)
     {
         var hud = new HudFixture().Hud;

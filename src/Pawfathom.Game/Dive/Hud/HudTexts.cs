@@ -36,7 +36,7 @@ public static class HudTexts
     /// <summary>The wave label for wave <paramref name="day"/> counted from 0: "WAVE 1" ("ĐỢT 1").</summary>
     public static string Wave(int day) => Lookup(WaveTexts[Slot], day, static d => Fill("dive.wave", "WAVE {0}", d + 1));
 
-    /// <summary>The best combo on the result screen: "Combo x4" ("Chuỗi x4").</summary>
+    /// <summary>The best combo on the result screen: "Combo x4" (in Vietnamese "x4", beside its label "Combo tốt nhất").</summary>
     public static string BestCombo(int combo) => Fill("dive.best_combo", "Combo x{0}", combo);
 
     /// <summary>A count as plain digits.</summary>
