@@ -119,9 +119,9 @@ public static class DiveHudBuilder
         Edge(alarm, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(-40f, 0f), glow);
 
         // Bright words with a dark outline on a deep plate, framed in alarm red.
-        var frame = UiFactory.Panel(warning, "Frame", "ui/panel_dark", new Vector2(0f, 120f), new Vector2(780f, 150f), 40f);
+        var frame = UiFactory.Panel(warning, "Frame", "ui/panel", new Vector2(0f, 120f), new Vector2(780f, 150f), 40f);
         frame.RaycastTarget = false;
-        frame.Color = new Color(1f, 0.3f, 0.26f);
+        frame.Color = new Color(1f, 0.32f, 0.28f);
         var banner = UiFactory.Panel(frame.SceneObject, "Banner", "ui/panel_dark", Vector2.Zero, new Vector2(750f, 122f), 34f);
         banner.RaycastTarget = false;
         UiFactory.Image(banner.SceneObject, "Tank", "places/oxytank_1", new Vector2(-310f, 0f), new Vector2(44f, 96f)).PreserveAspect = true;
