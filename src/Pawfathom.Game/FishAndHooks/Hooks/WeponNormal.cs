@@ -40,6 +40,9 @@ public class WeponNormal : WeaponBase
                 MoveBack();
                 break;
         }
+
+        // Drawn once the hook has moved this frame, so the rope always reaches it.
+        DrawRope();
     }
 
     /// <summary>
@@ -56,10 +59,8 @@ public class WeponNormal : WeaponBase
 
         var tie = linePoint is not null ? linePoint.Position : SceneObject.Position;
         RopeStep.LayStraight(CollectionsMarshal.AsSpan(ropeSegments), transformNets, tie);
+        DrawRope();
     }
-
-    /// <summary>The rope is drawn once the hook has moved this frame, so it always reaches the hook.</summary>
-    protected override void LateUpdate() => DrawRope();
 
     /// <summary>One frame of flight: the hook covers a share of the remaining way, slowing as it nears the target.</summary>
     private void Forward()
