@@ -31,6 +31,9 @@ public sealed class CatchFeel : Behaviour
     /// <summary>A fish with at least this much health is big enough to jolt the camera.</summary>
     public const int BigFishHealth = 30;
 
+    /// <summary>Seconds a big fish's jolt of the camera lasts.</summary>
+    public const float JoltTime = 0.18f;
+
     private const int KeptPrices = 1024;
     private static readonly string?[] PriceTexts = new string?[KeptPrices];
 
@@ -45,6 +48,7 @@ public sealed class CatchFeel : Behaviour
     private Vector2[] _from = Array.Empty<Vector2>();
     private int _next;
     private float _pulse = -1f;
+    private float _sinceJolt = JoltTime;
     private AISpawners? _listening;
 
     public CatchFeel() => _landed = Landed;
@@ -105,6 +109,7 @@ public sealed class CatchFeel : Behaviour
         }
 
         float dt = Time.DeltaTime;
+        _sinceJolt += dt;
         for (int i = 0; i < floats.Length; i++)
         {
             if (_age[i] >= 0f)
@@ -150,9 +155,11 @@ public sealed class CatchFeel : Behaviour
         }
 
         _pulse = 0f;
-        if (info is { Health: >= BigFishHealth } && ThrowHook.Instance?.cameraShake is { } shake)
+        // One jolt at a time: a fan of hooks landing big fish together shakes the camera once.
+        if (info is { Health: >= BigFishHealth } && _sinceJolt >= JoltTime && ThrowHook.Instance?.cameraShake is { } shake)
         {
-            RunSequence(shake.Shake(0.18f, 0.14f));
+            _sinceJolt = 0f;
+            RunSequence(shake.Shake(JoltTime, 0.14f));
         }
     }
 
