@@ -94,14 +94,20 @@ public sealed class ContinueAndResultTests
     [Theory]
     [InlineData(0, "luoidungca_0")]
     [InlineData(2, "luoidungca_3")]
-    public void The_result_screen_shows_the_boat_with_its_cat_and_net_from_its_first_frame(int fish, string net)
+    public void The_result_screen_shows_its_figures_and_the_boat_with_its_cat_and_net_from_its_first_frame(int fish, string net)
     {
         var fixture = new HudFixture();
         fixture.FlyDown();
         var hud = fixture.Hud;
         hud.NumberFish = fish;
         var anim = hud.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        hud.maxcombo = 3;
         hud.Result(() => anim.StartAnim(() => { }));
+        // The board's fixed figures are there before the boat is in, not only at the pay-out.
+        Assert.Equal("x" + fish, hud.TextNumberFish!.Value);
+        Assert.Equal("Combo x3", hud.comboMax!.Value);
+        Assert.Equal("x" + GameControl.Instance!.GetPropertyBoat, hud.comboCoin!.Value);
+        Assert.Equal("+" + GameControl.Instance.GetPropertyHomeIsland + "%", hud.percentBone!.Value);
         for (int frame = 0; frame < 90; frame++)
         {
             Assert.True(anim.cats!.ActiveInHierarchy, $"frame {frame}: no cat");
