@@ -60,7 +60,7 @@ public static class DiveBot
         for (int i = 1; i <= dives; i++)
         {
             spender.Visit(host);
-            var result = PlayDive(host, player, target);
+            var result = PlayDive(host, player, island ?? HomeSpending.HighestOpenIsland());
             if (result.Locked)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -79,6 +79,8 @@ public static class DiveBot
                 output.WriteLine(Summary(i, fish, coins, bones, spender));
                 return 1;
             }
+
+            HomeSpending.SpendAll(host);
         }
 
         spender.Visit(host);
@@ -87,7 +89,7 @@ public static class DiveBot
     }
 
     private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()}");
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()} {HomeSpending.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)

@@ -28,7 +28,7 @@ public sealed class DiveBotTests
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("dive 1: island=0 fish=0 coins=+0 bones=+0", lines[0]);
         // Every dive marks the island's clownfish as caught, even one that caught nothing.
-        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gun=Default:0 album=1/23 rewards=0", lines[2].Trim());
+        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gun=Default:0 album=1/23 rewards=0 boat=0 home=0 tank=0:0 cat=Default", lines[2].Trim());
         Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
         Assert.Equal(days + 2, GameData.DayStart);
         Assert.Equal(coins, GameData.Coin);
