@@ -72,7 +72,14 @@ public sealed class DesktopHost
             return CannotStartExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir));
+        var assets = new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir);
+        if (Pawfathom.Game.Data.StartupContentCheck.Problem(assets) is { } damaged)
+        {
+            Console.Error.WriteLine(damaged);
+            return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
+        }
+
+        using var setup = new GameSetup(commandLine, folders, assets);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         return commandLine.Mode == RunMode.Headless ? HeadlessRun.Run(setup) : new WindowRun(setup).Run();
     }

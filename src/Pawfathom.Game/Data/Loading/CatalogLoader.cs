@@ -75,8 +75,10 @@ public static class CatalogLoader
 
         try
         {
-            return JsonSerializer.Deserialize<T>(json, CatalogJson.Options)
+            var read = JsonSerializer.Deserialize<T>(json, CatalogJson.Options)
                 ?? throw new JsonException("the file holds null instead of an object");
+            NullEntries.Remove(read, file, string.Empty, problems);
+            return read;
         }
         catch (JsonException exception)
         {
