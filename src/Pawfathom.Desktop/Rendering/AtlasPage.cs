@@ -4,57 +4,48 @@ using Raylib_cs;
 namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
-/// One square texture holding many pictures. Pictures are copied into a memory copy of the page
-/// as they arrive; the page goes to the graphics card once per batch of new pictures, with its
-/// mipmaps rebuilt so pictures drawn small stay smooth.
+/// One square texture holding many pictures. Each picture goes to the graphics card on its own,
+/// as the one rectangle it fills, the moment it is placed: the page keeps no copy of its pixels
+/// and never sends the whole page again. Sampled bilinear without mipmaps: pictures are baked at
+/// the size they are drawn at (or larger, for big windows), so nothing is drawn far below its size.
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
-    private readonly byte[] _pixels;
-
     public AtlasPage(int size, int padding)
     {
         Size = size;
         Packer = new ShelfPacker(size, padding);
-        _pixels = new byte[size * size * 4];
-        var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-        Texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        Texture = CreateBlank(size);
     }
 
     public int Size { get; }
 
     public ShelfPacker Packer { get; }
 
-    public Texture2D Texture { get; private set; }
+    public Texture2D Texture { get; }
 
-    /// <summary>Pictures were added since the page was last sent to the card.</summary>
-    public bool IsDirty { get; private set; }
+    /// <summary>Bytes sent to the card since the page was made.</summary>
+    public long UploadedBytes { get; private set; }
 
-    public void Write(int x, int y, RasterImage image)
+    public unsafe void Write(int x, int y, RasterImage image)
     {
-        int rowBytes = image.Width * 4;
-        for (int row = 0; row < image.Height; row++)
+        fixed (byte* pixels = image.Pixels)
         {
-            Buffer.BlockCopy(image.Pixels, row * rowBytes, _pixels, ((y + row) * Size + x) * 4, rowBytes);
+            Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, image.Width, image.Height), pixels);
         }
 
-        IsDirty = true;
+        UploadedBytes += image.Pixels.Length;
     }
 
-    public unsafe void Upload()
+    private static Texture2D CreateBlank(int size)
     {
-        fixed (byte* pixels = _pixels)
-        {
-            Raylib.UpdateTexture(Texture, pixels);
-        }
-
-        var texture = Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Texture = texture;
-        Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
-        IsDirty = false;
+        // A page starts transparent; the card holds its only copy from here on.
+        var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
+        var texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
