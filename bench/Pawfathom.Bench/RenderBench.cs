@@ -71,26 +71,16 @@ public static class RenderBench
             GameData.SkinGun = DiveBench.Gun;
             RootManager.Instance?.PlayGame(true);
             var player = new BotPlayer(host, 3);
-            var dive = new List<double>(frames);
-            var empty = new List<double>(frames);
-            var clock = new Stopwatch();
             // Into the dive until fish swim and hooks fly, every frame shown; then measured.
-            for (int i = 0; i < 60 * 20 + frames; i++)
+            for (int i = 0; i < 60 * 20; i++)
             {
-                clock.Restart();
                 DiveFrame(host, player, renderer, box, draw);
-                double diveMs = clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                Raylib.EndDrawing();
-                double emptyMs = clock.Elapsed.TotalMilliseconds;
-                if (i >= 60 * 20)
-                {
-                    dive.Add(diveMs);
-                    empty.Add(emptyMs);
-                }
             }
+
+            var (dive, empty) = Interleaved(host, player, renderer, box, draw, frames);
+            renderer.StraightToWindow = false;
+            var (throughTarget, _) = Interleaved(host, player, renderer, box, draw, frames / 2);
+            renderer.StraightToWindow = true;
 
             double diveMedian = Median(dive);
             double emptyMedian = Median(empty);
@@ -99,7 +89,9 @@ public static class RenderBench
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"rendered frame: {diveMedian:F2} ms, empty frame: {emptyMedian:F2} ms, ratio: {diveMedian / Math.Max(emptyMedian, 1e-6):F2}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"rendered dive: {dive.Count} frames{(renderer.ToWindow ? " straight to the window" : " through the render target")}, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median), 99th percentile {Percentile(dive, 0.99):F2} ms; peak memory {peakMb} MB; {renderer.Atlas.Pages.Count} atlas pages, {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them"));
+                $"rendered dive: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"rendered dive memory: peak {peakMb} MB; {renderer.Atlas.Pages.Count} atlas pages, {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them"));
             return 0;
         }
         finally
@@ -109,6 +101,27 @@ public static class RenderBench
         }
     }
 
+    /// <summary>A dive frame and an empty frame of the same window, in turn, each timed to the end of its swap.</summary>
+    private static (List<double> Dive, List<double> Empty) Interleaved(HeadlessHost host, BotPlayer player, DesktopRenderer renderer, Letterbox box, Action draw, int frames)
+    {
+        var dive = new List<double>(frames);
+        var empty = new List<double>(frames);
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            DiveFrame(host, player, renderer, box, draw);
+            dive.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+            empty.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        return (dive, empty);
+    }
+
     private static void DiveFrame(HeadlessHost host, BotPlayer player, DesktopRenderer renderer, Letterbox box, Action draw)
     {
         if (AISpawners.Instance is { } spawners)
@@ -116,6 +129,12 @@ public static class RenderBench
             if (spawners._curTimeOxi < DiveBench.RefillBelow * spawners._oxi)
             {
                 spawners._curTimeOxi = spawners._oxi;
+            }
+
+            // The water is kept at the wave's live maximum, however fast the player catches.
+            if (GameControl.Instance is { } control && spawners.Fishes.Count < control.GetMaxCountWave(spawners.Day))
+            {
+                spawners.InstanceFish();
             }
 
             player.Frame(spawners);

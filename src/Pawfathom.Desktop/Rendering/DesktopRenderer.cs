@@ -66,7 +66,11 @@ public sealed class DesktopRenderer : IDisposable
     public bool ToWindow { get; set; }
 
     /// <summary>The letterbox is the whole window at the design size: nothing to scale, nothing to fill.</summary>
-    public bool FitsWindowExactly(Letterbox box) => box.X == 0 && box.Y == 0 && box.Width == Width && box.Height == Height;
+    public bool FitsWindowExactly(Letterbox box) =>
+        StraightToWindow && box.X == 0 && box.Y == 0 && box.Width == Width && box.Height == Height;
+
+    /// <summary>Off sends every frame through the render target, as a window of another size is (for comparisons).</summary>
+    public bool StraightToWindow { get; set; } = true;
 
     /// <summary>Draws this frame of the world into <see cref="Target"/>, or into the window when <see cref="ToWindow"/>.</summary>
     public void Render(World world)
