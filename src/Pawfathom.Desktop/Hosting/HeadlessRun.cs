@@ -23,7 +23,7 @@ public static class HeadlessRun
 
         int frames = setup.CommandLine.Frames;
         host.Step(frames);
-        host.World.Preferences.Save();
+        host.World.Saves.SaveNow();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {frames} frames of '{setup.CommandLine.Scene}' ({frames * host.FrameDelta:F1} s of game time), {host.World.LiveBehaviourCount} behaviours live, seed {setup.Seed}."));
         return 0;
@@ -33,8 +33,9 @@ public static class HeadlessRun
     private static int RunBot(GameSetup setup, HeadlessHost host, int dives)
     {
         int? island = setup.CommandLine.HasIsland ? setup.CommandLine.Island : null;
-        int code = DiveBot.Run(host, dives, Console.Out, island);
-        host.World.Preferences.Save();
+        var style = BotStyles.Parse(setup.CommandLine.BotStyle) ?? BotStyle.Perfect;
+        int code = DiveBot.Run(host, dives, Console.Out, island, style);
+        host.World.Saves.SaveNow();
         return code;
     }
 }

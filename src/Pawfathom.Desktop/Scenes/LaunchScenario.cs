@@ -20,7 +20,7 @@ namespace Pawfathom.Desktop.Scenes;
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "dive", "test" }
+    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "upgrade", "upgrade-island", "upgrade-boat", "upgrade-tank", "cats", "dive", "test" }
         .Concat(DiveScenarioDriver.Names).Concat(GalleryScenes.Names).ToArray();
 
     private string _scene = "ui";
@@ -74,6 +74,13 @@ public sealed class LaunchScenario : Behaviour
             return;
         }
 
+        // The panels open through the home's own buttons, which wait for the home to finish loading.
+        if (_scene is "upgrade" or "upgrade-island" or "upgrade-boat" or "upgrade-tank" or "cats"
+            && !Pawfathom.Game.Bots.HomeRoute.HomeIsIdle())
+        {
+            return;
+        }
+
         _done = true;
         Log.Info($"Home ready for play {Hosting.ProcessClock.MillisecondsSinceStart} ms after the process started.");
         switch (_scene)
@@ -88,6 +95,15 @@ public sealed class LaunchScenario : Behaviour
                 break;
             case "map":
                 ShowMap();
+                break;
+            case "upgrade":
+            case "upgrade-island":
+            case "upgrade-boat":
+            case "upgrade-tank":
+                ShowUpgrade();
+                break;
+            case "cats":
+                HomeManager.Instance?.PlayerBtn();
                 break;
             case "dive":
             case DiveScenarioDriver.Shot:
@@ -104,6 +120,25 @@ public sealed class LaunchScenario : Behaviour
         }
     }
 
+    // The upgrade panel as its home button opens it, with the detail view of the choice asked for.
+    private void ShowUpgrade()
+    {
+        HomeManager.Instance?.ButtonUpgrade();
+        var panel = HomeManager.Instance?.homeUpgradePanel;
+        switch (_scene)
+        {
+            case "upgrade-island":
+                panel?.ButtonShowIsland();
+                break;
+            case "upgrade-boat":
+                panel?.ButtonShowBoat();
+                break;
+            case "upgrade-tank":
+                panel?.ButtonShowOxyTank();
+                break;
+        }
+    }
+
     // The world map as the home shows it after the boat sails; built on a canvas of its own when the home has none.
     private void ShowMap()
     {
@@ -113,6 +148,12 @@ public sealed class LaunchScenario : Behaviour
         }
 
         IslandAccess.Refresh(control.Islands);
+        if (HomeManager.Instance is { worldMapPanel: not null } home)
+        {
+            home.ShowWorldMapAtOnce();
+            return;
+        }
+
         var map = World.Scenes.FindComponent<WorldMapPanel>(includeInactive: true);
         if (map is null)
         {

@@ -40,25 +40,40 @@ public sealed class BotPlayer
     private int _rest;
     private int _aiming = -1;
     private MoveBase? _target;
+    private readonly HumanHand? _human;
+    private int _shots;
 
     public BotPlayer(HeadlessHost host, ulong seed)
         : this(host.World, seed)
     {
     }
 
-    public BotPlayer(World world, ulong seed)
+    public BotPlayer(World world, ulong seed, BotStyle style = BotStyle.Perfect)
     {
         _world = world;
         _random = new RandomSource(seed);
+        _human = style == BotStyle.Human ? new HumanHand(world, _random) : null;
     }
 
-    public int Shots { get; private set; }
+    public int Shots => _human?.Shots ?? _shots;
+
+    /// <summary>Seconds of play in the current dive before its first fish was brought back, or null before it.</summary>
+    public float? FirstCatchSeconds => _firstCatch.Seconds;
+
+    private readonly FirstCatchClock _firstCatch = new();
 
     public int BoostersTried { get; private set; }
 
     /// <summary>Plays one frame of the dive (the caller steps the world).</summary>
     public void Frame(AISpawners spawners)
     {
+        _firstCatch.Frame(_world, spawners);
+        if (_human is not null)
+        {
+            _human.Frame(spawners);
+            return;
+        }
+
         if (_boosterRelease is { } at)
         {
             // The second half of a button press: the release over the same point.
@@ -103,6 +118,13 @@ public sealed class BotPlayer
             return;
         }
 
+        // A fish behind a button (a booster, the pause) is left for later: a press there is the button's.
+        if (OverButton(AimPoint(_target)))
+        {
+            _target = null;
+            return;
+        }
+
         _world.Input.QueuePointerDown(AimPoint(_target));
         _aiming = AimFrames;
     }
@@ -124,7 +146,20 @@ public sealed class BotPlayer
         _world.Input.QueuePointerUp(point);
         _aiming = -1;
         _rest = RestFrames;
-        Shots++;
+        _shots++;
+    }
+
+    private bool OverButton(Vector2 screen)
+    {
+        for (var node = _world.Ui.Raycast(screen)?.SceneObject; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Button>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The fish's screen point; the hook is quick, so it is aimed where the fish is now.</summary>
@@ -139,7 +174,7 @@ public sealed class BotPlayer
         foreach (var fish in spawners.Fishes)
         {
             if (!fish.ActiveInHierarchy || fish.GetComponent<MoveBase>() is not { isDead: false } move || !Worth(move.id)
-                || !InView(fish.Position))
+                || !InView(fish.Position) || UnderButton(move))
             {
                 continue;
             }
@@ -154,6 +189,9 @@ public sealed class BotPlayer
 
         return best;
     }
+
+    /// <summary>A fish behind the booster bar or another widget: a press there would land on the widget.</summary>
+    private static bool UnderButton(MoveBase fish) => World.Current.Ui.Raycast(AimPoint(fish)) is not null;
 
     public static bool Worth(FishId id) =>
         id is not (FishId.SmallRay or FishId.MiddleRay or FishId.LargeRay or FishId.Jellyfish);

@@ -113,7 +113,7 @@ public sealed class AnalyticsFileTests : IDisposable
         var analytics = new RecordingAnalytics();
         var map = new MapFixture(analytics: analytics);
         Assert.Equal(AnalyticsStatus.Available, AnalyticsHandler.Instance!.dependencyStatus);
-        AnalyticsHandler.Instance.LogEventWithString(AnalyticsHandler.OPEN_HOME);
+        // The home logged its opening when it was made.
         Pawfathom.Game.Flow.RootManager.Instance!.BackHome();
         Assert.Equal(new[] { "OPEN_HOME", "BACK_HOME" }, analytics.Events);
         Assert.True(map.Game.Lines.Contains("EVENT BACK_HOME"));

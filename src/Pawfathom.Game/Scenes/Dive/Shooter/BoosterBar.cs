@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -19,6 +20,9 @@ public static class BoosterBar
     public const float Spacing = 170f;
     public const float Height = 110f;
 
+    /// <summary>The round face of a booster button, as a share of the button's picture.</summary>
+    public const float FaceShare = 0.9f;
+
     private static readonly Color Shade = new(0.02f, 0.06f, 0.12f, 0.6f);
     private static readonly Color Glow = new(1f, 0.85f, 0.25f, 0.5f);
 
@@ -35,6 +39,9 @@ public static class BoosterBar
         var bait = Button(bar.SceneObject, "Bait", -Spacing, shooter.ButtonBait, out var baitText, out var baitFill);
         var net = Button(bar.SceneObject, "FishNet", 0f, shooter.ButtonNet, out var netText, out var netFill);
         var snow = Button(bar.SceneObject, "Snow", Spacing, shooter.ButtonSnow, out var snowText, out var snowFill);
+        Hint(bar.SceneObject, bait, "booster.bait", -Spacing);
+        Hint(bar.SceneObject, net, "booster.fishnet", 0f);
+        Hint(bar.SceneObject, snow, "booster.snow", Spacing);
         panel.listBtn.Add(bait);
         panel.listBtn.Add(net);
         panel.listBtn.Add(snow);
@@ -50,12 +57,32 @@ public static class BoosterBar
         return panel;
     }
 
+    private static readonly Vector2 BubbleSize = new(470f, 170f);
+
+    /// <summary>The bubble above the bar that names the booster under the pointer and says what it does.</summary>
+    private static void Hint(SceneObject bar, SceneObject button, string key, float x)
+    {
+        var position = new Vector2(x, ButtonSize / 2f + 30f + BubbleSize.Y / 2f);
+        var panel = UiFactory.Panel(bar, "Hint" + button.Name, "ui/panel_dark", position, BubbleSize, 36f);
+        panel.RaycastTarget = false;
+        UiFactory.Localized(panel.SceneObject, "Name", key + ".name", new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
+            UiFactory.Cream, FontFace.Display, 3f);
+        UiFactory.Localized(panel.SceneObject, "About", key + ".about", new Vector2(0f, -28f), new Vector2(420f, 86f), 27f,
+            UiFactory.Cream, FontFace.Body);
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        button.AddComponent<HoverHint>().bubble = group;
+    }
+
     private static SceneObject Button(SceneObject bar, string booster, float x, Action press, out Text count, out Image fill)
     {
         var button = UiFactory.IconButton(bar, "Button" + booster, "ui/booster_" + booster, new Vector2(x, 0f), ButtonSize, press);
         button.SceneObject.AddComponent<BoosterItem>();
-        fill = UiFactory.Image(button.SceneObject, "Cooldown", "ui/white", Vector2.Zero, new Vector2(ButtonSize, ButtonSize), Shade);
-        fill.FillMethod = FillMethod.Vertical;
+        // The cooldown is a shade over the button's round face that sweeps away like a clock hand.
+        float face = ButtonSize * FaceShare;
+        fill = UiFactory.Image(button.SceneObject, "Cooldown", "ui/disc", new Vector2(0f, -ButtonSize * 0.01f), new Vector2(face, face), Shade);
+        fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         var badge = UiFactory.Image(button.SceneObject, "Badge", "ui/badge", new Vector2(ButtonSize * 0.36f, -ButtonSize * 0.36f), new Vector2(56f, 56f));
         count = UiFactory.Text(badge.SceneObject, "Count", "0", Vector2.Zero, new Vector2(56f, 56f), 30f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 2f);
