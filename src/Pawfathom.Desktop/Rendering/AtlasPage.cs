@@ -11,11 +11,12 @@ namespace Pawfathom.Desktop.Rendering;
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
-    public AtlasPage(int size, int padding)
+    /// <param name="outsideFrame">No frame is being drawn, so the page may be cleared on the card.</param>
+    public AtlasPage(int size, int padding, bool outsideFrame = false)
     {
         Size = size;
         Packer = new ShelfPacker(size, padding);
-        Texture = CreateBlank(size);
+        Texture = CreateBlank(size, outsideFrame);
     }
 
     public int Size { get; }
@@ -37,15 +38,89 @@ public sealed class AtlasPage : IDisposable
         UploadedBytes += image.Pixels.Length;
     }
 
-    private static Texture2D CreateBlank(int size)
+    /// <summary>
+    /// Fills the page's top rows with white letters of the given coverage (one byte per texel,
+    /// page-wide rows), sent in bands through one small buffer.
+    /// </summary>
+    public unsafe void WriteCoverageRows(byte[] coverage, int rows)
     {
-        // A page starts transparent; the card holds its only copy from here on.
-        var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-        var texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        const int band = 128;
+        var pixels = new byte[Size * band * 4];
+        for (int top = 0; top < rows; top += band)
+        {
+            int count = Math.Min(band, rows - top);
+            int texels = count * Size;
+            int from = top * Size;
+            for (int i = 0; i < texels; i++)
+            {
+                byte a = coverage[from + i];
+                int at = i * 4;
+                pixels[at] = a;
+                pixels[at + 1] = a;
+                pixels[at + 2] = a;
+                pixels[at + 3] = a;
+            }
+
+            fixed (byte* data = pixels)
+            {
+                Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Size, count), data);
+            }
+
+            UploadedBytes += texels * 4L;
+        }
+    }
+
+    /// <summary>
+    /// A transparent page. Outside a frame the card clears it itself (a page of zeros need not
+    /// cross the bus); inside one, where the frame's own target is bound, zeros are sent.
+    /// </summary>
+    private static unsafe Texture2D CreateBlank(int size, bool outsideFrame)
+    {
+        Texture2D texture;
+        if (outsideFrame && ClearedOnCard(size) is { } cleared)
+        {
+            texture = cleared;
+        }
+        else
+        {
+            var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
+            texture = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private static unsafe Texture2D? ClearedOnCard(int size)
+    {
+        uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            return null;
+        }
+
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = framebuffer != 0 && Rlgl.FramebufferComplete(framebuffer);
+        if (complete)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableFramebuffer(framebuffer);
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableFramebuffer();
+        }
+
+        Rlgl.UnloadFramebuffer(framebuffer);
+        if (!complete)
+        {
+            Rlgl.UnloadTexture(id);
+            return null;
+        }
+
+        return new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);

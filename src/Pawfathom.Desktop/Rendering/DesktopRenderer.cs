@@ -88,6 +88,7 @@ public sealed class DesktopRenderer : IDisposable
         BakeNewSprites(_screenList);
 
         _batch.BeginFrame();
+        Atlas.Drawing = true;
         if (!ToWindow)
         {
             Raylib.BeginTextureMode(Target);
@@ -128,6 +129,8 @@ public sealed class DesktopRenderer : IDisposable
         {
             Raylib.EndTextureMode();
         }
+
+        Atlas.Drawing = false;
     }
 
     /// <summary>Shows the target in the window, fitted into the letterbox; render textures come out upside down, hence the negative height.</summary>

@@ -33,6 +33,9 @@ public sealed class SpriteAtlas : IDisposable
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
 
+    /// <summary>Set by the renderer while a frame is drawn: new pages are then made without touching the bound target.</summary>
+    public bool Drawing { get; set; }
+
     public int BakedCount => _baked.Count;
 
     /// <summary>Page marker for a picture that cannot be drawn (missing or broken art).</summary>
@@ -87,6 +90,21 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
+    /// <summary>Adds a page of letters read back from the cache, packed as it was; false (nothing added) when its packing does not fit.</summary>
+    public bool RestoreLetterPage(IReadOnlyList<(int Y, int Height, int UsedWidth)> shelves, int usedHeight, byte[] coverage)
+    {
+        var page = new AtlasPage(PageSize, Padding, outsideFrame: !Drawing);
+        if (!page.Packer.Restore(shelves, usedHeight) || coverage.Length != usedHeight * PageSize)
+        {
+            page.Dispose();
+            return false;
+        }
+
+        page.WriteCoverageRows(coverage, usedHeight);
+        _pages.Add(page);
+        return true;
+    }
+
     /// <summary>Puts an already rasterised image (a picture, a letter) on the first page with room.</summary>
     public (int Page, RectangleF Rect) Place(RasterImage image)
     {
@@ -99,7 +117,7 @@ public sealed class SpriteAtlas : IDisposable
             }
         }
 
-        var page = new AtlasPage(PageSize, Padding);
+        var page = new AtlasPage(PageSize, Padding, outsideFrame: !Drawing);
         _pages.Add(page);
         if (!page.Packer.TryPack(image.Width, image.Height, out int px, out int py))
         {
