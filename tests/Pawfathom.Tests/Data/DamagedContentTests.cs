@@ -138,4 +138,16 @@ public sealed class StartupContentCheckTests
         Assert.StartsWith("pawfathom: the game's content is damaged, reinstall it: catalog/boats.json: line ", line);
         Assert.EndsWith(" more; --check-content lists them all)", line);
     }
+
+    [Fact]
+    public void A_field_left_out_is_named_by_its_name_and_the_empty_tables_after_it_add_nothing()
+    {
+        var assets = MemoryAssetSource.FromShipped();
+        var boats = JsonNode.Parse(assets[CatalogFiles.Boats])!;
+        boats["Boats"]![0]!.AsObject().Remove("Skeleton");
+        assets[CatalogFiles.Boats] = boats.ToJsonString();
+
+        var problem = Assert.Single(ContentValidator.Validate(assets, ValidationOptions.CatalogOnly), p => p.File == CatalogFiles.Boats);
+        Assert.EndsWith("a record lacks the field 'Skeleton'; every field must be written", problem.ToString());
+    }
 }

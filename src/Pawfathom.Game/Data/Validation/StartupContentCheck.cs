@@ -23,7 +23,7 @@ public static class StartupContentCheck
 
         foreach (var problem in problems)
         {
-            Log.Error("Content: " + problem);
+            Log.Info("Content: " + problem);
         }
 
         string more = problems.Count == 1
