@@ -91,7 +91,7 @@ public static class RenderBench
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"rendered dive: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"rendered dive memory: peak {peakMb} MB; {renderer.Atlas.Pages.Count} atlas pages, {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them"));
+                $"rendered dive memory: peak {peakMb} MB; {renderer.Atlas.Pages.Count} atlas pages, {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them; {renderer.LastQuadCount} quads in the last frame, {(renderer.LastFrameHadBackdrop ? "its backdrop drawn without blending" : "no opaque backdrop")}"));
             return 0;
         }
         finally

@@ -59,6 +59,9 @@ public sealed class DesktopRenderer : IDisposable
 
     public int LastQuadCount => _batch.QuadCount;
 
+    /// <summary>The last frame began with an opaque full-frame picture, drawn without blending and without a clear.</summary>
+    public bool LastFrameHadBackdrop { get; private set; }
+
     /// <summary>
     /// Draw into the window's own frame (between the caller's begin and end of drawing) instead
     /// of the render target; only right when the window is exactly the design size.
@@ -98,6 +101,7 @@ public sealed class DesktopRenderer : IDisposable
         // An opaque picture over the whole frame hides the clear colour: it is drawn without
         // blending and the clear is left out.
         bool backdrop = camera is not null && _worldList.Count > 0 && IsOpaqueBackdrop(_worldList[0], toPixels);
+        LastFrameHadBackdrop = backdrop;
         if (!backdrop)
         {
             var background = camera?.Background ?? Pawfathom.Platform.Mathematics.Color.Black;
