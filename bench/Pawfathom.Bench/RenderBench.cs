@@ -24,6 +24,10 @@ namespace Pawfathom.Bench;
 public static class RenderBench
 {
     private const int WarmStarts = 3;
+    private const int Terminate = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
 
     public static int Run(bool quick, TextWriter output)
     {
@@ -143,7 +147,7 @@ public static class RenderBench
         WindowRun.Frame(renderer, box, host.World, host.FrameDelta, draw);
     }
 
-    /// <summary>Launches the game as a player would and reads its log for the first shown frame and the first home frame that takes a click.</summary>
+    /// <summary>Launches the game as a player would (a fresh data folder, then the same again) and reads its log for the first shown frame and the moment the home takes clicks.</summary>
     private static int MeasureStartup(TextWriter output)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Pawfathom.Desktop.dll");
@@ -209,11 +213,16 @@ public static class RenderBench
             foreach (string line in NewLines(log, known))
             {
                 first ??= MillisecondsIn(line, "First frame shown ");
-                home ??= MillisecondsIn(line, "Home ready for play ");
+                // The home takes clicks once it says so (on a first launch, after the boat has come in).
+                if (home is null && line.Contains("Home ready for input", StringComparison.Ordinal) && StampOf(line) is { } stamp)
+                {
+                    home = (stamp - child.StartTime).TotalMilliseconds;
+                }
             }
         }
 
-        if (!child.HasExited)
+        // Closed as a player closes it (the game saves and quits on a polite stop), so the next launch finds its progress.
+        if (!child.HasExited && (SendSignal(child.Id, Terminate) != 0 || !child.WaitForExit(15000)))
         {
             child.Kill(entireProcessTree: true);
         }
@@ -239,6 +248,12 @@ public static class RenderBench
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n');
     }
+
+    /// <summary>The local time a log line was written, from its leading stamp.</summary>
+    private static DateTime? StampOf(string line) =>
+        line.Length >= 23 && DateTime.TryParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var stamp)
+            ? stamp
+            : null;
 
     private static double? MillisecondsIn(string line, string marker)
     {
