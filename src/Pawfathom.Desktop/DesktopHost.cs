@@ -73,15 +73,16 @@ public sealed class DesktopHost
         }
 
         var assets = new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir);
-        if (Pawfathom.Game.Data.StartupContentCheck.Problem(assets) is { } damaged)
+        // The content is checked while the window opens; the first scene waits for the answer.
+        var contentCheck = Task.Run(() => Pawfathom.Game.Data.StartupContentCheck.Problem(assets));
+        using var setup = new GameSetup(commandLine, folders, assets, contentCheck);
+        Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
+        if (commandLine.Mode == RunMode.Headless)
         {
-            Console.Error.WriteLine(damaged);
-            return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
+            return setup.ContentIsSound() ? HeadlessRun.Run(setup) : Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, assets);
-        Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
-        return commandLine.Mode == RunMode.Headless ? HeadlessRun.Run(setup) : new WindowRun(setup).Run();
+        return new WindowRun(setup).Run();
     }
 
     private static void ReportCrash(Exception? error, FileLogSink sink)

@@ -36,6 +36,11 @@ public sealed class WindowRun
 
         try
         {
+            if (!_setup.ContentIsSound())
+            {
+                return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
+            }
+
             var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
             Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             var controls = new WindowControls(settings, window);
