@@ -1,5 +1,6 @@
 using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Hosting;
+using Pawfathom.Game.Flow;
 using Pawfathom.Desktop.Windowing;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
@@ -72,7 +73,14 @@ public sealed class DesktopHost
             return CannotStartExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir));
+        var assets = new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir);
+        if (IslandFlag.Problem(commandLine, assets) is { } islandProblem)
+        {
+            Console.Error.WriteLine($"pawfathom: {islandProblem}");
+            return CommandLine.UsageExitCode;
+        }
+
+        using var setup = new GameSetup(commandLine, folders, assets);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         return commandLine.Mode == RunMode.Headless ? HeadlessRun.Run(setup) : new WindowRun(setup).Run();
     }

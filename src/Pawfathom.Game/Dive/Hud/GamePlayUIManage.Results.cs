@@ -129,7 +129,7 @@ public sealed partial class GamePlayUIManage
             }
         }
 
-        GameData.Coin += _numberPrice;
+        GameData.AddCoin(_numberPrice);
         result?.Initialize(scores);
     }
 
@@ -154,8 +154,8 @@ public sealed partial class GamePlayUIManage
         SetText(Textcoutfish, "x" + Digits(n));
 
         int bones = Payout.Bones(h, n);
-        GameData.Coin += b * m;
-        GameData.FishBone += bones;
+        GameData.AddCoin(b * m);
+        GameData.AddFishBone(bones);
 
         CountUp(SumcomboCoin, b * m);
         CountUp(Sumpercent, bones);
