@@ -36,6 +36,8 @@ public sealed class CommandLine
           --headless             run without a window for --frames N frames (default 600), then exit
           --bot N                with --headless: a scripted player plays N whole dives from home,
                                  printing one line a dive and a summary
+          --bot-style perfect|human  with --bot: aim perfectly (default), or play like a person
+                                 (slow to react, no leading, a shot at most every 1.2 s, a little off)
           --screenshot FILE      render --frames N frames (default 120) and save the last one as PNG
           --frames N             number of frames for --headless or --screenshot
           --check-content        check the game's content files and exit
@@ -76,6 +78,11 @@ public sealed class CommandLine
 
     /// <summary>Dives the scripted player plays in a headless run (--bot N), or null.</summary>
     public int? BotDives { get; private set; }
+
+    /// <summary>How the scripted player plays (--bot-style): "perfect" or "human".</summary>
+    public string BotStyle { get; private set; } = "perfect";
+
+    private bool _hasBotStyle;
 
     private int? _frames;
 
@@ -209,6 +216,22 @@ public sealed class CommandLine
                     }
 
                     break;
+                case "--bot-style":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var styleText);
+                    if (problem is null)
+                    {
+                        if (styleText is "perfect" or "human")
+                        {
+                            BotStyle = styleText;
+                            _hasBotStyle = true;
+                        }
+                        else
+                        {
+                            problem = $"--bot-style is perfect or human, not '{styleText}'.";
+                        }
+                    }
+
+                    break;
                 case "--frames":
                     problem = TakeValue(args, ref i, flag, inlineValue, out var framesText);
                     if (problem is null)
@@ -276,6 +299,11 @@ public sealed class CommandLine
             return "--bot starts from the game's own boot; leave out --scene.";
         }
 
+        if (_hasBotStyle && BotDives is null)
+        {
+            return "--bot-style goes with --bot.";
+        }
+
         if (BotDives is not null && _frames is not null)
         {
             return "--bot plays whole dives; leave out --frames.";
@@ -304,7 +332,7 @@ public sealed class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--data-dir" or "--assets" or "--scene" or "--screenshot"
-        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot";
+        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style";
 
     private static string? TakeValue(IReadOnlyList<string> args, ref int index, string flag, string? inlineValue, out string? value)
     {
