@@ -112,12 +112,6 @@ public sealed class PreferenceFileStore : PreferenceStore
     public override SaveTrouble? TakeTrouble()
     {
         ReportProblems();
-        if (_failureTold && !LoadReport.SavesHeld && !_writer.LastWriteFailed)
-        {
-            // A save has gone through since: the next failure is news again.
-            _failureTold = false;
-        }
-
         return _troubles.Count > 0 ? _troubles.Dequeue() : null;
     }
 
@@ -170,6 +164,12 @@ public sealed class PreferenceFileStore : PreferenceStore
         {
             Fail(problem);
         }
+        else if (_failureTold && !LoadReport.SavesHeld && !_writer.LastWriteFailed)
+        {
+            // A save has gone through since: the next failure is news again.
+            _failureTold = false;
+            Log.Info($"Progress saved again to {FilePath}.");
+        }
     }
 
     internal static string BackupPathFor(string filePath) =>
@@ -191,12 +191,15 @@ public sealed class PreferenceFileStore : PreferenceStore
     private void Fail(string problem)
     {
         LastSaveProblem = problem;
-        Log.Warning($"Progress could not be saved to {FilePath}: {problem}. The previous file was kept.");
-        if (!_failureTold)
+        if (_failureTold)
         {
-            _failureTold = true;
-            _troubles.Enqueue(new SaveTrouble(SaveTroubleKind.NotSaved, Folder, problem));
+            // Said already: a save every frame of a dive must not fill the log with the same line.
+            return;
         }
+
+        _failureTold = true;
+        Log.Warning($"Progress could not be saved to {FilePath}: {problem}. The previous file was kept; the game keeps the progress and tries again with the next save.");
+        _troubles.Enqueue(new SaveTrouble(SaveTroubleKind.NotSaved, Folder, problem));
     }
 
     private static void EnsureFolder(string filePath)

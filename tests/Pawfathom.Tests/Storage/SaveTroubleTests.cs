@@ -33,6 +33,7 @@ public sealed class SaveTroubleTests : IDisposable
         store.SaveInBackground();
         store.WaitForSaves();
         Assert.Null(store.TakeTrouble());
+        Assert.Single(_log.At(Pawfathom.Platform.Diagnostics.LogLevel.Warning));
 
         // The folder is cleared: the next save writes all that was kept in memory.
         Directory.Delete(_folder.MainPath);
@@ -42,6 +43,7 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.Null(store.TakeTrouble());
         var reopened = _folder.Open();
         Assert.Equal((150, 7), (reopened.GetInt("Coin"), reopened.GetInt("FishBone")));
+        Assert.Contains(_log.At(Pawfathom.Platform.Diagnostics.LogLevel.Info), line => line.Contains("saved again", StringComparison.Ordinal));
 
         // A failure after a save that worked is news again.
         File.Delete(_folder.MainPath);
