@@ -12,10 +12,10 @@ public static class SaveNoticeBuilder
 {
     public const int SortOrder = LoadingViewBuilder.SortOrder + 100;
 
-    private static readonly Vector2 Size = new(960f, 206f);
+    private static readonly Vector2 Size = new(800f, 214f);
 
-    // Left of the top's middle: the fish bones, the coins and the settings sit on the right.
-    private const float CentreX = -420f;
+    // Between the home's column of buttons on the left and the fish bones, coins and settings on the right.
+    private const float CentreX = -312f;
 
     public static SaveNotice Build(SceneObject parent)
     {
@@ -31,15 +31,15 @@ public static class SaveNoticeBuilder
         var panel = panelImage.SceneObject;
         panel.AddComponent<Button>().OnClick.AddListener(notice.Dismiss);
 
-        notice.titleText = UiFactory.Text(panel, "Title", string.Empty, new Vector2(-36f, 58f), new Vector2(800f, 56f), 40f,
+        notice.titleText = UiFactory.Text(panel, "Title", string.Empty, new Vector2(-36f, 64f), new Vector2(660f, 56f), 40f,
             UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
-        var body = UiFactory.Text(panel, "Body", string.Empty, new Vector2(-36f, -28f), new Vector2(800f, 112f), 28f, UiFactory.Ink, FontFace.Body);
+        var body = UiFactory.Text(panel, "Body", string.Empty, new Vector2(-36f, -26f), new Vector2(670f, 124f), 28f, UiFactory.Ink, FontFace.Body);
         body.Wrap = true;
         body.BestFit = true;
         body.BestFitMinSize = 20f;
         notice.bodyText = body;
 
-        var close = UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(Size.X / 2f - 56f, 0f), 76f, notice.Dismiss);
+        var close = UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(Size.X / 2f - 54f, 0f), 72f, notice.Dismiss);
         close.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
 
         notice.panel = panel;
