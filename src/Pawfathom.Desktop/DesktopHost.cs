@@ -1,5 +1,6 @@
 using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Hosting;
+using Pawfathom.Game.Flow;
 using Pawfathom.Desktop.Windowing;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
@@ -75,6 +76,14 @@ public sealed class DesktopHost
         var assets = new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir);
         // The content is checked while the window opens; the first scene waits for the answer.
         var contentCheck = Task.Run(() => Pawfathom.Game.Data.StartupContentCheck.Problem(assets));
+
+        // --island is held against the islands the content has, once the content is known to be sound.
+        if (commandLine.HasIsland && contentCheck.Result is null && IslandFlag.Problem(commandLine, assets) is { } islandProblem)
+        {
+            Console.Error.WriteLine($"pawfathom: {islandProblem}");
+            return CommandLine.UsageExitCode;
+        }
+
         using var setup = new GameSetup(commandLine, folders, assets, contentCheck);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         if (commandLine.Mode == RunMode.Headless)
