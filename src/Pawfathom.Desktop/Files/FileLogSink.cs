@@ -74,7 +74,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // On a full disk the last lines cannot be flushed; the stream is closed all the same
+                // and the game must still end cleanly.
+            }
         }
     }
 

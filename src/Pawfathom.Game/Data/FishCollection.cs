@@ -28,7 +28,7 @@ public static class FishCollection
     /// </summary>
     public static float Collect(string island, FishId id, int count, Fish fish)
     {
-        GameData.SetCaughtFishCollection(island, id, GameData.GetCaughtFishCollection(island, id) + count);
+        GameData.AddCaughtFishCollection(island, id, count);
         float reference = fish.Size;
         float s = Rng.Range(reference - 0.4f, reference + 0.2f);
         var state = GameData.GetStateFishCollection(island, id);

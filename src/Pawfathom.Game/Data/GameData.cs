@@ -45,6 +45,29 @@ public static class GameData
         set => MyPref.SetInt(KeyFishBone, value);
     }
 
+    /// <summary>Pays <paramref name="amount"/> coins in; a purse at the int limit stays full instead of wrapping.</summary>
+    public static void AddCoin(int amount) => Coin = Counts.Add(Coin, amount);
+
+    /// <summary>Pays <paramref name="amount"/> fish bones in, saturating like <see cref="AddCoin"/>.</summary>
+    public static void AddFishBone(int amount) => FishBone = Counts.Add(FishBone, amount);
+
+    /// <summary>Adds <paramref name="amount"/> boosters of a kind, saturating like <see cref="AddCoin"/>.</summary>
+    public static void AddBooster(BoosterId booster, int amount)
+    {
+        switch (booster)
+        {
+            case BoosterId.Bait:
+                BoosterBait = Counts.Add(BoosterBait, amount);
+                break;
+            case BoosterId.FishNet:
+                BoosterFishNet = Counts.Add(BoosterFishNet, amount);
+                break;
+            case BoosterId.Snow:
+                BoosterSnow = Counts.Add(BoosterSnow, amount);
+                break;
+        }
+    }
+
     public static int BoosterSnow
     {
         get => MyPref.GetInt(KeyBoosterSnow, DefaultBooster);
@@ -195,6 +218,10 @@ public static class GameData
     public static int GetCaughtFishCollection(string island, FishId f) => MyPref.GetInt(KeyCaughtFishCollection(island, f), 0);
 
     public static void SetCaughtFishCollection(string island, FishId f, int v) => MyPref.SetInt(KeyCaughtFishCollection(island, f), v);
+
+    /// <summary>Adds to the number caught; it stays at the int limit instead of wrapping.</summary>
+    public static void AddCaughtFishCollection(string island, FishId f, int count) =>
+        SetCaughtFishCollection(island, f, Counts.Add(GetCaughtFishCollection(island, f), count));
 
     /// <summary>The album reward of that fish has been claimed.</summary>
     public static bool GetStateFishCollectionReward(string island, FishId f) =>

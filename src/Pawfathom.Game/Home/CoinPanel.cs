@@ -26,8 +26,8 @@ public sealed class CoinPanel : Behaviour
     }
 
     /// <summary>Adds coins to the purse; the texts are not refreshed.</summary>
-    public void AddCoin(int value) => GameData.Coin += value;
+    public void AddCoin(int value) => GameData.AddCoin(value);
 
     /// <summary>Adds fish bones to the purse; the texts are not refreshed.</summary>
-    public void AddXuonca(int value) => GameData.FishBone += value;
+    public void AddXuonca(int value) => GameData.AddFishBone(value);
 }

@@ -77,7 +77,8 @@ public sealed class DesktopSettings
         JsonObject? root;
         try
         {
-            root = JsonNode.Parse(text) as JsonObject;
+            // A key given twice is damage like any other, not a crash when the settings are read.
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
         }
         catch (JsonException e)
         {

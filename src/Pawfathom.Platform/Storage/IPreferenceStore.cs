@@ -32,4 +32,10 @@ public interface IPreferenceStore
 
     /// <summary>Waits until every save asked for has been written; false when the last one failed.</summary>
     bool WaitForSaves();
+
+    /// <summary>
+    /// The next piece of save trouble the player has not been told of, or null. Asked on the game's
+    /// thread; a store that cannot fail has none.
+    /// </summary>
+    SaveTrouble? TakeTrouble() => null;
 }

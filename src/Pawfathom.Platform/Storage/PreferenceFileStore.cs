@@ -21,6 +21,11 @@ public sealed class PreferenceFileStore : PreferenceStore
     private bool _hasWritten;
     private volatile string? _lastSaveProblem;
 
+    // Game thread only: trouble the player is still to hear about, and whether the current run of
+    // failed saves has been told already (one notice per run, not one per save).
+    private readonly Queue<SaveTrouble> _troubles = new();
+    private bool _failureTold;
+
     /// <summary>Opens (or starts) the progress file at <paramref name="filePath"/>, creating its folder.</summary>
     /// <param name="clock">Dates the names under which damaged files are kept.</param>
     public PreferenceFileStore(string filePath, ILocalClock clock)
@@ -40,6 +45,8 @@ public sealed class PreferenceFileStore : PreferenceStore
             SHA256.HashData(opened.Loaded.MainFileBytes, _lastWrittenHash);
             _hasWritten = true;
         }
+
+        QueueLoadTrouble();
     }
 
     public string FilePath { get; }
@@ -98,6 +105,32 @@ public sealed class PreferenceFileStore : PreferenceStore
         return true;
     }
 
+    /// <summary>
+    /// The next trouble for the player: a recovered or lost progress at start, then a save that
+    /// failed (once until a save works again). Failures of the writer thread reach the game here.
+    /// </summary>
+    public override SaveTrouble? TakeTrouble()
+    {
+        ReportProblems();
+        return _troubles.Count > 0 ? _troubles.Dequeue() : null;
+    }
+
+    private string Folder => Path.GetDirectoryName(FilePath) ?? FilePath;
+
+    private void QueueLoadTrouble()
+    {
+        var report = LoadReport;
+        string keptAside = string.Join(", ", report.SetAside.Select(file => Path.GetFileName(file.MovedTo ?? file.OriginalPath)));
+        if (report.Source == PreferenceLoadSource.BackupFile)
+        {
+            _troubles.Enqueue(new SaveTrouble(SaveTroubleKind.RecoveredFromBackup, Folder, keptAside));
+        }
+        else if (report.ProgressUnreadable)
+        {
+            _troubles.Enqueue(new SaveTrouble(SaveTroubleKind.StartedFresh, Folder, keptAside));
+        }
+    }
+
     // On the writer thread: serialise, skip a save that changes nothing, swap the file in.
     private string? Write(PreferenceSnapshot snapshot)
     {
@@ -131,6 +164,12 @@ public sealed class PreferenceFileStore : PreferenceStore
         {
             Fail(problem);
         }
+        else if (_failureTold && !LoadReport.SavesHeld && !_writer.LastWriteFailed)
+        {
+            // A save has gone through since: the next failure is news again.
+            _failureTold = false;
+            Log.Info($"Progress saved again to {FilePath}.");
+        }
     }
 
     internal static string BackupPathFor(string filePath) =>
@@ -152,7 +191,15 @@ public sealed class PreferenceFileStore : PreferenceStore
     private void Fail(string problem)
     {
         LastSaveProblem = problem;
-        Log.Warning($"Progress could not be saved to {FilePath}: {problem}. The previous file was kept.");
+        if (_failureTold)
+        {
+            // Said already: a save every frame of a dive must not fill the log with the same line.
+            return;
+        }
+
+        _failureTold = true;
+        Log.Warning($"Progress could not be saved to {FilePath}: {problem}. The previous file was kept; the game keeps the progress and tries again with the next save.");
+        _troubles.Enqueue(new SaveTrouble(SaveTroubleKind.NotSaved, Folder, problem));
     }
 
     private static void EnsureFolder(string filePath)

@@ -85,6 +85,11 @@ internal static class PreferenceJsonBody
         {
             problem = "the content is not valid JSON: " + e.Message;
         }
+        catch (InvalidOperationException e) when (e.InnerException is System.Text.DecoderFallbackException)
+        {
+            // The reader checks the structure only; a key or text holding bytes that are not UTF-8 is met here.
+            problem = "the content holds text that is not UTF-8";
+        }
 
         return problem.Length == 0;
     }

@@ -36,4 +36,7 @@ public abstract class PreferenceStore : IPreferenceStore
     public abstract void SaveInBackground();
 
     public abstract bool WaitForSaves();
+
+    /// <summary>The next save trouble for the player; a store with nothing to tell has none.</summary>
+    public virtual SaveTrouble? TakeTrouble() => null;
 }

@@ -66,6 +66,18 @@ internal sealed class PreferenceWriter
         }
     }
 
+    /// <summary>True while the newest write it finished failed.</summary>
+    public bool LastWriteFailed
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _lastFailed;
+            }
+        }
+    }
+
     /// <summary>What went wrong in a write the game has not heard of yet, once; null when nothing did.</summary>
     public string? TakeUnreportedProblem()
     {

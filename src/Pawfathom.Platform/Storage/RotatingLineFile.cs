@@ -82,14 +82,33 @@ public sealed class RotatingLineFile : IDisposable
                 Directory.CreateDirectory(folder);
             }
 
-            _stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            _length = _stream.Length;
+            _stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            _length = _stream.Seek(0, SeekOrigin.End);
+            EndLastLine();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            Close();
             problem = $"cannot be opened ({e.Message})";
             return false;
+        }
+    }
+
+    // A file cut off mid-line (a crash, a full disk) gets its line ended, so the next line starts whole on its own.
+    private void EndLastLine()
+    {
+        if (_length == 0)
+        {
+            return;
+        }
+
+        _stream!.Seek(-1, SeekOrigin.End);
+        if (_stream.ReadByte() != '\n')
+        {
+            _stream.WriteByte((byte)'\n');
+            _stream.Flush();
+            _length++;
         }
     }
 

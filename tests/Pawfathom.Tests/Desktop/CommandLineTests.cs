@@ -71,6 +71,12 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "choose one")]
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "more than once")]
     [InlineData(new[] { "--headless=yes" }, "takes no value")]
+    [InlineData(new[] { "--island", "-1" }, "--island")]
+    [InlineData(new[] { "--island", "99999999999" }, "--island")]
+    [InlineData(new[] { "--seed", "18446744073709551616" }, "--seed")]
+    [InlineData(new[] { "--headless", "--frames", "2147483648" }, "--frames")]
+    [InlineData(new[] { "--headless", "--bot", "0" }, "--bot")]
+    [InlineData(new[] { "--headless", "--bot", "10001" }, "--bot")]
     public void Bad_command_lines_name_the_problem(string[] args, string fragment)
     {
         var line = CommandLine.Parse(args);
@@ -85,6 +91,26 @@ public sealed class CommandLineTests
         foreach (var flag in new[] { "--help", "--data-dir", "--windowed", "--fullscreen", "--language", "--seed", "--headless", "--frames", "--screenshot", "--scene", "--assets", "--check-content", "--check-png" })
         {
             Assert.Contains(flag, CommandLine.Usage);
+        }
+    }
+
+    [Theory]
+    [InlineData("0", null)]
+    [InlineData("2", null)]
+    [InlineData("3", "from 0 to 2, not 3")]
+    [InlineData("9", "from 0 to 2, not 9")]
+    public void An_island_the_content_has_no_entry_for_is_refused(string island, string? fragment)
+    {
+        var line = CommandLine.Parse(new[] { "--scene", "dive", "--island", island });
+        Assert.True(line.IsValid, line.Error);
+        string? problem = Pawfathom.Game.Flow.IslandFlag.Problem(line, Pawfathom.Platform.Rendering.FileAssetSource.BesideProgram());
+        if (fragment is null)
+        {
+            Assert.Null(problem);
+        }
+        else
+        {
+            Assert.Contains(fragment, problem, StringComparison.Ordinal);
         }
     }
 }

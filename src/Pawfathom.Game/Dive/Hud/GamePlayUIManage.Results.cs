@@ -134,7 +134,7 @@ public sealed partial class GamePlayUIManage
             }
         }
 
-        GameData.Coin += _numberPrice;
+        GameData.AddCoin(_numberPrice);
         result?.Initialize(scores);
     }
 
@@ -170,8 +170,8 @@ public sealed partial class GamePlayUIManage
 
         ShowCatchTexts();
         int bones = Payout.Bones(h, n);
-        GameData.Coin += b * m;
-        GameData.FishBone += bones;
+        GameData.AddCoin(b * m);
+        GameData.AddFishBone(bones);
 
         CountUp(SumcomboCoin, b * m);
         CountUp(Sumpercent, bones);

@@ -341,7 +341,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         bonusCoin += 50;
         int shown = GameData.Coin;
         int step = bonusCoin / 5;
-        GameData.Coin += bonusCoin;
+        GameData.AddCoin(bonusCoin);
         var info = PopupManager.Instance?.Info;
         var effects = CollectionEffectManger.Instance;
         if (effects is not null && info is not null)

@@ -28,6 +28,7 @@ public static class ManagersBuilder
         DialogLayerBuilder.Build(holder);
         PopupLayerBuilder.Build(holder);
         EffectLayerBuilder.Build(holder);
+        SaveNoticeBuilder.Build(holder);
 
         var root = new SceneObject("RootManager");
         root.SetParent(holder);

@@ -1,0 +1,78 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Flow;
+using Pawfathom.Platform.Storage;
+using Pawfathom.Platform.UI;
+using Pawfathom.Tests.Storage;
+
+namespace Pawfathom.Tests.Flow;
+
+public sealed class SaveNoticeTests : IDisposable
+{
+    private readonly StorageFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("English", "Progress not saved", "The game could not save to")]
+    [InlineData("Vietnamese", "Chưa lưu được tiến trình", "Trò chơi không lưu được vào")]
+    public void A_save_that_cannot_be_written_shows_a_note_play_goes_on_and_a_later_save_keeps_everything(
+        string language, string title, string body)
+    {
+        // A folder sits where the progress file should be written.
+        Directory.CreateDirectory(_folder.MainPath);
+        var game = new GameFixture(systemLanguage: language, preferences: _folder.Open());
+        game.BootToHome();
+        var notice = game.Object("SaveNoticeCanvas").GetComponent<SaveNotice>()!;
+
+        GameData.AddCoin(250);
+        game.Host.Step(2);
+        game.Preferences.WaitForSaves();
+        game.Host.Step(2);
+
+        Assert.Equal(SaveTroubleKind.NotSaved, notice.Shown?.Kind);
+        Assert.True(notice.panel!.ActiveInHierarchy);
+        Assert.Equal(title, notice.titleText!.Value);
+        Assert.StartsWith(body + " " + _folder.Root, notice.bodyText!.Value, StringComparison.Ordinal);
+        Assert.Equal(750, GameData.Coin);
+
+        // The note goes with a click and does not come back for the same run of failures.
+        game.Click("SaveNoticeCanvas", "Panel");
+        game.Host.Step();
+        Assert.False(notice.panel.ActiveInHierarchy);
+        Assert.True(FixtureHomeIsUsable());
+        GameData.AddFishBone(9);
+        game.Host.Step(2);
+        game.Preferences.WaitForSaves();
+        game.Host.Step(2);
+        Assert.Null(notice.Shown);
+
+        Directory.Delete(_folder.MainPath);
+        GameData.AddCoin(1);
+        game.Host.Step(2);
+        Assert.True(game.Preferences.WaitForSaves());
+        var kept = _folder.Open();
+        Assert.Equal(751, kept.GetInt(MyPref.StoredKey(GameData.KeyCoin)));
+        Assert.Equal(9, kept.GetInt(MyPref.StoredKey(GameData.KeyFishBone)));
+    }
+
+    [Fact]
+    public void A_recovered_save_is_told_at_start_above_the_loading_view()
+    {
+        var first = _folder.Open();
+        first.SetInt(MyPref.StoredKey(GameData.KeyCoin), 4321);
+        Assert.True(first.Save());
+        File.Move(_folder.MainPath, _folder.BackupPath);
+        File.WriteAllText(_folder.MainPath, "torn");
+
+        var game = new GameFixture(preferences: _folder.Open());
+        game.Boot();
+        game.Host.Step(3);
+        var notice = game.Object("SaveNoticeCanvas").GetComponent<SaveNotice>()!;
+
+        Assert.Equal(SaveTroubleKind.RecoveredFromBackup, notice.Shown?.Kind);
+        Assert.Contains(_folder.Root, notice.bodyText!.Value, StringComparison.Ordinal);
+        Assert.Equal(4321, GameData.Coin);
+    }
+
+    private static bool FixtureHomeIsUsable() => GameFixture.HomeIsIdle();
+}
