@@ -16,6 +16,7 @@ public sealed class GameSetup
         Folders = folders;
         Assets = assets;
         Seed = commandLine.Seed ?? (ulong)DateTime.Now.Ticks;
+        LocalClock = new SystemLocalClock(commandLine.Now);
     }
 
     public CommandLine CommandLine { get; }
@@ -26,7 +27,7 @@ public sealed class GameSetup
 
     public ulong Seed { get; }
 
-    public SystemLocalClock LocalClock { get; } = new();
+    public SystemLocalClock LocalClock { get; }
 
     public WorldOptions Options(bool windowed) => new()
     {

@@ -51,6 +51,7 @@ public static class DiveBot
         int fish = 0, coins = 0, bones = 0;
         for (int i = 1; i <= dives; i++)
         {
+            ComingBackBot.BeforeDive(world);
             var result = PlayDive(host, player, island);
             fish += result.Fish;
             coins += result.Coins;
