@@ -37,13 +37,16 @@ public sealed class GameSetup
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
-        Services = Services(),
+        Services = Services(windowed),
     };
 
     /// <summary>The desktop's adapters of the outside services.</summary>
-    public static ServiceRegistry Services()
+    public ServiceRegistry Services(bool windowed)
     {
         var services = new ServiceRegistry();
+        // Only a player's window shows reminder bubbles; headless and screenshot runs just log them.
+        services.Register<ILocalNotifications>(new NotificationScheduleFile(
+            Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? new DBusNotifier() : null));
         services.Register<ILinkOpener>(new BrowserLinkOpener());
         services.Register<IVibration>(new LoggedVibration());
         return services;

@@ -79,6 +79,7 @@ def write_kit():
         write_plain(f"ui/icon_{n}", 96, 96, [centred(sym, 48, 48, 1.6)], d)
     write_plain("ui/video", 96, 96, [centred(I.video(), 48, 48, 1.5)], d)
     write_plain("ui/check", 64, 64, [centred(I.check(), 32, 32, 1.15)], d)
+    write_plain("ui/icon_bell", 96, 96, [centred(I.bell(), 48, 48, 1.6)], d)
     write_plain("ui/arrow_left", 80, 80, round_button(d, 80, "#FF9A1A") + [centred(I.arrow(True), 38, 40, 1.0)], d)
     write_plain("ui/arrow_right", 80, 80, round_button(d, 80, "#FF9A1A") + [centred(I.arrow(False), 42, 40, 1.0)], d)
     flag_en = [rect(2, 2, 92, 60, 8, "#24408E", OUT, 3)]
