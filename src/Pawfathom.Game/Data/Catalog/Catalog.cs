@@ -26,6 +26,9 @@ public sealed class Catalog
 
     public ControlLists Control { get; set; } = new();
 
+    /// <summary>The daily gift calendar.</summary>
+    public InputDaily Daily { get; set; } = new();
+
     /// <summary>The reminder plan of the local notifications.</summary>
     public NotificationData Notifications { get; set; } = new();
 }

@@ -33,6 +33,7 @@ public static class CatalogLoader
             Move = Read<InputMove>(assets, CatalogFiles.Moves, problems),
             Pool = Read<InputPool>(assets, CatalogFiles.Pools, problems),
             Control = Read<ControlLists>(assets, CatalogFiles.Control, problems),
+            Daily = Read<InputDaily>(assets, CatalogFiles.Daily, problems),
             Notifications = Read<Services.NotificationData>(assets, CatalogFiles.Notifications, problems),
         };
         Normalize(catalog);
