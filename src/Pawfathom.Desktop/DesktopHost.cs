@@ -72,7 +72,7 @@ public sealed class DesktopHost
             return CannotStartExitCode;
         }
 
-        var setup = new GameSetup(commandLine, folders, new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir));
+        using var setup = new GameSetup(commandLine, folders, new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir));
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         return commandLine.Mode == RunMode.Headless ? HeadlessRun.Run(setup) : new WindowRun(setup).Run();
     }

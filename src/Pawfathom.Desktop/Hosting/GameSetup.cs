@@ -8,8 +8,10 @@ using Pawfathom.Platform.Services;
 namespace Pawfathom.Desktop.Hosting;
 
 /// <summary>Everything one run needs to build its world: folders, content, seed and the outside services.</summary>
-public sealed class GameSetup
+public sealed class GameSetup : IDisposable
 {
+    private AnalyticsFile? _analytics;
+
     public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets)
     {
         CommandLine = commandLine;
@@ -29,8 +31,10 @@ public sealed class GameSetup
 
     public SystemLocalClock LocalClock { get; }
 
-    public WorldOptions Options(bool windowed) => new()
+    /// <summary>The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the designed waits otherwise.</summary>
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced) => new()
     {
+        LoadingPace = pace,
         Seed = Seed,
         Preferences = PreferenceStores.Create(Folders, LocalClock),
         LocalClock = LocalClock,
@@ -40,10 +44,12 @@ public sealed class GameSetup
         Services = Services(windowed),
     };
 
-    /// <summary>The desktop's adapters of the outside services.</summary>
+    /// <summary>The desktop's adapters of the outside services; analytics stay in a file in the state folder.</summary>
     public ServiceRegistry Services(bool windowed)
     {
         var services = new ServiceRegistry();
+        _analytics ??= new AnalyticsFile(Path.Combine(Folders.State, AnalyticsFile.FileName), LocalClock);
+        services.Register<IAnalyticsService>(_analytics);
         // Only a player's window shows reminder bubbles; headless and screenshot runs just log them.
         services.Register<ILocalNotifications>(new NotificationScheduleFile(
             Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? new DBusNotifier() : null));
@@ -57,6 +63,9 @@ public sealed class GameSetup
     {
         return LaunchScenario.Start(world, CommandLine);
     }
+
+    /// <summary>Writes what is still queued for the analytics file and closes it.</summary>
+    public void Dispose() => _analytics?.Dispose();
 
     public string UnknownSceneMessage(World world) =>
         $"pawfathom: there is no scene '{CommandLine.Scene}'. Scenes: {string.Join(", ", LaunchScenario.Names)}.";

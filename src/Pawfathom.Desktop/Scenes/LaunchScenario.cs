@@ -1,6 +1,9 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes;
+using Pawfathom.Game.Scenes.Home;
+using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Hosting;
@@ -10,13 +13,13 @@ namespace Pawfathom.Desktop.Scenes;
 
 /// <summary>
 /// Where a run starts (--scene): the game's boot, then optionally on to a dialog or a dive, so a
-/// screenshot or a tester lands right where they want to look; the "dive-" scenes go on with the
+/// screenshot or a tester lands right where they want to look ("map" opens the world map); the "dive-" scenes go on with the
 /// scripted player to a hook in flight, the continue offer or the result screen. "test" is the renderer's own scene;
 /// the "gallery" scenes are the art's pages.
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "dive", "test" }
+    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "dive", "test" }
         .Concat(DiveScenarioDriver.Names).Concat(GalleryScenes.Names).ToArray();
 
     private string _scene = "ui";
@@ -81,6 +84,9 @@ public sealed class LaunchScenario : Behaviour
                 DialogManager.Instance?.Setting_Dialog();
                 DialogManager.Instance?.setting?.Button_Setting_Language();
                 break;
+            case "map":
+                ShowMap();
+                break;
             case "dive":
             case DiveScenarioDriver.Shot:
             case DiveScenarioDriver.Continue:
@@ -94,6 +100,27 @@ public sealed class LaunchScenario : Behaviour
                 RootManager.Instance?.PlayGame(true);
                 break;
         }
+    }
+
+    // The world map as the home shows it after the boat sails; built on a canvas of its own when the home has none.
+    private void ShowMap()
+    {
+        if (GameControl.Instance is not { } control)
+        {
+            return;
+        }
+
+        IslandAccess.Refresh(control.Islands);
+        var map = World.Scenes.FindComponent<WorldMapPanel>(includeInactive: true);
+        if (map is null)
+        {
+            var canvas = UiFactory.Canvas("MapCanvas", 50).SceneObject;
+            map = WorldMapPanelBuilder.Build(canvas);
+            var built = map;
+            built.backMain = built.Disable;
+        }
+
+        map.Enable();
     }
 
     // The command line's language wins over the stored choice, and is stored like a choice.

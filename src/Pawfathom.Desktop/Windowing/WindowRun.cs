@@ -35,7 +35,8 @@ public sealed class WindowRun
 
         try
         {
-            var options = _setup.Options(windowed: !screenshot);
+            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
+            Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             using var audio = options.AudioDevice as IDisposable;
             var cache = new RasterCache(_setup.Folders.RasterCache);
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight);

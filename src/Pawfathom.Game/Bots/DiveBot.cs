@@ -11,10 +11,9 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Game.Bots;
 
 /// <summary>
-/// Plays whole dives through the real scenes with a scripted player: from home into the dive,
-/// shooting until the oxygen is gone, letting the continue offer run out, waiting for the boat
-/// and the pay-out, pressing the result screen's home button and starting the next dive from
-/// home. Bounded by frames, so a run repeats exactly for a seed.
+/// Plays whole dives through the real scenes with a scripted player: from home over the world map
+/// into the dive, shooting until the oxygen is gone, letting the continue offer run out, waiting
+/// for the boat and the pay-out, pressing the result screen's home button and sailing out again. Bounded by frames, so a run repeats exactly for a seed.
 /// </summary>
 public static class DiveBot
 {
@@ -26,12 +25,12 @@ public static class DiveBot
     /// <summary>The pay-out waits a second, then counts for two and flies its coins in.</summary>
     public const float PayoutSeconds = 4f;
 
-    /// <summary>Plays <paramref name="dives"/> dives and prints one line each and a summary; 0 when every dive finished.</summary>
+    /// <summary>Plays <paramref name="dives"/> dives at the first island and prints one line each and a summary; 0 when every dive finished.</summary>
     public static int Run(HeadlessHost host, int dives, TextWriter output) => Run(host, dives, output, island: null);
 
     /// <summary>
-    /// As <see cref="Run(HeadlessHost, int, TextWriter)"/>; with an <paramref name="island"/> every dive
-    /// goes there, as if the world map had chosen it, instead of where the home's button sends it.
+    /// As <see cref="Run(HeadlessHost, int, TextWriter)"/>, every dive at <paramref name="island"/> (the first
+    /// when null), picked on the world map. An island the boat cannot reach yet ends the run with 1.
     /// </summary>
     public static int Run(HeadlessHost host, int dives, TextWriter output, int? island)
     {
@@ -47,17 +46,32 @@ public static class DiveBot
             return 1;
         }
 
+        int target = island ?? 0;
+        if (GameControl.Instance is { } control && (target < 0 || target >= control.Islands.Count))
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bot: there is no island {target}; the map has islands 0 to {control.Islands.Count - 1}"));
+            return 1;
+        }
+
         var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue));
         int fish = 0, coins = 0, bones = 0;
         for (int i = 1; i <= dives; i++)
         {
             ComingBackBot.BeforeDive(world);
-            var result = PlayDive(host, player, island);
+            var result = PlayDive(host, player, target);
+            if (result.Locked)
+            {
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"bot: island {target} ({HomeRoute.IslandName(target)}) is locked: the boat cannot go there until it is upgraded"));
+                return 1;
+            }
+
             fish += result.Fish;
             coins += result.Coins;
             bones += result.Bones;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"dive {i}: fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s"));
+                $"dive {i}: island={result.Island} fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s"));
             if (!result.Finished)
             {
                 output.WriteLine($"bot: dive {i} did not come back home");
@@ -73,17 +87,20 @@ public static class DiveBot
     private static string Summary(int dives, int fish, int coins, int bones) =>
         string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones}");
 
-    /// <summary>One dive from home back to home, started with the home's "Play" button.</summary>
-    public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int? island = null)
+    /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
+    public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)
     {
         int coinsBefore = GameData.Coin;
         int bonesBefore = GameData.FishBone;
         int shotsBefore = player.Shots;
 
-        if (!PressPlay(host, island))
+        switch (HomeRoute.SailTo(host, island))
         {
-            Log.Error("Bot: the home screen has no \"Play\" button to press.");
-            return new DiveResult(0, 0, 0, 0, 0, false);
+            case HomeRoute.Outcome.Locked:
+                return new DiveResult(0, 0, 0, 0, 0, false) { Island = island, Locked = true };
+            case HomeRoute.Outcome.Stuck:
+                Log.Error("Bot: the way from the home screen to the dive never opened.");
+                return new DiveResult(0, 0, 0, 0, 0, false) { Island = island };
         }
 
         if (!host.StepUntil(() => AISpawners.Instance is not null && GamePlayUIManage.Instance is not null, MaxSceneFrames))
@@ -124,6 +141,7 @@ public static class DiveBot
                 {
                     Seconds = playFrames * host.FrameDelta,
                     Screen = screen,
+                    Island = GameControl.Instance?.CurrentIsland ?? island,
                 };
             }
         }
@@ -131,36 +149,8 @@ public static class DiveBot
         return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.maxcombo, player.Shots - shotsBefore, false)
         {
             Seconds = playFrames * host.FrameDelta,
+            Island = GameControl.Instance?.CurrentIsland ?? island,
         };
-    }
-
-    private static bool PressPlay(HeadlessHost host, int? island)
-    {
-        var canvas = host.Find("HomeCanvas");
-        SceneObject? play = null;
-        if (canvas is not null)
-        {
-            foreach (var child in canvas.Children)
-            {
-                if (child.Name == "Play")
-                {
-                    play = child;
-                }
-            }
-        }
-
-        if (!BotClicks.Click(host, play))
-        {
-            return false;
-        }
-
-        // The dive reads its island when its scene loads, a few frames after the press.
-        if (island is { } chosen && GameControl.Instance is { } control && chosen >= 0 && chosen < control.Islands.Count)
-        {
-            control.CurrentIsland = chosen;
-        }
-
-        return true;
     }
 
     private static SceneObject? HomeButton(GamePlayUIManage hud) =>
@@ -175,15 +165,7 @@ public static class DiveBot
             GameScenes.Boot(host.World);
         }
 
-        // The home is ready once the loading view is gone.
-        return host.StepUntil(() => scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && LoadingManager.HasInstance
-            && LoadingManager.Instance.root is { ActiveSelf: false }, MaxSceneFrames)
-            && Settle(host);
-    }
-
-    private static bool Settle(HeadlessHost host)
-    {
-        host.StepSeconds(0.5f);
-        return true;
+        // The home is ready once the loading view is gone and, on a first visit, the cat is ashore.
+        return host.StepUntil(() => scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && HomeRoute.HomeIsIdle(), MaxSceneFrames);
     }
 }

@@ -6,6 +6,12 @@ public readonly record struct DiveResult(int Fish, int Coins, int Bones, int Bes
     /// <summary>Seconds of play, from the cat's first chance to shoot to the empty tank (continue offer and end left out).</summary>
     public float Seconds { get; init; }
 
+    /// <summary>The island the dive was played at.</summary>
+    public int Island { get; init; }
+
+    /// <summary>The island's marker was locked, so no dive started.</summary>
+    public bool Locked { get; init; }
+
     /// <summary>The result screen as it stood when the bot pressed its home button; null when it never showed.</summary>
     public ResultScreenShown? Screen { get; init; }
 }

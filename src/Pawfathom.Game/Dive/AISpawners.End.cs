@@ -107,7 +107,7 @@ public sealed partial class AISpawners
 
         int index = control.CurrentIsland;
         string name = control.Islands[index].Name;
-        analytics.LogEvent(DiveEvents.EndWave(name, index, Day + 1));
+        analytics.LogEventWithString(DiveEvents.EndWave(name, index, Day + 1));
         Log.Error(DiveEvents.EndWave(name, index, Day));
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
@@ -162,7 +163,13 @@ public sealed partial class LoadingManager : Behaviour
                 continue;
             }
 
+            // The padding wait is drawn either way, so a seed plays the same with either pace.
             float wait = Rng.Range(0.08f, 1.0f);
+            if (World.LoadingPace == LoadingPace.Quick)
+            {
+                wait = 0f;
+            }
+
             counter += Rng.Range(0.05f, 0.15f);
             if (!isShowADLoading)
             {

@@ -47,7 +47,7 @@ public sealed class RootManager : Singleton<RootManager>
         GameData.DayStart += 1;
         AudioManager.Instance?.StopAll();
         ObjectPoolManager.Instance?.DisableAllObject();
-        AnalyticsHandler.Instance?.LogEvent("BACK_HOME");
+        AnalyticsHandler.Instance?.LogEventWithString(AnalyticsHandler.BACK_HOME);
         AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pawfathom.Game.Data;
+using Pawfathom.Game.Flow;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
@@ -19,6 +20,9 @@ public sealed class InfoGroup : Behaviour
     public RectTransform? fishBoneRect;
     public Text? coinText;
     public Text? fishBoneText;
+
+    /// <summary>The bar's own shop button; a dive leaves it out, since the shop only opens from home there.</summary>
+    public SceneObject? shopButton;
 
     private readonly NumberText _coin = new();
     private readonly NumberText _fishBone = new();
@@ -48,6 +52,7 @@ public sealed class InfoGroup : Behaviour
         SceneObject.SetActive(true);
         coinGroup?.SetActive(coin);
         fishBoneGroup?.SetActive(fishBone);
+        shopButton?.SetActive(!(LoadingManager.HasInstance && LoadingManager.Instance.IsGamePlay));
     }
 
     public void Disable()
@@ -56,6 +61,20 @@ public sealed class InfoGroup : Behaviour
         {
             SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>The bar's shop button: from the idle home only, never in a dive, over another panel or on the way to the map.</summary>
+    public void OpenShop()
+    {
+        if ((LoadingManager.HasInstance && LoadingManager.Instance.IsGamePlay)
+            || PopupManager.Instance is not { } popups || popups.AnotherIsActive
+            || HomeManager.Instance is not { } home || home.IsPlaying)
+        {
+            return;
+        }
+
+        home.ShopDisableHomeGroup();
+        popups.OpenShop(home.EnableHomeGroup);
     }
 
     /// <summary>Writes a number once per change, so a steady counter costs nothing per frame.</summary>

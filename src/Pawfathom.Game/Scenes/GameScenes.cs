@@ -16,7 +16,7 @@ public static class GameScenes
         GameTemplates.Register();
         world.Scenes.Register(LoadingManager.SCENE_LOADING, BootSceneBuilder.Build);
         world.Scenes.Register(LoadingManager.SCENE_DATA, DataSceneBuilder.Build);
-        world.Scenes.Register(LoadingManager.SCENE_HOME, InterimHomeBuilder.Build);
+        world.Scenes.Register(LoadingManager.SCENE_HOME, HomeSceneBuilder.Build);
         world.Scenes.Register(LoadingManager.SCENE_GAME, PlayGameScene.Build);
         GameConfig.BootRequested += () => LoadingManager.Instance.LoadScene(LoadingManager.SCENE_DATA, LoadingManager.SCENE_HOME);
     }

@@ -1,14 +1,41 @@
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Game.Services;
 
-/// <summary>Game events for the analytics log. Until the analytics file lands, events go to the diagnostic log.</summary>
+/// <summary>
+/// The game's analytics events, for the whole run. Almost every event is a bare name carrying its
+/// details in upper case; the names are read on dashboards, so they stay exactly as they are.
+/// Events go to the host's analytics service (on the desktop a local file) and each is also a
+/// line of the diagnostic log.
+/// </summary>
 public sealed class AnalyticsHandler : Behaviour
 {
+    public const string INTERSTITIAL_ADS = "INTERSTITIAL_ADS";
+    public const string GAME_PLAY = "PLAY_";
+    public const string UPDATE_ITEM = "UPDATE_";
+    public const string BOOSTER_WAVE = "BOOSTER_";
+    public const string UNLOCK_ITEM = "UNLOCK_";
+    public const string OPEN_HOME = "OPEN_HOME";
+    public const string BACK_HOME = "BACK_HOME";
+    public const string ENDWAVE = "END_WAVE_";
+    public const string ENDGAME = "END_GAME_";
+    public const string AD_INTERSTITIAL_OPEN = "AD_INTERSTITIAL_OPEN";
+    public const string AD_REWAREDVIDEO_OPEN = "AD_REWAREDVIDEO_OPEN";
+
+    /// <summary>The service's own names for a level's start and end and their level parameter.</summary>
+    public const string LevelStartEvent = "level_start";
+    public const string LevelUpEvent = "level_up";
+    public const string LevelParameter = "level";
+
     private static AnalyticsHandler? _instance;
 
     private readonly Dictionary<string, string> _lines = new(StringComparer.Ordinal);
+    private IAnalyticsService? _service;
+
+    /// <summary>The service's readiness; unavailable until it has answered.</summary>
+    public AnalyticsStatus dependencyStatus = AnalyticsStatus.Unavailable;
 
     static AnalyticsHandler() => WorldStatics.Register(static () => _instance = null);
 
@@ -24,19 +51,56 @@ public sealed class AnalyticsHandler : Behaviour
 
         _instance = this;
         World.Scenes.DontDestroyOnLoad(SceneObject);
+        _service = World.Services.Get<IAnalyticsService>();
     }
 
-    public void LogEvent(string name)
+    protected override void Start()
     {
-        // The same few events come again and again in a dive; each line is written out once.
-        if (!_lines.TryGetValue(name, out var line))
+        if (!ReferenceEquals(_instance, this))
         {
-            line = "EVENT " + name;
-            _lines.Add(name, line);
+            return;
+        }
+
+        if (_service is null)
+        {
+            Log.Info("Analytics: no analytics service here; events go to the log only.");
+            return;
+        }
+
+        dependencyStatus = _service.CheckAndFixDependencies() ? AnalyticsStatus.Available : AnalyticsStatus.Unavailable;
+        Log.Info("Analytics dependency status: " + dependencyStatus);
+        if (dependencyStatus == AnalyticsStatus.Available)
+        {
+            _service.SetCollectionEnabled(true);
+        }
+        else
+        {
+            Log.Error("Analytics could not be made ready: " + dependencyStatus);
+        }
+    }
+
+    /// <summary>Logs the event <paramref name="eventName"/> without parameters.</summary>
+    public void LogEventWithString(string eventName)
+    {
+        // The same few events come again and again; each log line is made once.
+        if (!_lines.TryGetValue(eventName, out var line))
+        {
+            line = "EVENT " + eventName;
+            _lines.Add(eventName, line);
         }
 
         Log.Info(line);
+        _service?.LogEvent(eventName, ReadOnlySpan<AnalyticsParameter>.Empty);
     }
 
-    public void LogEventWithString(string name, string parameter, string value) => Log.Info($"EVENT {name} {parameter}={value}");
+    /// <summary>Logs an event with named values (the ad gateway's impressions).</summary>
+    public void LogEventWithParameters(string eventName, params ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        Log.Info("EVENT " + eventName);
+        _service?.LogEvent(eventName, parameters);
+    }
+
+    public void LogLevelStart(int level) => LogEventWithParameters(LevelStartEvent, new AnalyticsParameter(LevelParameter, level));
+
+    public void LogLevelEnd(int level) => LogEventWithParameters(LevelUpEvent, new AnalyticsParameter(LevelParameter, level));
 }

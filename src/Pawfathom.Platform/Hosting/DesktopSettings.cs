@@ -6,7 +6,7 @@ namespace Pawfathom.Platform.Hosting;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and
-/// place, full screen, and whether losing focus pauses the game. A damaged or odd file falls back
+/// place, full screen, whether losing focus pauses the game, and how quickly scenes load. A damaged or odd file falls back
 /// to defaults value by value and is rewritten on the next save.
 /// </summary>
 public sealed class DesktopSettings
@@ -28,6 +28,9 @@ public sealed class DesktopSettings
 
     /// <summary>Pause and mute while the window is not focused.</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
+
+    /// <summary>How scene loads wait: "quick" (the default) or "paced".</summary>
+    public LoadingPace LoadingPace { get; set; } = LoadingPace.Quick;
 
     public static DesktopSettings Load(string path)
     {
@@ -89,6 +92,7 @@ public sealed class DesktopSettings
 
         settings.Fullscreen = ReadBool(root, "fullscreen") ?? settings.Fullscreen;
         settings.PauseWhenUnfocused = ReadBool(root, "pauseWhenUnfocused") ?? settings.PauseWhenUnfocused;
+        settings.LoadingPace = ReadPace(root, source) ?? settings.LoadingPace;
         return settings;
     }
 
@@ -100,6 +104,7 @@ public sealed class DesktopSettings
             ["height"] = Height,
             ["fullscreen"] = Fullscreen,
             ["pauseWhenUnfocused"] = PauseWhenUnfocused,
+            ["loadingPace"] = PaceName(LoadingPace),
         };
         if (X is not null && Y is not null)
         {
@@ -137,6 +142,29 @@ public sealed class DesktopSettings
         }
 
         return null;
+    }
+
+    public static string PaceName(LoadingPace pace) => pace == LoadingPace.Paced ? "paced" : "quick";
+
+    private static LoadingPace? ReadPace(JsonObject root, string source)
+    {
+        var node = root["loadingPace"];
+        if (node is null)
+        {
+            return null;
+        }
+
+        string? text = node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : null;
+        switch (text)
+        {
+            case "quick":
+                return LoadingPace.Quick;
+            case "paced":
+                return LoadingPace.Paced;
+            default:
+                Log.Warning($"Window settings {source}: \"loadingPace\" is {node.ToJsonString()}, not \"quick\" or \"paced\"; using \"quick\".");
+                return null;
+        }
     }
 
     private static bool? ReadBool(JsonObject root, string name) =>

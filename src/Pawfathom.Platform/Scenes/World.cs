@@ -1,4 +1,5 @@
 using Pawfathom.Platform.Audio;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Physics;
@@ -35,6 +36,7 @@ public sealed class World
         Assets = options.Assets ?? new NullAssetSource();
         Rendering = new RenderRegistry();
         Services = options.Services ?? new ServiceRegistry();
+        LoadingPace = options.LoadingPace;
         Loop = new BehaviourLoop();
         Sequences = new SequenceRunner(this);
         Construction = new ConstructionScope(this);
@@ -76,6 +78,9 @@ public sealed class World
     public ISystemEnvironment Environment { get; }
 
     public IAssetSource Assets { get; }
+
+    /// <summary>How scene loads pad their waits (see <see cref="Hosting.LoadingPace"/>).</summary>
+    public LoadingPace LoadingPace { get; }
 
     /// <summary>The outside services the host offers, by interface.</summary>
     public ServiceRegistry Services { get; }

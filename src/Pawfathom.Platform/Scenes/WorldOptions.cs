@@ -1,4 +1,5 @@
 using Pawfathom.Platform.Audio;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
@@ -25,4 +26,7 @@ public sealed class WorldOptions
     public IAssetSource? Assets { get; init; }
 
     public ServiceRegistry? Services { get; init; }
+
+    /// <summary>How scene loads pad their waits; worlds keep the designed waits unless the host says otherwise.</summary>
+    public LoadingPace LoadingPace { get; init; } = LoadingPace.Paced;
 }

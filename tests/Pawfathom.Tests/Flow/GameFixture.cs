@@ -1,4 +1,5 @@
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes;
 using Pawfathom.Platform.Audio;
 using Pawfathom.Platform.Diagnostics;
@@ -49,13 +50,20 @@ internal sealed class GameFixture
 
     public void Boot() => GameScenes.Boot(World);
 
-    /// <summary>Boots and steps until the home scene is active and its loading has ended.</summary>
+    /// <summary>Boots and steps until the home scene is active, its loading has ended and its buttons can be pressed.</summary>
     public void BootToHome()
     {
         Boot();
         Assert.True(Host.StepUntil(() => ActiveScene == "UI" && Lines.Contains("Load Event End With Fill End"), 60 * 30), "the boot never reached home");
+        // The first visit ever plays the boat's arrival before the buttons appear.
+        Assert.True(Host.StepUntil(HomeIsIdle, 60 * 10), "the home buttons never appeared");
         Host.StepSeconds(0.5f);
     }
+
+    /// <summary>The home's loading is over, its screen is up and its buttons work.</summary>
+    public static bool HomeIsIdle() =>
+        LoadingManager.HasInstance && LoadingManager.Instance.root is { ActiveSelf: false }
+        && HomeManager.Instance is { IsLoaded: true, home.ActiveInHierarchy: true, homeState: HomeState.Home };
 
     /// <summary>Steps until <paramref name="scene"/> is active and the end-loading event of its load has been raised.</summary>
     public void StepUntilLoaded(string scene)

@@ -1,6 +1,7 @@
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes.Dive;
 using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Platform.Scenes;
@@ -25,11 +26,47 @@ public sealed class DiveBotTests
         var lines = output.ToString().Trim().Split('\n');
         Assert.True(code == 0, output.ToString());
         Assert.Equal(3, lines.Length);
-        Assert.StartsWith("dive 1: fish=0 coins=+0 bones=+0", lines[0]);
+        Assert.StartsWith("dive 1: island=0 fish=0 coins=+0 bones=+0", lines[0]);
         Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0", lines[2].Trim());
         Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
         Assert.Equal(days + 2, GameData.DayStart);
         Assert.Equal(coins, GameData.Coin);
+    }
+
+    [Fact]
+    public void The_bot_sails_to_a_locked_island_finds_it_locked_and_stops_with_one_line()
+    {
+        var game = new GameFixture(seed: 7);
+        game.World.Scenes.Register(LoadingManager.SCENE_GAME, DiveWithoutShooter);
+        var output = new StringWriter();
+
+        int code = DiveBot.Run(game.Host, 1, output, island: 1);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("bot: island 1 (Kelp Forest) is locked", output.ToString());
+        Assert.Single(output.ToString().Trim().Split('\n'));
+        Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
+        Assert.Equal(0, GameData.DayStart);
+    }
+
+    [Fact]
+    public void An_island_the_boat_reaches_is_picked_on_the_map_and_dived_at()
+    {
+        var game = new GameFixture(seed: 7);
+        game.World.Scenes.Register(LoadingManager.SCENE_GAME, DiveWithoutShooter);
+        game.BootToHome();
+        GameData.SetStateIsland("Kelp Forest", true);
+        // The open flags are read when the home loads.
+        var before = HomeManager.Instance;
+        LoadingManager.Instance.LoadScene(LoadingManager.SCENE_HOME);
+        Assert.True(game.Host.StepUntil(() => HomeManager.Instance is { IsLoaded: true } home && home != before, 60 * 30));
+        var output = new StringWriter();
+
+        int code = DiveBot.Run(game.Host, 1, output, island: 1);
+
+        Assert.True(code == 0, output.ToString());
+        Assert.StartsWith("dive 1: island=1 ", output.ToString());
+        Assert.Equal(1, GameControl.Instance!.CurrentIsland);
     }
 
     [Theory]

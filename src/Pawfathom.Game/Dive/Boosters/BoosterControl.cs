@@ -107,7 +107,7 @@ public sealed class BoosterControl
         }
 
         int day = (AISpawners.Instance?.Day ?? 0) + 1;
-        analytics.LogEvent(EventNames.Booster(shooter.skinSung[index], day));
+        analytics.LogEventWithString(EventNames.Booster(shooter.skinSung[index], day));
     }
 
     private float Cooldown(BoosterId booster) => booster switch

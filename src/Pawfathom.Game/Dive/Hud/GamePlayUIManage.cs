@@ -442,7 +442,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
 
         LoadingManager.Instance.LoadScene(LoadingManager.SCENE_HOME);
         GameData.DayStart += 1;
-        AnalyticsHandler.Instance?.LogEvent("BACK_HOME");
+        AnalyticsHandler.Instance?.LogEventWithString(AnalyticsHandler.BACK_HOME);
         AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
         AudioManager.Instance?.StopAll();
         ObjectPoolManager.Instance?.DisableAllObject();

@@ -17,7 +17,7 @@ public static class EventNames
     {
         if (!BoosterNames.TryGetValue((skin, day), out var name))
         {
-            name = "BOOSTER_" + Clean(skin) + "_" + day.ToString("D3", CultureInfo.InvariantCulture);
+            name = AnalyticsHandler.BOOSTER_WAVE + Clean(skin) + "_" + day.ToString("D3", CultureInfo.InvariantCulture);
             BoosterNames.Add((skin, day), name);
         }
 
@@ -36,6 +36,6 @@ public static class EventNames
 
         int island = control.CurrentIsland;
         string name = (uint)island < (uint)control.Islands.Count ? control.Islands[island].Name : string.Empty;
-        analytics.LogEvent("END_GAME_" + Clean(name) + "_" + (island + 1).ToString("D3", CultureInfo.InvariantCulture));
+        analytics.LogEventWithString(AnalyticsHandler.ENDGAME + Clean(name) + "_" + (island + 1).ToString("D3", CultureInfo.InvariantCulture));
     }
 }

@@ -1,5 +1,6 @@
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes.Dive.Hud;
+using Pawfathom.Game.Scenes.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 
@@ -25,7 +26,7 @@ public static class ManagersBuilder
 
         AudioBuilder.Build(holder);
         DialogLayerBuilder.Build(holder);
-        CounterBarBuilder.Build(holder);
+        PopupLayerBuilder.Build(holder);
         EffectLayerBuilder.Build(holder);
 
         var root = new SceneObject("RootManager");

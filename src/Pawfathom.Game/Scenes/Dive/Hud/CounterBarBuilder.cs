@@ -10,14 +10,8 @@ namespace Pawfathom.Game.Scenes.Dive.Hud;
 /// <summary>The popup layer's counter bar of coins and fish bones, at the top right beside the corner button.</summary>
 public static class CounterBarBuilder
 {
-    public const int SortOrder = 300;
-
-    public static PopupManager Build(SceneObject holder)
+    public static InfoGroup Build(Canvas canvas, PopupManager popup)
     {
-        var canvas = UiFactory.Canvas("PopupCanvas", SortOrder, holder);
-        var popup = canvas.SceneObject.AddComponent<PopupManager>();
-        popup.canvas = canvas;
-
         var bar = UiFactory.Node(canvas.SceneObject, "InfoGroup", new Vector2(-180f, -78f), new Vector2(700f, 96f));
         HudLayout.Anchor(bar, new Vector2(1f, 1f), new Vector2(1f, 0.5f));
         var info = bar.SceneObject.AddComponent<InfoGroup>();
@@ -33,9 +27,13 @@ public static class CounterBarBuilder
         info.fishBoneRect = boneIcon;
         info.fishBoneText = boneText;
 
+        // A little "+" at the coin counter's end opens the shop from home.
+        var shop = UiFactory.Button(coinGroup, "Shop", "ui/button_green_small", new Vector2(176f, 0f), new Vector2(64f, 64f), info.OpenShop);
+        UiFactory.Image(shop.SceneObject, "Plus", "ui/plus", Vector2.Zero, new Vector2(40f, 40f));
+        info.shopButton = shop.SceneObject;
+
         bar.SceneObject.SetActive(false);
-        canvas.SceneObject.SetActive(false);
-        return popup;
+        return info;
     }
 
     private static (SceneObject Group, RectTransform Icon, Text Value) Counter(SceneObject parent, string name, string icon, Vector2 position)

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Pawfathom.Game.Data;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Home;
+
+/// <summary>A small counter panel: coins and fish bones with thousands separators, written once when it is made.</summary>
+public sealed class CoinPanel : Behaviour
+{
+    // Authored; either may be left out.
+    public Text? coin_Text;
+    public Text? xuongca_Text;
+
+    protected override void Awake()
+    {
+        if (coin_Text is not null)
+        {
+            coin_Text.Value = GameData.Coin.ToString("n0", CultureInfo.InvariantCulture);
+        }
+
+        if (xuongca_Text is not null)
+        {
+            xuongca_Text.Value = GameData.FishBone.ToString("n0", CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Adds coins to the purse; the texts are not refreshed.</summary>
+    public void AddCoin(int value) => GameData.Coin += value;
+
+    /// <summary>Adds fish bones to the purse; the texts are not refreshed.</summary>
+    public void AddXuonca(int value) => GameData.FishBone += value;
+}
