@@ -58,7 +58,7 @@ public static class DiveBot
         int fish = 0, coins = 0, bones = 0;
         for (int i = 1; i <= dives; i++)
         {
-            ComingBackBot.BeforeDive(world);
+            ComingBackBot.BeforeDive(host);
             var result = PlayDive(host, player, target);
             if (result.Locked)
             {
@@ -80,12 +80,13 @@ public static class DiveBot
             }
         }
 
+        ComingBackBot.AtHome(host);
         output.WriteLine(Summary(dives, fish, coins, bones));
         return 0;
     }
 
     private static string Summary(int dives, int fish, int coins, int bones) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones}");
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones}{ComingBackBot.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)

@@ -14,10 +14,20 @@ public sealed class RateManager : Singleton<RateManager>
 {
     public const string RequestErrorLog = "requestFlowOperation Error";
 
+    /// <summary>The returns home that ask, as the ad settings' "level_show_rate" has them by default.</summary>
+    public static readonly IReadOnlyList<int> Milestones = new[] { 4, 10, 26, 56, 100, 186 };
+
     private InGameReview? _reviewManager;
     private ReviewOperation? _playReviewInfo;
-    private int? _lastHomeDayStart;
+    // The returns home as this run last saw them: at its start, then at each home load.
+    private int _lastSeenDayStart;
     private bool _asking;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _lastSeenDayStart = GameData.DayStart;
+    }
 
     /// <summary>True while the question is being asked.</summary>
     public bool IsAsking => _asking;
@@ -29,8 +39,8 @@ public sealed class RateManager : Singleton<RateManager>
     public void AskAtMilestones(IReadOnlyList<int> milestones)
     {
         int day = GameData.DayStart;
-        bool backFromDive = _lastHomeDayStart is { } last && last != day;
-        _lastHomeDayStart = day;
+        bool backFromDive = day != _lastSeenDayStart;
+        _lastSeenDayStart = day;
         if (!backFromDive)
         {
             return;

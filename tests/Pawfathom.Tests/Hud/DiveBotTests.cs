@@ -27,10 +27,12 @@ public sealed class DiveBotTests
         Assert.True(code == 0, output.ToString());
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("dive 1: island=0 fish=0 coins=+0 bones=+0", lines[0]);
-        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0", lines[2].Trim());
+        // Both returns are on the first gift's day: it is claimed once.
+        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gifts=1/14", lines[2].Trim());
         Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
         Assert.Equal(days + 2, GameData.DayStart);
-        Assert.Equal(coins, GameData.Coin);
+        // Nothing caught: the coins are the first daily gift's only.
+        Assert.Equal(coins + GameControl.Instance!.dailyGifts[0].Value, GameData.Coin);
     }
 
     [Fact]
