@@ -138,10 +138,11 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
 
         if (!TryReadLastClaim(MyPref.GetString(KEY_DAILY_REWARD, PrefKeys.DailyRewardDefault), out _dateTime))
         {
-            // A damaged moment counts as none: the calendar carries on from today.
+            // A damaged moment counts as a claim made now: the calendar carries on from today,
+            // with no extra gift for the damage.
             Log.Warning("Daily gift: the stored last claim is unreadable; counting from today.");
             StoreNow(now);
-            return true;
+            _dateTime = now;
         }
 
         if (_currentCollected < _targetCollect)

@@ -67,6 +67,22 @@ public sealed class RatingTests
     }
 
     [Fact]
+    public void The_home_asks_when_a_dive_brings_the_returns_to_a_milestone()
+    {
+        var (game, _) = Home();
+        GameData.DayStart = 3;
+
+        RootManager.Instance!.PlayGame(true);
+        game.StepUntilLoaded(LoadingManager.SCENE_GAME);
+        RootManager.Instance.BackHome();
+        game.StepUntilLoaded(LoadingManager.SCENE_HOME);
+        game.Host.Step(2);
+
+        Assert.Equal(4, GameData.DayStart);
+        Assert.True(Asked);
+    }
+
+    [Fact]
     public void A_restart_on_a_milestone_does_not_ask_again()
     {
         var preferences = new MemoryPreferenceStore();
