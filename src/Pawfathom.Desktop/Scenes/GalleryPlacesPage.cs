@@ -20,7 +20,6 @@ public static class GalleryPlacesPage
     {
         _ = scene;
         var board = new GalleryBoard("Places - boats, oxygen tanks, world map", Sky);
-        board.Backdrop("places/map_sea", Color.White);
         var boats = new GalleryItem[3];
         for (int i = 0; i < boats.Length; i++)
         {
@@ -28,7 +27,7 @@ public static class GalleryPlacesPage
         }
 
         board.Row(boats);
-        board.Row(Pictures(board, "places/map_island_0", "places/map_island_1", "places/map_island_2"));
+        board.Row(Shrunk(Pictures(board, "places/map_island_0", "places/map_island_1", "places/map_island_2", "places/map_select"), 0.7f));
         board.Row(Pictures(board, "places/oxytank_1", "places/oxytank_2", "places/oxytank_3", "places/oxytank_4", "places/oxytank_5",
             "places/oxytank_6", "places/cloud_1", "places/cloud_2", "places/cloud_3", "places/boat_flag", "places/map_marker",
             "places/map_marker_locked"));
@@ -84,6 +83,18 @@ public static class GalleryPlacesPage
         board.Row(Array.ConvertAll(Effects[..11], effect => board.Picture("fx/" + effect)));
         board.Row(Array.ConvertAll(Effects[11..], effect => board.Picture("fx/" + effect)).Append(board.Picture("fx/large_net")).ToArray());
         board.Layout();
+    }
+
+    // The map's islands are drawn large for the island card; on the chart they show at about this size.
+    private static GalleryItem[] Shrunk(GalleryItem[] items, float scale)
+    {
+        foreach (var item in items)
+        {
+            item.Object.LocalScale = new System.Numerics.Vector2(scale, scale);
+            item.Box = new GalleryBox(item.Box.Min * scale, item.Box.Max * scale);
+        }
+
+        return items;
     }
 
     private static GalleryItem[] Pictures(GalleryBoard board, params string[] pictures) =>

@@ -184,7 +184,10 @@ public sealed partial class LoadingManager : Behaviour
             }
 
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"LOADING 01: {counter}--------{Fill}"));
-            yield return new WaitSeconds(wait);
+            if (wait > 0f)
+            {
+                yield return new WaitSeconds(wait);
+            }
         }
 
         _async = World.Scenes.LoadSceneAsync(sceneName);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Home;
 
@@ -11,6 +13,9 @@ public sealed class WorldFishPanel : Behaviour
 
     /// <summary>The map this list belongs to; no list opens while a dive is starting.</summary>
     public WorldMapPanel? worldMapPanel;
+
+    /// <summary>Distance between the centres of two cells; the shown cells are centred in the list.</summary>
+    public float cellSpacing = 138f;
 
     private int _currentIsland;
     private Island? _island;
@@ -42,6 +47,8 @@ public sealed class WorldFishPanel : Behaviour
 
         var fishes = _island.Fishes;
         var assets = World.Assets;
+        int shown = Math.Min(fishes.Count, worldFishItem.Count);
+        float first = -(shown - 1) * cellSpacing / 2f;
         for (int i = 0; i < worldFishItem.Count; i++)
         {
             var cell = worldFishItem[i];
@@ -56,6 +63,10 @@ public sealed class WorldFishPanel : Behaviour
             bool seen = GameData.GetStateFishCollection(_island.Name, fish) != CollectionState.Hide;
             var avatar = assets.GetSprite(seen ? info.Avatar : info.HideAvatar);
             cell.SetData(this, fish, CollectionState.Hide, avatar);
+            if (cell.SceneObject.GetComponent<RectTransform>() is { } rect)
+            {
+                rect.AnchoredPosition = new Vector2(first + i * cellSpacing, rect.AnchoredPosition.Y);
+            }
         }
     }
 }

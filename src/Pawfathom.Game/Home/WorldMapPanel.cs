@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Services;
@@ -97,7 +98,14 @@ public sealed class WorldMapPanel : Behaviour
             islandIcon.Sprite = islandSprites[id];
         }
 
-        playGroup?.SetActive(true);
+        if (playGroup is { ActiveSelf: false } card)
+        {
+            // The card pops open; a change of island keeps it still.
+            card.SetActive(true);
+            card.LocalScale = new Vector2(0.9f, 0.9f);
+            Tweens.Scale(card, Vector2.One, 0.18f).SetEase(Ease.OutSine).SetLink(card);
+        }
+
         if (titleNameText is not null)
         {
             titleNameText.Value = control.Islands[id].Name;

@@ -67,15 +67,17 @@ public sealed class AnalyticsHandler : Behaviour
             return;
         }
 
-        dependencyStatus = _service.CheckAndFixDependencies() ? AnalyticsStatus.Available : AnalyticsStatus.Unavailable;
-        Log.Info("Analytics dependency status: " + dependencyStatus);
-        if (dependencyStatus == AnalyticsStatus.Available)
+        bool ready = _service.CheckAndFixDependencies(out var problem);
+        dependencyStatus = ready ? AnalyticsStatus.Available : AnalyticsStatus.Unavailable;
+        if (ready)
         {
+            Log.Info("Analytics dependency status: " + dependencyStatus);
             _service.SetCollectionEnabled(true);
         }
         else
         {
-            Log.Error("Analytics could not be made ready: " + dependencyStatus);
+            // One line says why; the game goes on and its events stay in the diagnostic log.
+            Log.Error($"Analytics {dependencyStatus}: {problem ?? "the service did not say why"}; the game goes on without it.");
         }
     }
 

@@ -3,6 +3,7 @@ using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
 
@@ -38,13 +39,19 @@ public sealed class NotificationController : Behaviour
     public NotificationData? notificationData;
     public ReminderNote? note;
 
+    /// <summary>Mixed into the run's seed for the reminders' own random numbers.</summary>
+    private const ulong RandomStream = 0x52454D494E444552UL;
+
     private ILocalNotifications? _service;
+    private RandomSource _random = new(RandomStream);
     private int _language;
     private int _varR;
     private double _nextDueCheck;
 
     protected override void Awake()
     {
+        // A stream of their own: planning reminders leaves the game's random numbers as they were.
+        _random = new RandomSource(World.Seed ^ RandomStream);
         _service = World.Services.Get<ILocalNotifications>();
         if (_service is null)
         {
@@ -100,7 +107,7 @@ public sealed class NotificationController : Behaviour
 
         var store = World.Preferences;
         var now = World.LocalClock.LocalNow;
-        _varR = World.Random.Range(1, 3);
+        _varR = _random.Range(1, 3);
         _language = (int)GetLanguage();
         if (!store.HasKey(PrefKeys.NotificationDayFirstConnected) || !TryReadFirstConnection(store.GetString(PrefKeys.NotificationDayFirstConnected), out var first))
         {
@@ -231,7 +238,7 @@ public sealed class NotificationController : Behaviour
 
     private void Push(int id, float delaySeconds, NotificationTime time)
     {
-        int r = time.list_StrInfor.Count >= 2 ? World.Random.Range(0, time.list_StrInfor.Count) : 0;
+        int r = time.list_StrInfor.Count >= 2 ? _random.Range(0, time.list_StrInfor.Count) : 0;
         string text = r < time.list_StrInfor.Count ? time.list_StrInfor[r] : string.Empty;
         string title = r < time.list_Title.Count ? time.list_Title[r] : TestTitle;
         ScheduleCustom(id, delaySeconds, text, title);
@@ -240,7 +247,7 @@ public sealed class NotificationController : Behaviour
     /// <summary>Seconds from now to <paramref name="days"/> days ahead at <paramref name="hour"/> o'clock, on the hour or at half past.</summary>
     private float SecondsUntil(DateTime now, int hour, int days)
     {
-        int minute = World.Random.Range(0, 10) <= 5 ? 0 : 30;
+        int minute = _random.Range(0, 10) <= 5 ? 0 : 30;
         var slot = now.Date.AddHours(hour).AddMinutes(minute).AddDays(days);
         return (float)(slot - now).TotalSeconds;
     }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Pawfathom.Platform.Storage;
 
@@ -21,6 +22,9 @@ public sealed class AnalyticsFile : IAnalyticsService, IDisposable
     public const long DefaultMaxBytes = 2 * 1024 * 1024;
 
     private static readonly AnalyticsParameter[] NoParameters = Array.Empty<AnalyticsParameter>();
+
+    // The file is read by people and tools, never put in a web page: keep "+" and accented letters as they are.
+    private static readonly JsonWriterOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly RotatingLineFile _file;
     private readonly ILocalClock _clock;
@@ -45,11 +49,12 @@ public sealed class AnalyticsFile : IAnalyticsService, IDisposable
 
     public string OlderPath => _file.OlderPath;
 
-    public bool CheckAndFixDependencies()
+    public bool CheckAndFixDependencies(out string? problem)
     {
         lock (_writeGate)
         {
-            return _file.TryOpen();
+            problem = _file.Check();
+            return problem is null;
         }
     }
 
@@ -129,7 +134,7 @@ public sealed class AnalyticsFile : IAnalyticsService, IDisposable
 
     private static void WriteLine(ArrayBufferWriter<byte> buffer, DateTime time, string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {
-        using var json = new Utf8JsonWriter(buffer);
+        using var json = new Utf8JsonWriter(buffer, Json);
         json.WriteStartObject();
         json.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
         json.WriteString("name", name);

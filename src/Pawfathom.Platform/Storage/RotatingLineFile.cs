@@ -39,9 +39,36 @@ public sealed class RotatingLineFile : IDisposable
     /// <summary>True once a write or an open has failed and been reported.</summary>
     public bool HasFailed => _reported;
 
-    /// <summary>Opens (or creates) the file for appending; false when it cannot be written.</summary>
+    /// <summary>Opens (or creates) the file for appending; false (reported once) when it cannot be written.</summary>
     public bool TryOpen()
     {
+        if (TryOpen(out var problem))
+        {
+            return true;
+        }
+
+        Report(problem!);
+        return false;
+    }
+
+    /// <summary>
+    /// Opens the file as <see cref="TryOpen()"/> does, but hands the reason back instead of logging
+    /// it: the caller reports it, and the lines that follow are dropped quietly.
+    /// </summary>
+    public string? Check()
+    {
+        if (TryOpen(out var problem))
+        {
+            return null;
+        }
+
+        _reported = true;
+        return $"the {_label} {Path} {problem}";
+    }
+
+    private bool TryOpen(out string? problem)
+    {
+        problem = null;
         if (_stream is not null)
         {
             return true;
@@ -61,7 +88,7 @@ public sealed class RotatingLineFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Report($"cannot be opened ({e.Message})");
+            problem = $"cannot be opened ({e.Message})";
             return false;
         }
     }
@@ -70,14 +97,18 @@ public sealed class RotatingLineFile : IDisposable
     public bool Append(ReadOnlySpan<byte> line)
     {
         long size = line.Length + 1;
-        if (_stream is not null && _length > 0 && _length + size > MaxBytes)
-        {
-            Rotate();
-        }
-
         if (!TryOpen())
         {
             return false;
+        }
+
+        if (_length > 0 && _length + size > MaxBytes)
+        {
+            Rotate();
+            if (!TryOpen())
+            {
+                return false;
+            }
         }
 
         try

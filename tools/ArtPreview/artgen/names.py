@@ -27,7 +27,7 @@ def expected():
                                  "bubble light_ray").split()]
     pics += [f"places/dive_bg_{i}" for i in range(3)] + [f"places/boat_lv{i}" for i in (1, 2, 3)]
     pics += [f"places/home_island_lv{i}" for i in (1, 2, 3, 4)] + [f"places/oxytank_{i}" for i in range(1, 7)]
-    pics += [f"places/map_island_{i}" for i in range(3)] + ["places/map_marker", "places/map_marker_locked", "places/map_sea"]
+    pics += [f"places/map_island_{i}" for i in range(3)] + ["places/map_marker", "places/map_marker_locked", "places/map_sea", "places/map_select", "places/map_card_water"]
     pics += [f"places/cloud_{i}" for i in (1, 2, 3)]
     rigs += ["boat", "home_island"]
     pics += ["ui/" + n for n in (

@@ -1,6 +1,8 @@
 """Boats, the home island, oxygen tanks, the world map pieces and clouds."""
 import math
 
+import worldmap
+
 from svg import Defs, write_svg, write_plain, OUT, path, rect, circle, ellipse, line, group, light, dark, mix, star_pts, xform
 from scenery import cloud, palm, wave_band, rock
 from rig import Rig, rot, move, scl, cols, atts
@@ -131,32 +133,7 @@ def write_tanks():
         write_svg(f"places/oxytank_{i + 1}", s, d, margin=4)
 
 
-def write_map():
-    d = Defs()
-    s = [rect(0, 0, 1920, 1080, 0, d.lin([(0, "#4FC3F0"), (1, "#1E7FC0")]), None, 0)]
-    for i in range(40):
-        x, y = (i * 397) % 1920, (i * 251) % 1080
-        s.append(path([(x, y), (x + 16, y - 6), (x + 32, y)], None, "#FFFFFF", 3, 0.35, smooth=True, closed=False))
-    write_plain("places/map_sea", 1920, 1080, s, d)
-    looks = [("#7CD65C", "#FFE6A0", "#FF6F91"), ("#2F8A50", "#C8D8A0", "#3E9E5A"), ("#4A4F7A", "#8A8FB0", "#6FF7FF")]
-    for i, (green, sand, extra) in enumerate(looks):
-        d = Defs()
-        s = [ellipse(0, 30, 200, 40, "#8FF0F5", None, 0, 0.6),
-             path([(-190, 30), (-150, -20), (-40, -50), (60, -50), (160, -24), (190, 30)], sand, OUT, SW),
-             path([(-140, -14), (-100, -70), (0, -100), (100, -74), (140, -20)], green, OUT, SW)]
-        if i == 0:
-            s += palm(60, -60, 130, 3, 14) + [circle(-60, -40, 14, extra, OUT, 3)]
-        elif i == 1:
-            s += [path([(-40, -80), (0, -170), (40, -80)], "#2F6A40", OUT, SW), path([(20, -90), (60, -150), (90, -76)], "#3E7A50", OUT, SW)]
-        else:
-            s += [path([(-60, -70), (-20, -180), (20, -150), (50, -200), (90, -70)], "#3A3F60", OUT, SW),
-                  circle(30, -150, 10, extra, None, 0, 0.8), circle(-10, -120, 7, extra, None, 0, 0.8)]
-        write_svg(f"places/map_island_{i}", s, d, margin=4)
-    pin = [path([(0, 0), (-22, -34), (-20, -56), (0, -70), (20, -56), (22, -34)], "#E53935", OUT, SW), circle(0, -46, 10, "#FFFFFF", OUT, 3)]
-    write_svg("places/map_marker", pin, None, margin=4)
-    pin_l = [path([(0, 0), (-22, -34), (-20, -56), (0, -70), (20, -56), (22, -34)], "#7A8696", OUT, SW)] + \
-            [group(__import__("icons").lock(), transform="translate(0 -44) scale(0.55)", points=[(-14, -60), (14, -30)])]
-    write_svg("places/map_marker_locked", pin_l, None, margin=4)
+def write_clouds():
     for i, (s_, op) in enumerate(((60, 1.0), (45, 0.95), (80, 0.9))):
         write_svg(f"places/cloud_{i + 1}", cloud(0, 0, s_, op), None, margin=4)
 
@@ -165,4 +142,5 @@ def write_all():
     write_boats()
     write_islands()
     write_tanks()
-    write_map()
+    worldmap.write_map()
+    write_clouds()

@@ -81,6 +81,9 @@ public static class DialogLayerBuilder
         var root = UiFactory.Fill(layer, "YesNo").SceneObject;
         var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(780f, 460f)).SceneObject;
         manager.yesNoTitleText = UiFactory.Text(panel, "Title", string.Empty, new Vector2(0f, 180f), new Vector2(600f, 80f), 52f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 5f);
+        // A long question keeps to one line and shrinks to fit the panel.
+        manager.yesNoTitleText.Wrap = false;
+        manager.yesNoTitleText.BestFit = true;
         manager.yesNoText = UiFactory.Text(panel, "Text", string.Empty, new Vector2(0f, 30f), new Vector2(680f, 180f), 38f, UiFactory.Ink, FontFace.Body);
         var yes = UiFactory.Button(panel, "Yes", "ui/button_green", new Vector2(-170f, -150f), new Vector2(300f, 110f), () => { });
         var no = UiFactory.Button(panel, "No", "ui/button_orange", new Vector2(170f, -150f), new Vector2(300f, 110f), () => { });

@@ -32,6 +32,7 @@ public static class WorldMapPanelBuilder
     {
         var root = UiFactory.Fill(parent, "WorldMap").SceneObject;
         var panel = root.AddComponent<WorldMapPanel>();
+        var motion = root.AddComponent<WorldMapMotion>();
 
         // The chart swallows every click that no marker takes, so nothing reaches the home below.
         var sea = UiFactory.Image(root, "Sea", "places/map_sea", Vector2.Zero, Vector2.Zero);
@@ -40,7 +41,12 @@ public static class WorldMapPanelBuilder
 
         for (int i = 0; i < IslandPositions.Length; i++)
         {
-            panel.items.Add(Marker(root, panel, i));
+            var item = Marker(root, panel, i);
+            panel.items.Add(item);
+            motion.islands.Add(item.SceneObject.GetComponent<RectTransform>()!);
+            motion.pins.Add(item.openMark!.GetComponent<RectTransform>()!);
+            motion.pins.Add(item.locked!.FindChild("Pin")!.GetComponent<RectTransform>()!);
+            motion.rings.Add(item.selected!.GetComponent<RectTransform>()!);
             panel.islandSprites.Add(UiFactory.Sprite(IslandPicture(i)));
         }
 
@@ -85,7 +91,7 @@ public static class WorldMapPanelBuilder
         tint.PreserveAspect = true;
         var lockedPin = UiFactory.Image(locked, "Pin", "places/map_marker_locked", new Vector2(0f, IslandSize.Y / 2f + 20f), new Vector2(64f, 92f));
         lockedPin.PreserveAspect = true;
-        UiFactory.Image(locked, "Lock", "ui/lock", new Vector2(0f, 10f), new Vector2(110f, 110f));
+        UiFactory.Image(locked, "Lock", "ui/lock", new Vector2(0f, -50f), new Vector2(96f, 96f));
         item.locked = locked;
 
         var plate = UiFactory.Panel(holder, "NamePlate", "ui/panel_dark", new Vector2(0f, -IslandSize.Y / 2f - 10f), new Vector2(300f, 64f), 28f);
@@ -102,13 +108,13 @@ public static class WorldMapPanelBuilder
         var back = UiFactory.IconButton(root, "Back", "ui/icon_home", new Vector2(90f, -90f), 124f, panel.ButtonBack);
         HudLayout.Anchor(back.RectTransform, new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
 
-        var title = UiFactory.Panel(root, "Title", "ui/panel", new Vector2(180f, -90f), new Vector2(400f, 96f), 40f);
+        var title = UiFactory.Panel(root, "Title", "ui/panel", new Vector2(180f, -90f), new Vector2(440f, 96f), 40f);
         HudLayout.Anchor(title.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 0.5f));
         title.RaycastTarget = false;
-        var titleText = UiFactory.Localized(title.SceneObject, "Text", "map.title", new Vector2(0f, 3f), new Vector2(370f, 80f), 48f, UiFactory.Ink);
+        var titleText = UiFactory.Localized(title.SceneObject, "Text", "map.title", new Vector2(0f, 3f), new Vector2(410f, 80f), 48f, UiFactory.Ink);
         HudLayout.Shrink(titleText);
 
-        var stock = UiFactory.Panel(root, "Boosters", "ui/panel_dark", new Vector2(600f, -90f), new Vector2(420f, 96f), 36f);
+        var stock = UiFactory.Panel(root, "Boosters", "ui/panel_dark", new Vector2(640f, -90f), new Vector2(420f, 96f), 36f);
         HudLayout.Anchor(stock.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 0.5f));
         stock.RaycastTarget = false;
         panel.baitText = Booster(stock.SceneObject, "Bait", "ui/booster_Bait", -140f);
@@ -185,6 +191,7 @@ public static class WorldMapPanelBuilder
             var fish = back.SceneObject.AddComponent<WorldFish>();
             fish.icon = UiFactory.Image(back.SceneObject, "Icon", null, Vector2.Zero, new Vector2(100f, 100f));
             fish.maxSize = new Vector2(cell - 30f, 130f);
+            list.cellSpacing = cell;
             list.worldFishItem.Add(fish);
         }
 

@@ -11,6 +11,12 @@ public sealed class TextEffect : Behaviour
     public TextEffectManager? textEffectManager;
     public Text? text;
 
+    /// <summary>The backing under the words, made as wide as they are.</summary>
+    public RectTransform? plate;
+
+    /// <summary>Room left and right of the words on the plate, in design pixels.</summary>
+    public float platePadding = 40f;
+
     private WorldPin? _pin;
 
     public bool IsActive { get; private set; }
@@ -28,6 +34,10 @@ public sealed class TextEffect : Behaviour
         if (text is not null)
         {
             text.Value = content;
+            if (plate is not null)
+            {
+                plate.SizeDelta = new Vector2(text.PreferredSize.X + platePadding * 2f, plate.SizeDelta.Y);
+            }
         }
 
         var pin = _pin;

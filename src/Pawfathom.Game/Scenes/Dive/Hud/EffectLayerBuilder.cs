@@ -64,17 +64,19 @@ public static class EffectLayerBuilder
         var root = new SceneObject("Effect Text");
         var rect = root.AddComponent<RectTransform>();
         HudLayout.Anchor(rect, Vector2.Zero, new Vector2(0.5f, 0.5f));
-        rect.SizeDelta = new Vector2(900f, 90f);
-        var text = root.AddComponent<Text>();
-        text.FontSize = 52f;
-        text.Font = FontFace.Display;
-        text.Color = Color.White;
-        text.OutlineColor = HudLayout.Deep;
-        text.OutlineWidth = 5f;
-        text.RaycastTarget = false;
+        rect.SizeDelta = new Vector2(1200f, 100f);
+
+        // A dark plate under the message keeps it readable over a busy picture; it fits the words.
+        var plate = UiFactory.Panel(root, "Plate", "ui/panel_dark", Vector2.Zero, new Vector2(900f, 100f), 40f);
+        plate.RaycastTarget = false;
+        plate.Color = new Color(1f, 1f, 1f, 0.9f);
+        var text = UiFactory.Text(root, "Text", string.Empty, new Vector2(0f, 2f), new Vector2(1160f, 90f), 52f, Color.White,
+            FontFace.Display, TextAlign.Center, 5f, HudLayout.Deep);
+        text.Wrap = false;
         root.AddComponent<WorldPin>();
         var effect = root.AddComponent<TextEffect>();
         effect.text = text;
+        effect.plate = plate.RectTransform;
         root.SetActive(false);
         return root;
     }
