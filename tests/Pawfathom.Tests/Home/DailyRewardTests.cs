@@ -120,6 +120,24 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void Esc_closes_the_new_cat_popup_first_then_the_calendar()
+    {
+        var calendar = new DailyCalendar(Day0);
+        calendar.Stored(claimed: 6, due: 6, Day0);
+        calendar.HomeLoadAt(Day0.AddDays(1));
+        calendar.Claim();
+        Assert.True(calendar.Daily.PopupReward!.ActiveSelf);
+
+        calendar.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        Assert.False(calendar.Daily.PopupReward.ActiveSelf);
+        Assert.True(calendar.IsOpen);
+
+        calendar.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        Assert.False(calendar.IsOpen);
+        Assert.False(PopupManager.Instance!.group!.ActiveSelf);
+    }
+
+    [Fact]
     public void Coins_fly_in_and_the_bar_counts_up_from_the_old_amount()
     {
         var calendar = new DailyCalendar(Day0);

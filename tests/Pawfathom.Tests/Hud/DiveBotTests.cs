@@ -36,6 +36,24 @@ public sealed class DiveBotTests
     }
 
     [Fact]
+    public void With_days_between_dives_the_bot_claims_a_gift_after_each_and_counts_them()
+    {
+        var game = new GameFixture(seed: 7);
+        game.World.Scenes.Register(LoadingManager.SCENE_GAME, DiveWithoutShooter);
+        game.BootToHome();
+        var start = game.World.LocalClock.LocalNow;
+        ComingBackBot.DaysPerDive = 2;
+        var output = new StringWriter();
+
+        int code = DiveBot.Run(game.Host, 3, output);
+
+        Assert.True(code == 0, output.ToString());
+        Assert.EndsWith("gifts=3/14", output.ToString().Trim());
+        Assert.Equal(6, (game.World.LocalClock.LocalNow.Date - start.Date).Days);
+        Assert.Equal(3, MyPref.GetInt(PrefKeys.DailyCurrentCollected, 0));
+    }
+
+    [Fact]
     public void The_bot_sails_to_a_locked_island_finds_it_locked_and_stops_with_one_line()
     {
         var game = new GameFixture(seed: 7);
