@@ -64,6 +64,9 @@ public sealed class NotificationController : Behaviour
             if (missed.Count > 0)
             {
                 note?.Queue(missed[^1].Title, missed[^1].Text);
+
+                // Noted once: they leave the schedule now, even on a start that plans nothing new.
+                _service.Save();
             }
         }
 

@@ -1,5 +1,7 @@
 using Pawfathom.Game.Services;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Services;
+using Pawfathom.Platform.Storage;
 using Pawfathom.Tests.Flow;
 
 namespace Pawfathom.Tests.Services;
@@ -34,6 +36,36 @@ public sealed class ReminderNoteTests
         Assert.False(note.IsShown);
         Assert.False(note.IsWaiting);
     }
+
+    [Fact]
+    public void A_missed_reminder_is_noted_at_one_start_only_even_when_that_start_plans_nothing_new()
+    {
+        using var folder = new Storage.StorageFolder();
+        var path = folder.InRoot(NotificationScheduleFile.FileName);
+        var firstStart = new DateTime(2027, 1, 5, 10, 0, 0, DateTimeKind.Local);
+        var preferences = new MemoryPreferenceStore();
+        Start(path, firstStart, preferences);
+
+        // The same day, after the first day's first reminder: a start that keeps the plan.
+        var second = Start(path, firstStart.AddHours(3), preferences);
+        Assert.True(second.StepUntil(() => Note(second).IsShown, 60 * 10));
+
+        var third = Start(path, firstStart.AddHours(3.5), preferences);
+        third.Step(60 * 3);
+        Assert.False(Note(third).IsShown || Note(third).IsWaiting);
+    }
+
+    private static HeadlessHost Start(string schedule, DateTime now, IPreferenceStore preferences)
+    {
+        var services = new ServiceRegistry();
+        var clock = new ManualLocalClock(now);
+        services.Register<ILocalNotifications>(new NotificationScheduleFile(schedule, clock, null));
+        var game = new GameFixture(services: services, preferences: preferences, clock: clock);
+        game.BootToHome();
+        return game.Host;
+    }
+
+    private static ReminderNote Note(HeadlessHost host) => host.FindComponent<ReminderNote>(includeInactive: true)!;
 
     [Fact]
     public void A_click_sends_the_note_away()
