@@ -5,7 +5,8 @@ namespace Pawfathom.Desktop.Files;
 
 /// <summary>
 /// Writes every diagnostic line to the log file in the state folder and warnings and errors to
-/// the terminal as well. A log that cannot be opened leaves the terminal as the only output.
+/// the terminal as well (traces, which only follow the run, stay in the file). A log that cannot
+/// be opened leaves the terminal as the only output.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -13,9 +14,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly object _gate = new();
     private readonly StreamWriter? _file;
 
-    public FileLogSink(string path)
+    private readonly TextWriter? _terminal;
+
+    /// <param name="terminal">Where terminal lines go; standard error unless given.</param>
+    public FileLogSink(string path, TextWriter? terminal = null)
     {
         Path = path;
+        _terminal = terminal;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
@@ -58,9 +63,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 }
             }
 
-            if (level >= TerminalLevel || _file is null)
+            if (Log.ForTerminal(level, TerminalLevel) || _file is null)
             {
-                Console.Error.WriteLine($"{Label(level)}{message}");
+                (_terminal ?? Console.Error).WriteLine($"{Label(level)}{message}");
             }
         }
     }
@@ -76,6 +81,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private static string Label(LogLevel level) => level switch
     {
         LogLevel.Error => "[Error] ",
+        LogLevel.Trace => "[Trace] ",
         LogLevel.Warning => "[Warning] ",
         _ => "[Info] ",
     };

@@ -35,7 +35,7 @@ public static class GalleryGunPage
             var row = new GalleryItem[GalleryGunLevels.Levels];
             for (int level = 1; level <= row.Length; level++)
             {
-                row[level - 1] = board.CyclingRig("gun_" + gun, $"lv{level}", $"{gun} lv{level}", 2f, Moves);
+                row[level - 1] = board.CyclingRig("gun_" + gun, $"gun_lv{level}", $"{gun} lv{level}", 2f, Moves);
                 first ??= row[0].Object.GetComponent<GalleryCycle>();
             }
 

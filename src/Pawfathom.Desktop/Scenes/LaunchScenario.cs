@@ -115,6 +115,12 @@ public sealed class LaunchScenario : Behaviour
         }
 
         IslandAccess.Refresh(control.Islands);
+        if (HomeManager.Instance is { worldMapPanel: not null } home)
+        {
+            home.ShowWorldMapAtOnce();
+            return;
+        }
+
         var map = World.Scenes.FindComponent<WorldMapPanel>(includeInactive: true);
         if (map is null)
         {

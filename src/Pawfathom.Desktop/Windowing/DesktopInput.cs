@@ -6,88 +6,204 @@ using Raylib_cs;
 namespace Pawfathom.Desktop.Windowing;
 
 /// <summary>
-/// Hands the mouse and the game's keys to the world each frame. The mouse is mapped from the
-/// window into the design picture; a press on a letterbox bar touches nothing, but a release
-/// always arrives so an aim held over a bar still lets go.
+/// Hands the mouse, the keyboard and a game pad to the world each frame. Every button and key
+/// event heard since the last frame is passed on in order (see <see cref="WindowEventTap"/>). The
+/// mouse is mapped from the window into the design picture; a press on a letterbox bar touches
+/// nothing, but a release always arrives so an aim held over a bar still lets go. Arrows or
+/// W A S D and the pad's stick move the pointer, and the mouse cursor goes with it; Space, the
+/// pad's A or its right trigger hold the pointer down like the mouse button.
 /// </summary>
 public sealed class DesktopInput
 {
-    private static readonly (KeyboardKey Key, Key GameKey)[] Keys =
-    {
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.F11, Key.F11),
-        (KeyboardKey.LeftAlt, Key.LeftAlt),
-        (KeyboardKey.RightAlt, Key.RightAlt),
-        (KeyboardKey.One, Key.Digit1),
-        (KeyboardKey.Two, Key.Digit2),
-        (KeyboardKey.Three, Key.Digit3),
-        (KeyboardKey.Kp1, Key.Digit1),
-        (KeyboardKey.Kp2, Key.Digit2),
-        (KeyboardKey.Kp3, Key.Digit3),
-        (KeyboardKey.M, Key.M),
-        (KeyboardKey.P, Key.P),
-    };
-
+    private readonly WindowEvent[] _events = new WindowEvent[512];
+    private readonly GamepadMapper _pad = new();
+    private readonly HashSet<KeyboardKey> _heldDirections = new();
     private bool _pressed;
+    private bool _spaceHeld;
+    private bool _altHeld;
+    private bool _nudged;
     private Vector2 _lastWindowPosition = new(float.NaN, float.NaN);
 
-    /// <summary>True when this frame's keys asked for the full-screen toggle (F11 or Alt+Enter).</summary>
-    public bool FullscreenRequested { get; private set; }
+    /// <summary>How often this frame's keys asked for the full-screen toggle (F11 or Alt+Enter), once per press.</summary>
+    public int FullscreenRequests { get; private set; }
 
-    public void Pump(InputState input, Letterbox box)
+    public void Pump(InputState input, Letterbox box, float deltaTime)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        bool altEnter = alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
-        FullscreenRequested = Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter;
-
-        foreach (var (key, gameKey) in Keys)
+        FullscreenRequests = 0;
+        if (WindowEventTap.IsInstalled)
         {
-            if (Raylib.IsKeyPressed(key) && !(altEnter && gameKey == Key.Enter))
+            foreach (var e in WindowEventTap.Drain(_events))
             {
-                input.QueueKey(gameKey, true);
+                Apply(input, box, e);
             }
-            else if (Raylib.IsKeyReleased(key))
-            {
-                input.QueueKey(gameKey, false);
-            }
+        }
+        else
+        {
+            Poll(input, box);
         }
 
         var window = Raylib.GetMousePosition();
         bool inside = Raylib.IsCursorOnScreen() && box.Contains(window);
         input.PointerInside = inside;
-        var design = box.ToDesign(window);
         if (window != _lastWindowPosition && (inside || _pressed))
         {
-            input.QueuePointerMove(design);
+            input.QueuePointerMove(box.ToDesign(window));
         }
 
         _lastWindowPosition = window;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && inside)
+        var nudge = PointerSteering.Step(Held(Key.Left), Held(Key.Right), Held(Key.Up), Held(Key.Down), Vector2.Zero, deltaTime);
+        if (nudge != Vector2.Zero)
         {
-            input.QueuePointerDown(design);
-            _pressed = true;
+            input.QueuePointerNudge(nudge);
+        }
+
+        var pad = RaylibGamepad.Read();
+        _pad.Apply(pad, input, deltaTime);
+        _nudged = nudge != Vector2.Zero || (pad.Connected && pad.LeftStick.LengthSquared() > PointerSteering.DeadZone * PointerSteering.DeadZone);
+    }
+
+    /// <summary>After a frame whose pointer keys or stick moved the pointer, the mouse cursor follows it.</summary>
+    public void FollowPointer(InputState input, Letterbox box)
+    {
+        if (!_nudged)
+        {
+            return;
+        }
+
+        var window = box.ToWindow(input.PointerPosition);
+        Raylib.SetMousePosition((int)MathF.Round(window.X), (int)MathF.Round(window.Y));
+        _lastWindowPosition = Raylib.GetMousePosition();
+    }
+
+    /// <summary>The window lost focus: nothing stays held, and what came meanwhile is forgotten.</summary>
+    public void ReleaseAll(InputState input)
+    {
+        _pressed = false;
+        _spaceHeld = false;
+        _altHeld = false;
+        _heldDirections.Clear();
+        WindowEventTap.Clear();
+        input.ReleaseAll();
+    }
+
+    /// <summary>One event from the window, in the order it came.</summary>
+    public void Apply(InputState input, Letterbox box, in WindowEvent e)
+    {
+        switch (e.Kind)
+        {
+            case WindowEventKind.MouseButton when e.Code == (int)MouseButton.Left:
+                if (e.Action == WindowAction.Press && box.Contains(e.Mouse))
+                {
+                    input.QueuePointerDown(box.ToDesign(e.Mouse));
+                    _pressed = true;
+                }
+                else if (e.Action == WindowAction.Release && _pressed)
+                {
+                    input.QueuePointerUp(box.ToDesign(e.Mouse));
+                    _pressed = false;
+                }
+
+                break;
+            case WindowEventKind.Key when e.Action != WindowAction.Repeat:
+                KeyEvent(input, (KeyboardKey)e.Code, e.Action == WindowAction.Press);
+                break;
+            case WindowEventKind.Wheel when e.Wheel != 0f && box.Contains(e.Mouse):
+                input.QueueScroll(e.Wheel);
+                break;
+        }
+    }
+
+    private void KeyEvent(InputState input, KeyboardKey key, bool pressed)
+    {
+        if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt)
+        {
+            _altHeld = pressed;
+        }
+
+        bool enter = key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+        if (pressed && (key == KeyboardKey.F11 || (enter && _altHeld)))
+        {
+            FullscreenRequests++;
+            if (enter)
+            {
+                // Alt+Enter is the window's, not the game's Enter.
+                return;
+            }
+        }
+
+        if (key == KeyboardKey.Space && pressed != _spaceHeld)
+        {
+            _spaceHeld = pressed;
+            input.QueuePointerPress(pressed);
+        }
+
+        if (KeyMap.ToGame(key) is { } gameKey)
+        {
+            if (gameKey is Platform.Input.Key.Left or Platform.Input.Key.Right or Platform.Input.Key.Up or Platform.Input.Key.Down)
+            {
+                // Two keys steer each way (an arrow and a letter): the way stays held while either is.
+                if (pressed)
+                {
+                    _heldDirections.Add(key);
+                }
+                else
+                {
+                    _heldDirections.Remove(key);
+                }
+            }
+
+            input.QueueKey(gameKey, pressed);
+        }
+    }
+
+    private bool Held(Key way)
+    {
+        foreach (var held in _heldDirections)
+        {
+            if (KeyMap.ToGame(held) == way)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Without the event tap: raylib's state once a frame, with its queue of key presses so a quick tap still counts.</summary>
+    private void Poll(InputState input, Letterbox box)
+    {
+        var window = Raylib.GetMousePosition();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            Apply(input, box, new WindowEvent(WindowEventKind.Key, key, WindowAction.Press, window));
+            if (!Raylib.IsKeyDown((KeyboardKey)key))
+            {
+                Apply(input, box, new WindowEvent(WindowEventKind.Key, key, WindowAction.Release, window));
+            }
+        }
+
+        foreach (var key in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyReleased(key))
+            {
+                Apply(input, box, new WindowEvent(WindowEventKind.Key, (int)key, WindowAction.Release, window));
+            }
+        }
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            Apply(input, box, new WindowEvent(WindowEventKind.MouseButton, (int)MouseButton.Left, WindowAction.Press, window));
         }
 
         if (_pressed && (Raylib.IsMouseButtonReleased(MouseButton.Left) || !Raylib.IsMouseButtonDown(MouseButton.Left)))
         {
-            input.QueuePointerUp(design);
-            _pressed = false;
+            Apply(input, box, new WindowEvent(WindowEventKind.MouseButton, (int)MouseButton.Left, WindowAction.Release, window));
         }
 
         float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f && inside)
+        if (wheel != 0f)
         {
-            input.QueueScroll(wheel);
+            Apply(input, box, new WindowEvent(WindowEventKind.Wheel, 0, WindowAction.Press, window, wheel));
         }
-    }
-
-    /// <summary>The window lost focus: nothing stays held.</summary>
-    public void ReleaseAll(InputState input)
-    {
-        _pressed = false;
-        input.ReleaseAll();
     }
 }

@@ -72,6 +72,7 @@ public sealed class DesktopWindow
 
         Raylib.ToggleBorderlessWindowed();
         _fullscreen = !_fullscreen;
+        Log.Info(_fullscreen ? "Full screen on." : "Full screen off.");
         if (!_fullscreen)
         {
             Raylib.SetWindowSize(_settings.Width, _settings.Height);

@@ -5,6 +5,7 @@ using Pawfathom.Desktop.Rendering;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 using Raylib_cs;
 
 namespace Pawfathom.Desktop.Windowing;
@@ -37,10 +38,13 @@ public sealed class WindowRun
         {
             var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
             Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
+            var controls = new WindowControls(settings, window);
+            options.Services?.Register<IWindowControls>(controls);
             using var audio = options.AudioDevice as IDisposable;
             var cache = new RasterCache(_setup.Folders.RasterCache);
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight);
             var world = new World(options);
+            controls.Attach(world.Audio);
             if (renderer.Fonts is { } fonts)
             {
                 world.Ui.TextMeasurer = fonts;
@@ -57,7 +61,7 @@ public sealed class WindowRun
             Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
             return screenshot
                 ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
-                : RunLoop(world, renderer, window, settings);
+                : RunLoop(world, renderer, window, settings, controls);
         }
         finally
         {
@@ -65,9 +69,10 @@ public sealed class WindowRun
         }
     }
 
-    private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings)
+    private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings, WindowControls controls)
     {
         var input = new DesktopInput();
+        WindowEventTap.Install();
         Action draw = () => renderer.Render(world);
         // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
         bool closeRequested = false;
@@ -87,7 +92,7 @@ public sealed class WindowRun
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
-        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested))
+        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested)
         {
             frames++;
             var box = window.Letterbox(renderer.Width, renderer.Height);
@@ -95,9 +100,11 @@ public sealed class WindowRun
             {
                 if (!paused)
                 {
-                    // Let go of everything at once, then hold the game still and quiet.
+                    // Let go of everything at once, let the game pause what must not run on, then
+                    // hold it still and quiet.
                     paused = true;
                     input.ReleaseAll(world.Input);
+                    world.Input.QueueFocusLost();
                     world.Step(0f, draw);
                     volume = SetMuted(true, volume);
                 }
@@ -114,16 +121,33 @@ public sealed class WindowRun
                 volume = SetMuted(false, volume);
             }
 
-            input.Pump(world.Input, box);
-            if (input.FullscreenRequested)
+            float step = FrameTime.Clamp(Raylib.GetFrameTime(), resuming);
+            input.Pump(world.Input, box, step);
+            // Two presses in one frame switch there and back: nothing to do.
+            bool toggled = input.FullscreenRequests % 2 == 1;
+            if (toggled)
             {
                 window.ToggleFullscreen();
+            }
+
+            resuming = toggled;
+            world.Step(step, draw);
+            input.FollowPointer(world.Input, box);
+            if (controls.FullscreenPending)
+            {
+                controls.FullscreenPending = false;
+                window.ToggleFullscreen();
+                controls.Changed = true;
                 resuming = true;
             }
 
-            float step = FrameTime.Clamp(Raylib.GetFrameTime(), resuming);
-            resuming = false;
-            world.Step(step, draw);
+            if (controls.Changed && !world.Input.PointerHeld)
+            {
+                // A slider is written once it is let go, not at every step of the drag.
+                controls.Changed = false;
+                window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+            }
+
             Present(renderer, box);
         }
 

@@ -144,7 +144,7 @@ public sealed class BotPlayer
         foreach (var fish in spawners.Fishes)
         {
             if (!fish.ActiveInHierarchy || fish.GetComponent<MoveBase>() is not { isDead: false } move || !Worth(move.id)
-                || !InView(fish.Position))
+                || !InView(fish.Position) || UnderButton(move))
             {
                 continue;
             }
@@ -159,6 +159,9 @@ public sealed class BotPlayer
 
         return best;
     }
+
+    /// <summary>A fish behind the booster bar or another widget: a press there would land on the widget.</summary>
+    private static bool UnderButton(MoveBase fish) => World.Current.Ui.Raycast(AimPoint(fish)) is not null;
 
     public static bool Worth(FishId id) =>
         id is not (FishId.SmallRay or FishId.MiddleRay or FishId.LargeRay or FishId.Jellyfish);

@@ -8,9 +8,9 @@ using Pawfathom.Platform.Services;
 namespace Pawfathom.Game.Bots;
 
 /// <summary>
-/// The scripted player's days at home: before each dive it answers "Not now" to the rating
-/// question, claims the daily gift through the calendar's buttons and closes it, then moves the
-/// game's clock on by <see cref="DaysPerDive"/> days, so the return home lands on a later day.
+/// The scripted player's days at home: back home it answers "Not now" to the rating question and
+/// claims the daily gift through the calendar's buttons, and before it leaves it moves the game's
+/// clock on by <see cref="DaysPerDive"/> days, so the return home lands on a later day.
 /// </summary>
 public static class ComingBackBot
 {
@@ -25,11 +25,10 @@ public static class ComingBackBot
     /// <summary>Days the clock moves on before each dive; 0 leaves it alone.</summary>
     public static int DaysPerDive { get; set; }
 
-    /// <summary>Home business, then the clock moved on, before the bot leaves home.</summary>
-    public static void BeforeDive(HeadlessHost host)
+    /// <summary>Moves the clock on, when it can be moved, before the bot leaves home.</summary>
+    public static void MoveClockOn(World world)
     {
-        AtHome(host);
-        if (DaysPerDive > 0 && host.World.LocalClock is IAdjustableLocalClock clock)
+        if (DaysPerDive > 0 && world.LocalClock is IAdjustableLocalClock clock)
         {
             clock.Advance(TimeSpan.FromDays(DaysPerDive));
         }

@@ -56,9 +56,12 @@ public static class DiveBot
 
         var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue));
         int fish = 0, coins = 0, bones = 0;
+        var spender = new RackAndAlbumBot();
         for (int i = 1; i <= dives; i++)
         {
-            ComingBackBot.BeforeDive(host);
+            ComingBackBot.AtHome(host);
+            spender.Visit(host);
+            ComingBackBot.MoveClockOn(world);
             var result = PlayDive(host, player, target);
             if (result.Locked)
             {
@@ -75,18 +78,19 @@ public static class DiveBot
             if (!result.Finished)
             {
                 output.WriteLine($"bot: dive {i} did not come back home");
-                output.WriteLine(Summary(i, fish, coins, bones));
+                output.WriteLine(Summary(i, fish, coins, bones, spender));
                 return 1;
             }
         }
 
         ComingBackBot.AtHome(host);
-        output.WriteLine(Summary(dives, fish, coins, bones));
+        spender.Visit(host);
+        output.WriteLine(Summary(dives, fish, coins, bones, spender));
         return 0;
     }
 
-    private static string Summary(int dives, int fish, int coins, int bones) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones}{ComingBackBot.Summary()}");
+    private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()}{ComingBackBot.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)

@@ -108,6 +108,6 @@ public sealed partial class AISpawners
         int index = control.CurrentIsland;
         string name = control.Islands[index].Name;
         analytics.LogEventWithString(DiveEvents.EndWave(name, index, Day + 1));
-        Log.Error(DiveEvents.EndWave(name, index, Day));
+        Log.Trace(DiveEvents.EndWave(name, index, Day));
     }
 }

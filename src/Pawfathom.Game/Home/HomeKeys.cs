@@ -7,9 +7,9 @@ namespace Pawfathom.Game.Home;
 
 /// <summary>
 /// Esc on the home closes the topmost thing, as its own close button would: a dialog (the dialog
-/// layer sees to those), the shop, the daily gift, the roster, rack or album, the upgrade panel,
-/// and the upgrade panel. The world map, once the boat has reached it, takes Esc itself (its card
-/// first, then the way home). On the idle home screen Esc does nothing.
+/// layer sees to those), the shop, the daily gift, the roster, rack or album, then the upgrade
+/// panel. The world map, once the boat has reached it, takes Esc itself (its card first, then the
+/// way home). On the idle home screen, and while the cat heads for the boat, Esc does nothing.
 /// </summary>
 public sealed class HomeKeys : Behaviour
 {

@@ -3,6 +3,7 @@ using Pawfathom.Game.Flow;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 
@@ -111,12 +112,17 @@ public sealed class HomeManager : Singleton<HomeManager>
         FindUpdate();
         AudioManager.Instance?.Play(MusicType.Home);
         IsLoaded = true;
+        if (GameData.Shower && home is { ActiveSelf: true })
+        {
+            Log.Info("Home ready for input.");
+        }
     }
 
     private void FirstArrival()
     {
         home?.SetActive(true);
         PopupManager.Instance?.ShowInfo(true, true);
+        Log.Info("Home ready for input after the boat came in.");
     }
 
     /// <summary>Back to the idle home screen, with the badges brought up to date.</summary>
@@ -203,6 +209,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         }
 
         homeState = HomeState.Play;
+        Log.Info("Home: setting sail for the map.");
         Callback step = () =>
         {
             home?.SetActive(false);
@@ -222,6 +229,17 @@ public sealed class HomeManager : Singleton<HomeManager>
         }
 
         animControl.PlayAnim(step, onComplete);
+    }
+
+    /// <summary>Straight to the world map, as the sail ends, without the jump and the fog (a launch onto the map).</summary>
+    public void ShowWorldMapAtOnce()
+    {
+        homeState = HomeState.Play;
+        home?.SetActive(false);
+        PopupManager.Instance?.Disable();
+        group?.SetActive(false);
+        MapShown = true;
+        OpenWorldMap();
     }
 
     /// <summary>From the world map back to the home screen.</summary>

@@ -18,6 +18,7 @@ public sealed class AudioSource : EngineComponent, ILiveSetMember
     private float _volume = 1f;
     private bool _mute;
     private bool _loop;
+    private AudioGroup _group;
 
     int ILiveSetMember.LiveSlot { get; set; } = -1;
 
@@ -50,6 +51,22 @@ public sealed class AudioSource : EngineComponent, ILiveSetMember
             }
 
             _volume = v;
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>Which of the player's volumes the source follows (effects unless set).</summary>
+    public AudioGroup Group
+    {
+        get => _group;
+        set
+        {
+            if (_group == value)
+            {
+                return;
+            }
+
+            _group = value;
             RefreshVolumes();
         }
     }
@@ -191,9 +208,10 @@ public sealed class AudioSource : EngineComponent, ILiveSetMember
         return voice;
     }
 
-    private float EffectiveVolume(float volumeScale) => _mute ? 0f : Math.Min(1f, _volume * volumeScale);
+    private float EffectiveVolume(float volumeScale) =>
+        _mute ? 0f : Math.Min(1f, _volume * volumeScale) * (IsCreated ? World.Audio.GroupVolume(_group) : 1f);
 
-    private void RefreshVolumes()
+    internal void RefreshVolumes()
     {
         var device = Device;
         if (device is null)

@@ -10,6 +10,8 @@ public sealed class AudioSystem
 {
     private readonly LiveSet<AudioSource> _sources = new(16);
     private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
     internal AudioSystem(IAudioDevice device) => Device = device;
 
@@ -26,6 +28,30 @@ public sealed class AudioSystem
         {
             _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             Device.SetMasterVolume(_masterVolume);
+        }
+    }
+
+    /// <summary>The player's volume for a group of sources, 0..1; applies at once to what they are playing.</summary>
+    public float GroupVolume(AudioGroup group) => group == AudioGroup.Music ? _musicVolume : _effectsVolume;
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        float v = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        if (group == AudioGroup.Music)
+        {
+            _musicVolume = v;
+        }
+        else
+        {
+            _effectsVolume = v;
+        }
+
+        foreach (var source in _sources)
+        {
+            if (source.Group == group)
+            {
+                source.RefreshVolumes();
+            }
         }
     }
 

@@ -17,11 +17,22 @@ public static class Log
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
-    public static void Error(string message) => Write(LogLevel.Error, message);
+    /// <summary>A problem. A line of the form "LOG: " + event name is an analytics trace and is written as <see cref="Trace"/>.</summary>
+    public static void Error(string message) =>
+        Write(message.StartsWith(AnalyticsTracePrefix, StringComparison.Ordinal) ? LogLevel.Trace : LogLevel.Error, message);
+
+    /// <summary>An error-level line that only follows the run: the log file keeps it, the terminal stays quiet.</summary>
+    public static void Trace(string message) => Write(LogLevel.Trace, message);
+
+    /// <summary>Whether a line at <paramref name="level"/> also goes to the terminal that shows lines from <paramref name="threshold"/> up.</summary>
+    public static bool ForTerminal(LogLevel level, LogLevel threshold) => level != LogLevel.Trace && level >= threshold;
+
+    /// <summary>How the game's analytics traces begin.</summary>
+    public const string AnalyticsTracePrefix = "LOG: ";
 
     private static void Write(LogLevel level, string message)
     {
-        if (!Enabled && level != LogLevel.Error)
+        if (!Enabled && level is not (LogLevel.Error or LogLevel.Trace))
         {
             return;
         }

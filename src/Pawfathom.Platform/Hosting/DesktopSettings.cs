@@ -6,7 +6,8 @@ namespace Pawfathom.Platform.Hosting;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and
-/// place, full screen, whether losing focus pauses the game, and how quickly scenes load. A damaged or odd file falls back
+/// place, full screen, the music and effects volumes, whether losing focus pauses the game, and
+/// how quickly scenes load. A damaged or odd file falls back
 /// to defaults value by value and is rewritten on the next save.
 /// </summary>
 public sealed class DesktopSettings
@@ -25,6 +26,14 @@ public sealed class DesktopSettings
     public int? Y { get; set; }
 
     public bool Fullscreen { get; set; }
+
+    public const int MaxVolume = 100;
+
+    /// <summary>0..100; the music switch of the settings still mutes it.</summary>
+    public int MusicVolume { get; set; } = MaxVolume;
+
+    /// <summary>0..100; the sound switch of the settings still mutes them.</summary>
+    public int EffectsVolume { get; set; } = MaxVolume;
 
     /// <summary>Pause and mute while the window is not focused.</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
@@ -91,6 +100,8 @@ public sealed class DesktopSettings
         }
 
         settings.Fullscreen = ReadBool(root, "fullscreen") ?? settings.Fullscreen;
+        settings.MusicVolume = ReadInt(root, "musicVolume") is int music and >= 0 and <= MaxVolume ? music : settings.MusicVolume;
+        settings.EffectsVolume = ReadInt(root, "effectsVolume") is int effects and >= 0 and <= MaxVolume ? effects : settings.EffectsVolume;
         settings.PauseWhenUnfocused = ReadBool(root, "pauseWhenUnfocused") ?? settings.PauseWhenUnfocused;
         settings.LoadingPace = ReadPace(root, source) ?? settings.LoadingPace;
         return settings;
@@ -103,6 +114,8 @@ public sealed class DesktopSettings
             ["width"] = Width,
             ["height"] = Height,
             ["fullscreen"] = Fullscreen,
+            ["musicVolume"] = Math.Clamp(MusicVolume, 0, MaxVolume),
+            ["effectsVolume"] = Math.Clamp(EffectsVolume, 0, MaxVolume),
             ["pauseWhenUnfocused"] = PauseWhenUnfocused,
             ["loadingPace"] = PaceName(LoadingPace),
         };

@@ -63,6 +63,22 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>A press and a release at one screen point that both arrive before the next frame (a touchpad tap).</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerDown(screen);
+        PointerUp(screen);
+        Step();
+    }
+
+    /// <summary>A key pressed and let go before the next frame.</summary>
+    public void TapKey(Input.Key key)
+    {
+        World.Input.QueueKey(key, true);
+        World.Input.QueueKey(key, false);
+        Step();
+    }
+
     /// <summary>Converts a world point through the main camera to the screen.</summary>
     public Vector2 WorldToScreen(Vector2 worldPoint) =>
         (Camera.Main ?? throw new InvalidOperationException("The scene has no live camera.")).WorldToScreen(worldPoint);

@@ -43,4 +43,15 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height, int
         yDown = Math.Clamp(yDown, 0f, DesignHeight);
         return new Vector2(x, DesignHeight - yDown);
     }
+
+    /// <summary>The design point back in window pixels (origin top left, y down).</summary>
+    public Vector2 ToWindow(Vector2 design)
+    {
+        if (DesignWidth <= 0 || DesignHeight <= 0)
+        {
+            return Vector2.Zero;
+        }
+
+        return new Vector2(X + design.X / DesignWidth * Width, Y + (DesignHeight - design.Y) / DesignHeight * Height);
+    }
 }

@@ -5,47 +5,70 @@ namespace Pawfathom.Platform.Input;
 
 /// <summary>
 /// The pointer (the mouse's left button is the finger) and a few keys, in design-screen pixels
-/// with the origin at the bottom left and y up. Hosts queue events; each frame takes at most one
-/// press or release of the pointer so a quick click still shows as a down frame and an up frame.
+/// with the origin at the bottom left and y up. Hosts queue events as they arrive; each frame
+/// takes them in order, so a press and a release that came between two frames are both seen by
+/// the next one (a click), and a key tapped between two frames is a press and a release of that
+/// frame. The pointer goes down at most once and up at most once per frame, and a key likewise:
+/// a second press waits, with everything queued after it, for the following frame.
 /// </summary>
 public sealed class InputState
 {
-    private readonly Queue<(Vector2 Position, bool? Pressed)> _pointerEvents = new();
+    private readonly World _world;
+    private readonly Queue<PointerQueued> _pointerEvents = new();
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _downThisFrame = new();
     private readonly HashSet<Key> _upThisFrame = new();
     private readonly Queue<(Key Key, bool Pressed)> _keyEvents = new();
+    private readonly PointerTransition[] _transitions = new PointerTransition[2];
+    private int _transitionCount;
+    private float _queuedScroll;
+    private bool _focusLostQueued;
 
-    internal InputState(World world)
-    {
-    }
+    internal InputState(World world) => _world = world;
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The pointer is down at the end of this frame's events.</summary>
     public bool PointerHeld { get; private set; }
 
     /// <summary>The pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
 
-    /// <summary>The pointer went up this frame.</summary>
+    /// <summary>The pointer went up this frame (with <see cref="PointerDown"/> as well, a click within one frame).</summary>
     public bool PointerUp { get; private set; }
 
-    public float ScrollDelta { get; private set; }
+    /// <summary>This frame's presses and releases in the order they happened, each where it happened.</summary>
+    public ReadOnlySpan<PointerTransition> PointerTransitions => _transitions.AsSpan(0, _transitionCount);
 
-    private float _queuedScroll;
+    /// <summary>The pointer was moved by keys or a stick this frame rather than by the mouse.</summary>
+    public bool PointerNudged { get; private set; }
+
+    public float ScrollDelta { get; private set; }
 
     /// <summary>False while the pointer is outside the picture (a letterbox bar or another window).</summary>
     public bool PointerInside { get; set; } = true;
 
-    public void QueuePointerMove(Vector2 screenPosition) => _pointerEvents.Enqueue((screenPosition, null));
+    /// <summary>The window lost the player's attention this frame (the game pauses what must not run on).</summary>
+    public bool FocusLost { get; private set; }
 
-    public void QueuePointerDown(Vector2 screenPosition) => _pointerEvents.Enqueue((screenPosition, true));
+    public void QueuePointerMove(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Move));
 
-    public void QueuePointerUp(Vector2 screenPosition) => _pointerEvents.Enqueue((screenPosition, false));
+    public void QueuePointerDown(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Down));
+
+    public void QueuePointerUp(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Up));
+
+    /// <summary>A press or release wherever the pointer is when its turn comes (a key or a pad button held as the finger).</summary>
+    public void QueuePointerPress(bool pressed) =>
+        _pointerEvents.Enqueue(new PointerQueued(Vector2.Zero, pressed ? PointerQueuedKind.DownHere : PointerQueuedKind.UpHere));
+
+    /// <summary>Moves the pointer by a step in design pixels, kept on the screen (keys or a stick aiming).</summary>
+    public void QueuePointerNudge(Vector2 step) => _pointerEvents.Enqueue(new PointerQueued(step, PointerQueuedKind.Nudge));
 
     public void QueueScroll(float delta) => _queuedScroll += delta;
 
     public void QueueKey(Key key, bool pressed) => _keyEvents.Enqueue((key, pressed));
+
+    public void QueueFocusLost() => _focusLostQueued = true;
 
     public bool GetKey(Key key) => _held.Contains(key);
 
@@ -60,57 +83,19 @@ public sealed class InputState
     {
         ScrollDelta = _queuedScroll;
         _queuedScroll = 0f;
-
-        while (_pointerEvents.Count > 0)
-        {
-            var (position, pressed) = _pointerEvents.Peek();
-            if (pressed is null)
-            {
-                _pointerEvents.Dequeue();
-                PointerPosition = position;
-                continue;
-            }
-
-            if (pressed.Value == PointerHeld)
-            {
-                _pointerEvents.Dequeue();
-                PointerPosition = position;
-                continue;
-            }
-
-            if (PointerDown || PointerUp)
-            {
-                break;
-            }
-
-            _pointerEvents.Dequeue();
-            PointerPosition = position;
-            PointerHeld = pressed.Value;
-            PointerDown = pressed.Value;
-            PointerUp = !pressed.Value;
-        }
-
-        while (_keyEvents.Count > 0)
-        {
-            var (key, pressed) = _keyEvents.Dequeue();
-            if (pressed)
-            {
-                if (_held.Add(key))
-                {
-                    _downThisFrame.Add(key);
-                }
-            }
-            else if (_held.Remove(key))
-            {
-                _upThisFrame.Add(key);
-            }
-        }
+        FocusLost = _focusLostQueued;
+        _focusLostQueued = false;
+        TakePointerEvents();
+        TakeKeyEvents();
     }
 
     internal void EndFrame()
     {
         PointerDown = false;
         PointerUp = false;
+        PointerNudged = false;
+        FocusLost = false;
+        _transitionCount = 0;
         _downThisFrame.Clear();
         _upThisFrame.Clear();
     }
@@ -118,14 +103,129 @@ public sealed class InputState
     /// <summary>Lets go of everything (the window lost focus).</summary>
     public void ReleaseAll()
     {
-        if (PointerHeld)
+        if (PointerHeld || HasQueuedPress())
         {
-            _pointerEvents.Enqueue((PointerPosition, false));
+            _pointerEvents.Enqueue(new PointerQueued(Vector2.Zero, PointerQueuedKind.UpHere));
         }
 
-        foreach (var key in _held)
+        var release = new List<Key>(_held);
+        foreach (var (key, pressed) in _keyEvents)
+        {
+            if (pressed && !release.Contains(key))
+            {
+                release.Add(key);
+            }
+        }
+
+        foreach (var key in release)
         {
             _keyEvents.Enqueue((key, false));
         }
     }
+
+    private void TakePointerEvents()
+    {
+        while (_pointerEvents.Count > 0)
+        {
+            var queued = _pointerEvents.Peek();
+            switch (queued.Kind)
+            {
+                case PointerQueuedKind.Move:
+                    PointerPosition = queued.Value;
+                    break;
+                case PointerQueuedKind.Nudge:
+                    PointerPosition = OnScreen(PointerPosition + queued.Value);
+                    PointerNudged = true;
+                    break;
+                default:
+                    bool pressed = queued.Kind is PointerQueuedKind.Down or PointerQueuedKind.DownHere;
+                    if (pressed != PointerHeld && (pressed ? PointerDown : PointerUp))
+                    {
+                        // The same edge a second time this frame: it belongs to the next one.
+                        return;
+                    }
+
+                    if (queued.Kind is PointerQueuedKind.Down or PointerQueuedKind.Up)
+                    {
+                        PointerPosition = queued.Value;
+                    }
+
+                    if (pressed != PointerHeld)
+                    {
+                        PointerHeld = pressed;
+                        PointerDown |= pressed;
+                        PointerUp |= !pressed;
+                        _transitions[_transitionCount++] = new PointerTransition(PointerPosition, pressed);
+                    }
+
+                    break;
+            }
+
+            _pointerEvents.Dequeue();
+        }
+    }
+
+    private void TakeKeyEvents()
+    {
+        while (_keyEvents.Count > 0)
+        {
+            var (key, pressed) = _keyEvents.Peek();
+            if (pressed)
+            {
+                if (!_held.Contains(key))
+                {
+                    if (_downThisFrame.Contains(key))
+                    {
+                        return;
+                    }
+
+                    _held.Add(key);
+                    _downThisFrame.Add(key);
+                }
+            }
+            else if (_held.Contains(key))
+            {
+                if (_upThisFrame.Contains(key))
+                {
+                    return;
+                }
+
+                _held.Remove(key);
+                _upThisFrame.Add(key);
+            }
+
+            _keyEvents.Dequeue();
+        }
+    }
+
+    private bool HasQueuedPress()
+    {
+        foreach (var queued in _pointerEvents)
+        {
+            if (queued.Kind is PointerQueuedKind.Down or PointerQueuedKind.DownHere)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Vector2 OnScreen(Vector2 point)
+    {
+        var screen = _world.Screen;
+        return new Vector2(Math.Clamp(point.X, 0f, screen.Width), Math.Clamp(point.Y, 0f, screen.Height));
+    }
+
+    private enum PointerQueuedKind
+    {
+        Move,
+        Down,
+        Up,
+        DownHere,
+        UpHere,
+        Nudge,
+    }
+
+    private readonly record struct PointerQueued(Vector2 Value, PointerQueuedKind Kind);
 }

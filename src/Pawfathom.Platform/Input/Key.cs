@@ -14,4 +14,13 @@ public enum Key
     Digit3,
     M,
     P,
+
+    /// <summary>Arrows, or W A S D: they move the pointer, which is the aim in a dive.</summary>
+    Left,
+    Right,
+    Up,
+    Down,
+
+    /// <summary>A pad's Start: pauses a dive, and resumes it from the pause form.</summary>
+    Pause,
 }

@@ -3,23 +3,40 @@ using Pawfathom.Platform.Mathematics;
 namespace Pawfathom.Platform.UI;
 
 /// <summary>
-/// A pressable widget: shrinks to <see cref="PressedScale"/> while held, runs
+/// A pressable widget: grows to <see cref="HoverScale"/> while the pointer is over it, shrinks to
+/// <see cref="PressedScale"/> and darkens to <see cref="PressedColor"/> while held, runs
 /// <see cref="OnClick"/> when released over itself without a drag, and shows its target graphic
 /// tinted by <see cref="DisabledColor"/> while it (or a canvas group above it) is not interactable.
 /// </summary>
-public sealed class Button : UiComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : UiComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? _targetGraphic;
 
     public UiEvent OnClick { get; } = new();
 
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            ShowFeedback();
+        }
+    }
 
     public float PressedScale { get; set; } = 0.95f;
+
+    public float HoverScale { get; set; } = 1.05f;
+
+    public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public bool IsPressed { get; private set; }
+
+    public bool IsHovered { get; private set; }
 
     /// <summary>The graphic that shows the disabled tint; the graphic on this object when unset.</summary>
     public Graphic? TargetGraphic
@@ -80,6 +97,18 @@ public sealed class Button : UiComponent, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEventData eventData) => SetPressed(false);
 
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        IsHovered = true;
+        ShowFeedback();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        IsHovered = false;
+        ShowFeedback();
+    }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractable())
@@ -89,7 +118,8 @@ public sealed class Button : UiComponent, IPointerDownHandler, IPointerUpHandler
     }
 
     /// <summary>The tint for the target graphic given whether the groups above allow interaction.</summary>
-    internal Color Tint(bool groupsInteractable) => Interactable && groupsInteractable ? Color.White : DisabledColor;
+    internal Color Tint(bool groupsInteractable) =>
+        !Interactable || !groupsInteractable ? DisabledColor : IsPressed ? PressedColor : Color.White;
 
     protected override void Created()
     {
@@ -100,7 +130,11 @@ public sealed class Button : UiComponent, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    protected override void Dormant() => SetPressed(false);
+    protected override void Dormant()
+    {
+        IsHovered = false;
+        SetPressed(false);
+    }
 
     protected override void Destroyed()
     {
@@ -115,6 +149,18 @@ public sealed class Button : UiComponent, IPointerDownHandler, IPointerUpHandler
     private void SetPressed(bool pressed)
     {
         IsPressed = pressed;
-        RectTransform.FeedbackScale = pressed ? PressedScale : 1f;
+        ShowFeedback();
+    }
+
+    private void ShowFeedback()
+    {
+        if (!IsCreated)
+        {
+            return;
+        }
+
+        // A press that began elsewhere (an aim dragged across the button) does not light it up.
+        bool hover = IsHovered && !World.Input.PointerHeld && IsInteractable();
+        RectTransform.FeedbackScale = IsPressed ? PressedScale : hover ? HoverScale : 1f;
     }
 }

@@ -8,7 +8,10 @@ namespace Pawfathom.Platform.UI;
 /// Turns the pointer's press, movement and release into widget events: down and up go to the
 /// nearest handler above the graphic under the pointer, a drag starts once the pointer travels
 /// past the threshold from where it went down (and then the pressed target is let go, so no
-/// click follows), and a click is a release over the same target that took the press.
+/// click follows), and a click is a release over the same target that took the press. Each of
+/// the frame's presses and releases is routed in order where it happened, so a press and a
+/// release within one frame still make a click. The object under the pointer at the end of the
+/// frame is told when the pointer enters and leaves it.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -20,9 +23,13 @@ internal sealed class PointerRouter
     private static readonly Action<IDragHandler, PointerEventData> Drag = static (h, d) => h.OnDrag(d);
     private static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, d) => h.OnEndDrag(d);
     private static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, d) => h.OnScroll(d);
+    private static readonly Action<IPointerEnterHandler, PointerEventData> Enter = static (h, d) => h.OnPointerEnter(d);
+    private static readonly Action<IPointerExitHandler, PointerEventData> Exit = static (h, d) => h.OnPointerExit(d);
 
     private readonly PointerEventData _data = new();
+    private readonly bool[] _pressOnUi = new bool[2];
     private Vector2 _lastPosition;
+    private SceneObject? _entered;
 
     public bool IsPointerOverUi { get; private set; }
 
@@ -30,16 +37,21 @@ internal sealed class PointerRouter
 
     public Graphic? Hovered { get; private set; }
 
+    /// <summary>The object told last that the pointer is over it.</summary>
+    public SceneObject? Entered => _entered;
+
     public float DragThreshold { get; set; } = 10f;
 
-    public void Route(InputState input, Graphic? hit)
+    /// <summary>Whether press or release number <paramref name="transition"/> of this frame came down on a widget.</summary>
+    public bool TransitionOnUi(int transition) => (uint)transition < (uint)_pressOnUi.Length && _pressOnUi[transition];
+
+    /// <param name="hit">The graphic under the pointer's position at the end of the frame.</param>
+    /// <param name="raycast">Finds the graphic under another point (where an earlier press or release happened).</param>
+    public void Route(InputState input, Graphic? hit, Func<Vector2, Graphic?> raycast)
     {
         var position = input.PointerPosition;
         Hovered = hit;
         IsPointerOverUi = hit is not null;
-        _data.CurrentTarget = hit;
-        _data.Position = position;
-        _data.Delta = position - _lastPosition;
         _data.ScrollDelta = 0f;
 
         if (!input.PointerHeld && !input.PointerUp)
@@ -48,20 +60,37 @@ internal sealed class PointerRouter
             PointerCapturedByUi = false;
         }
 
-        if (input.PointerDown)
+        var transitions = input.PointerTransitions;
+        for (int i = 0; i < transitions.Length; i++)
         {
-            Press(hit, position);
+            var transition = transitions[i];
+            var at = transition.Position == position ? hit : raycast(transition.Position);
+            _data.CurrentTarget = at;
+            _data.Position = transition.Position;
+            _data.Delta = transition.Position - _lastPosition;
+            if (transition.Pressed)
+            {
+                Press(at, transition.Position);
+            }
+            else
+            {
+                Move(transition.Position);
+                Release(at);
+            }
+
+            _pressOnUi[i] = PointerCapturedByUi;
+            _lastPosition = transition.Position;
         }
-        else if (input.PointerHeld || input.PointerUp)
+
+        _data.CurrentTarget = hit;
+        _data.Position = position;
+        _data.Delta = position - _lastPosition;
+        if (input.PointerHeld)
         {
             Move(position);
         }
 
-        if (input.PointerUp)
-        {
-            Release(hit);
-        }
-
+        Hover(hit);
         if (input.ScrollDelta != 0f && hit is not null)
         {
             _data.ScrollDelta = input.ScrollDelta;
@@ -78,6 +107,27 @@ internal sealed class PointerRouter
         _data.PointerDrag = null;
         _data.Dragging = false;
         PointerCapturedByUi = false;
+        _entered = null;
+    }
+
+    private void Hover(Graphic? hit)
+    {
+        var entered = PointerEvents.FindHandler<IPointerEnterHandler>(hit?.SceneObject);
+        if (_entered is { } previous && (previous.IsDestroyed || !previous.ActiveInHierarchy))
+        {
+            // What the pointer was over went away under it: it is left quietly.
+            PointerEvents.Send(previous, _data, Exit);
+            _entered = null;
+        }
+
+        if (ReferenceEquals(entered, _entered))
+        {
+            return;
+        }
+
+        PointerEvents.Send(_entered, _data, Exit);
+        _entered = entered;
+        PointerEvents.Send(entered, _data, Enter);
     }
 
     private void Press(Graphic? hit, Vector2 position)

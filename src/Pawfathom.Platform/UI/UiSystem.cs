@@ -23,7 +23,13 @@ public sealed class UiSystem
     private readonly PointerRouter _router = new();
     private ITextMeasurer _textMeasurer = EstimatedTextMeasurer.Instance;
 
-    internal UiSystem(World world) => _world = world;
+    private readonly Func<Vector2, Graphic?> _raycastAt;
+
+    internal UiSystem(World world)
+    {
+        _world = world;
+        _raycastAt = point => UiRaycaster.Raycast(SortedCanvases(), point);
+    }
 
     /// <summary>How texts are measured for wrapping, best fit and size fitting; the desktop sets real font metrics.</summary>
     public ITextMeasurer TextMeasurer
@@ -36,6 +42,11 @@ public sealed class UiSystem
         }
     }
 
+    private int _modalCount;
+
+    /// <summary>True while an overlay marked <see cref="ModalOverlay"/> is live: play underneath takes no input.</summary>
+    public bool IsModalOpen => _modalCount > 0;
+
     /// <summary>True while the pointer is over any raycast target.</summary>
     public bool IsPointerOverUi => _router.IsPointerOverUi;
 
@@ -44,6 +55,9 @@ public sealed class UiSystem
     /// so a touch meant for a button is not also taken as an aim.
     /// </summary>
     public bool PointerCapturedByUi => _router.PointerCapturedByUi;
+
+    /// <summary>Whether press or release number <paramref name="transition"/> of this frame (see <see cref="Input.InputState.PointerTransitions"/>) belongs to a press that began on a widget.</summary>
+    public bool TransitionOnUi(int transition) => _router.TransitionOnUi(transition);
 
     /// <summary>The raycast target under the pointer this frame.</summary>
     public Graphic? HoveredGraphic => _router.Hovered;
@@ -75,7 +89,7 @@ public sealed class UiSystem
         _layout.UpdateIfNeeded();
         var input = _world.Input;
         var hit = input.PointerInside ? UiRaycaster.Raycast(SortedCanvases(), input.PointerPosition) : null;
-        _router.Route(input, hit);
+        _router.Route(input, hit, _raycastAt);
         TickWidgets(_world.Time.UnscaledDeltaTime);
     }
 
@@ -106,6 +120,10 @@ public sealed class UiSystem
     }
 
     internal void CanvasOrderChanged() => _sortDirty = true;
+
+    internal void ModalOpened() => _modalCount++;
+
+    internal void ModalClosed() => _modalCount = Math.Max(0, _modalCount - 1);
 
     internal void RegisterTicker(IUiTicker ticker)
     {

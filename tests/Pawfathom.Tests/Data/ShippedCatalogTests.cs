@@ -50,4 +50,26 @@ public sealed class ShippedCatalogTests
         Assert.Equal(1f, control.GetSpeedPropertyHero);
         Assert.Equal("cat_Tiny", control.GetCharacters(CatSkinId.Tiny));
     }
+
+    [Fact]
+    public void Every_gun_rig_wears_the_skin_the_catalog_names_for_each_level_and_plays_the_racks_moves()
+    {
+        var assets = FileAssetSource.BesideProgram();
+        var catalog = CatalogLoader.Load(assets).Catalog;
+        var rigs = new Pawfathom.Platform.Animation.SkeletonDataCache(assets);
+        foreach (var gun in catalog.Weapon.GunInfos)
+        {
+            var rig = rigs.Get(gun.SkeletonDataAsset)!;
+            Assert.False(rig.IsPlaceholder, gun.SkeletonDataAsset);
+            foreach (var skin in catalog.Control.WeaponSkinsLevel)
+            {
+                Assert.True(rig.FindSkin(skin) is not null, $"{gun.SkeletonDataAsset} has no skin '{skin}'");
+            }
+
+            foreach (var move in new[] { "start", "idle", "lvup" })
+            {
+                Assert.True(rig.FindAnimation(move) is not null, $"{gun.SkeletonDataAsset} has no '{move}'");
+            }
+        }
+    }
 }

@@ -11,11 +11,14 @@ public sealed class DesktopSettingsTests
         string path = Path.Combine(Path.GetTempPath(), "pawfathom-settings-" + Guid.NewGuid().ToString("N"), "desktop.json");
         try
         {
-            var settings = new DesktopSettings { Width = 1600, Height = 900, X = 40, Y = 30, Fullscreen = true, PauseWhenUnfocused = false };
+            var settings = new DesktopSettings
+            {
+                Width = 1600, Height = 900, X = 40, Y = 30, Fullscreen = true, PauseWhenUnfocused = false, MusicVolume = 35, EffectsVolume = 0,
+            };
             Assert.True(settings.Save(path));
             var loaded = DesktopSettings.Load(path);
-            Assert.Equal((1600, 900, 40, 30, true, false),
-                (loaded.Width, loaded.Height, loaded.X, loaded.Y, loaded.Fullscreen, loaded.PauseWhenUnfocused));
+            Assert.Equal((1600, 900, 40, 30, true, false, 35, 0),
+                (loaded.Width, loaded.Height, loaded.X, loaded.Y, loaded.Fullscreen, loaded.PauseWhenUnfocused, loaded.MusicVolume, loaded.EffectsVolume));
             Assert.False(File.Exists(path + ".tmp"));
         }
         finally
@@ -54,8 +57,11 @@ public sealed class DesktopSettingsTests
     [Fact]
     public void Odd_values_fall_back_one_by_one()
     {
-        var loaded = DesktopSettings.Parse("""{ "width": 99999, "height": "tall", "x": 10, "y": 2.5, "fullscreen": "yes", "pauseWhenUnfocused": false }""", "t");
+        var loaded = DesktopSettings.Parse("""
+            { "width": 99999, "height": "tall", "x": 10, "y": 2.5, "fullscreen": "yes", "pauseWhenUnfocused": false, "musicVolume": 140, "effectsVolume": 60 }
+            """, "t");
         Assert.Equal((1280, 720), (loaded.Width, loaded.Height));
+        Assert.Equal((100, 60), (loaded.MusicVolume, loaded.EffectsVolume));
         Assert.Null(loaded.X);
         Assert.False(loaded.Fullscreen);
         Assert.False(loaded.PauseWhenUnfocused);

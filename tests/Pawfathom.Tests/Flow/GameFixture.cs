@@ -102,11 +102,16 @@ internal sealed class GameFixture
     }
 
     /// <summary>Presses and releases the pointer on the middle of a widget, as a player's click.</summary>
-    public void Click(params string[] path)
+    public void Click(params string[] path) => Host.Click(Middle(path));
+
+    /// <summary>A click whose press and release both arrive before the next frame (a touchpad tap).</summary>
+    public void Tap(params string[] path) => Host.Tap(Middle(path));
+
+    public System.Numerics.Vector2 Middle(params string[] path)
     {
         var rect = Object(path).GetComponent<RectTransform>() ?? throw new InvalidOperationException($"'{path[^1]}' is no widget");
         var r = rect.ScreenRect;
-        Host.Click(new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        return new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 
     public void PressKey(Key key)

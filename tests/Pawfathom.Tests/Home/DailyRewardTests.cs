@@ -78,7 +78,7 @@ public sealed class DailyRewardTests
     [InlineData(2, GiftType.FishBone, 10)]
     [InlineData(6, GiftType.SkinCat, (int)CatSkinId.Chens)]
     [InlineData(13, GiftType.SkinGun, (int)GunSkinId.Saw)]
-    public void Each_kind_of_gift_is_paid_in_one_save_with_its_claim(int day, GiftType type, int value)
+    public void Each_kind_of_gift_reaches_the_disk_in_the_same_save_as_its_claim(int day, GiftType type, int value)
     {
         var store = new CountingStore();
         var calendar = new DailyCalendar(Day0, store);
@@ -89,10 +89,15 @@ public sealed class DailyRewardTests
         Assert.Equal(day, calendar.FramedDay);
         int bones = GameData.FishBone, snow = GameData.BoosterSnow, bait = GameData.BoosterBait, net = GameData.BoosterFishNet;
         int saves = store.Saves;
+        string? firstSave = null;
+        store.Saving = () => firstSave ??= Progress(type, value);
 
         calendar.Claim();
 
-        Assert.Equal(1, store.Saves - saves);
+        // The claim's first save already holds all of it: the gift, the claimed count and the moment.
+        // (A real roster or rack may write the same unlock again afterwards.)
+        Assert.True(store.Saves > saves);
+        Assert.Equal(Progress(type, value), firstSave);
         Assert.Equal(day + 1, MyPref.GetInt(PrefKeys.DailyCurrentCollected, 0));
         Assert.Equal(calendar.Clock.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture), MyPref.GetString(PrefKeys.DailyReward, ""));
         Assert.True(calendar.IsDone(day));
@@ -211,6 +216,18 @@ public sealed class DailyRewardTests
         Assert.Equal(0, calendar.FramedDay);
     }
 
+    /// <summary>What a claim changes, as one line.</summary>
+    private static string Progress(GiftType type, int value)
+    {
+        string gift = type switch
+        {
+            GiftType.SkinCat => GameData.GetStateSkinCat((CatSkinId)value).ToString(),
+            GiftType.SkinGun => GameData.GetStateSkinGun((GunSkinId)value).ToString(),
+            _ => string.Create(CultureInfo.InvariantCulture, $"{GameData.Coin} {GameData.FishBone} {GameData.BoosterSnow} {GameData.BoosterBait} {GameData.BoosterFishNet}"),
+        };
+        return $"{gift} {MyPref.GetInt(PrefKeys.DailyCurrentCollected, 0)} {MyPref.GetString(PrefKeys.DailyReward, "")}";
+    }
+
     private static DateTime Parse(string text) =>
         DateTime.SpecifyKind(DateTime.ParseExact(text, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture), DateTimeKind.Local);
 
@@ -220,6 +237,9 @@ public sealed class DailyRewardTests
         private readonly MemoryPreferenceStore _inner = new();
 
         public int Saves { get; private set; }
+
+        /// <summary>Runs as each save begins, with the values about to be written.</summary>
+        public Action? Saving { get; set; }
 
         public bool HasKey(string key) => _inner.HasKey(key);
 
@@ -241,6 +261,7 @@ public sealed class DailyRewardTests
 
         public bool Save()
         {
+            Saving?.Invoke();
             Saves++;
             return _inner.Save();
         }

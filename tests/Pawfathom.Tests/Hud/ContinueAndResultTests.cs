@@ -125,6 +125,45 @@ public sealed class ContinueAndResultTests
     }
 
     [Fact]
+    public void The_catchs_coins_count_up_a_fifth_at_a_time_and_land_on_the_true_total_without_overshooting()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        var control = GameControl.Instance!;
+        GameData.SkinCat = CatSkinId.Default;
+        hud.maxcombo = 0;
+        fixture.Round.Caught[FishId.Tang] = 2;
+        fixture.Round.Caught[FishId.Nemo] = 1;
+        hud.NumberFish = 3;
+        int price = control.GetPriceFish(FishId.Tang) * 2 + control.GetPriceFish(FishId.Nemo);
+        Assert.NotEqual(0, price % 5);
+        int total = GameData.Coin + price;
+        var counter = PopupManager.Instance!.Info!.coinText!;
+
+        var shown = new List<int>();
+        var anim = hud.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        hud.Result(() => anim.StartAnim(hud.ResultFishCoin));
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            fixture.Game.Host.Step();
+            int value = int.Parse(counter.Value, System.Globalization.CultureInfo.InvariantCulture);
+            if (shown.Count == 0 || shown[^1] != value)
+            {
+                shown.Add(value);
+            }
+        }
+
+        Assert.Equal(total, GameData.Coin);
+        Assert.Equal(total, shown[^1]);
+        Assert.All(shown, v => Assert.True(v <= total, $"the counter showed {v} on the way to {total}"));
+        int step = price / 5;
+        // The fifth piece lands in the same frame as the burst's end, which shows the true total.
+        var climb = shown.SkipWhile(v => v != total - price + step).ToList();
+        Assert.Equal(Enumerable.Range(1, 4).Select(k => total - price + k * step).Append(total), climb);
+    }
+
+    [Fact]
     public void A_combo_bonus_paid_during_the_dive_shows_in_the_total_but_is_not_paid_again()
     {
         var fixture = new HudFixture();

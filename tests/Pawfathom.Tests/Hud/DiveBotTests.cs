@@ -27,8 +27,9 @@ public sealed class DiveBotTests
         Assert.True(code == 0, output.ToString());
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("dive 1: island=0 fish=0 coins=+0 bones=+0", lines[0]);
-        // Both returns are on the first gift's day: it is claimed once.
-        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gifts=1/14", lines[2].Trim());
+        // Every dive marks the island's clownfish as caught, even one that caught nothing; both
+        // returns are on the first gift's day, so it is claimed once.
+        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gun=Default:0 album=1/23 rewards=0 gifts=1/14", lines[2].Trim());
         Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
         Assert.Equal(days + 2, GameData.DayStart);
         // Nothing caught: the coins are the first daily gift's only.

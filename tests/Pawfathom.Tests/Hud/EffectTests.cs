@@ -7,7 +7,7 @@ namespace Pawfathom.Tests.Hud;
 public sealed class EffectTests
 {
     [Fact]
-    public void Ten_icons_arrive_one_by_one_and_complete_once_at_about_2_1_seconds_before_the_icons_rest()
+    public void Five_icons_arrive_one_by_one_and_complete_once_at_about_1_6_seconds_before_the_icons_rest()
     {
         var game = new GameFixture();
         game.BootToHome();
@@ -26,7 +26,8 @@ public sealed class EffectTests
             activeAtComplete = manager.LastEffect!.IsActive;
         }, 0, 0f);
         var effect = manager.LastEffect!;
-        Assert.Equal(10, effect.IconCount);
+        // Five pieces, so a count-up of a fifth per piece adds up to the reward.
+        Assert.Equal(5, effect.IconCount);
 
         game.Host.StepSeconds(1.15f);
         Assert.Equal(0, steps);
@@ -34,9 +35,9 @@ public sealed class EffectTests
         Assert.InRange(steps, 1, 2);
 
         game.Host.StepSeconds(2f);
-        Assert.Equal(10, steps);
+        Assert.Equal(5, steps);
         Assert.Equal(1, completes);
-        Assert.InRange(completedAt, 2.05f, 2.2f);
+        Assert.InRange(completedAt, 1.55f, 1.7f);
         Assert.True(activeAtComplete);
         Assert.False(effect.IsActive);
         Assert.False(effect.SceneObject.ActiveSelf);

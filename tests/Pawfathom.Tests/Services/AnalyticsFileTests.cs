@@ -113,10 +113,9 @@ public sealed class AnalyticsFileTests : IDisposable
         var analytics = new RecordingAnalytics();
         var map = new MapFixture(analytics: analytics);
         Assert.Equal(AnalyticsStatus.Available, AnalyticsHandler.Instance!.dependencyStatus);
-        AnalyticsHandler.Instance.LogEventWithString(AnalyticsHandler.OPEN_HOME);
+        // The home logged its opening when it was made.
         Pawfathom.Game.Flow.RootManager.Instance!.BackHome();
-        // The home's own arrival, the call above, the return.
-        Assert.Equal(new[] { "OPEN_HOME", "OPEN_HOME", "BACK_HOME" }, analytics.Events);
+        Assert.Equal(new[] { "OPEN_HOME", "BACK_HOME" }, analytics.Events);
         Assert.True(map.Game.Lines.Contains("EVENT BACK_HOME"));
 
         var broken = new MapFixture(analytics: new RecordingAnalytics { Ready = false });

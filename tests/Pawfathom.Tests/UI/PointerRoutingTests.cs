@@ -34,6 +34,59 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void Presses_and_releases_that_arrive_together_still_click_each_button_they_were_on()
+    {
+        var host = UiKit.Host();
+        var clicks = new List<string>();
+        var canvas = UiKit.Canvas();
+        UiKit.Button(canvas, "left", new Vector2(-200, 0), new Vector2(100, 100), clicks);
+        UiKit.Button(canvas, "right", new Vector2(200, 0), new Vector2(100, 100), clicks);
+
+        host.Tap(UiKit.Centre + new Vector2(-200, 0));
+        Assert.Equal(new[] { "left" }, clicks);
+
+        // Two taps between two frames (a stalled frame): one click each, the second a frame later.
+        host.PointerDown(UiKit.Centre + new Vector2(-200, 0));
+        host.PointerUp(UiKit.Centre + new Vector2(-200, 0));
+        host.PointerDown(UiKit.Centre + new Vector2(200, 0));
+        host.PointerUp(UiKit.Centre + new Vector2(200, 0));
+        host.PointerMove(UiKit.Centre);
+        host.Step();
+        Assert.Equal(new[] { "left", "left" }, clicks);
+        host.Step();
+        Assert.Equal(new[] { "left", "left", "right" }, clicks);
+
+        // A press on one button released over the other clicks neither, in one frame too.
+        host.PointerDown(UiKit.Centre + new Vector2(-200, 0));
+        host.PointerUp(UiKit.Centre + new Vector2(200, 0));
+        host.Step();
+        Assert.Equal(3, clicks.Count);
+    }
+
+    [Fact]
+    public void The_pointer_enters_and_leaves_the_button_under_it_and_a_hidden_button_is_left()
+    {
+        var host = UiKit.Host();
+        var canvas = UiKit.Canvas();
+        var button = UiKit.Button(canvas, "b", Vector2.Zero, new Vector2(100, 100));
+
+        host.PointerMove(UiKit.Centre);
+        host.Step();
+        Assert.True(button.IsHovered);
+        host.PointerMove(UiKit.Centre + new Vector2(300, 0));
+        host.Step();
+        Assert.False(button.IsHovered);
+
+        host.PointerMove(UiKit.Centre);
+        host.Step();
+        button.SceneObject.SetActive(false);
+        host.Step();
+        button.SceneObject.SetActive(true);
+        Assert.False(button.IsHovered);
+        Assert.Equal(1f, button.RectTransform.FeedbackScale);
+    }
+
+    [Fact]
     public void A_higher_canvas_is_hit_first_even_when_it_woke_earlier()
     {
         var host = UiKit.Host();
@@ -134,16 +187,22 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void A_pressed_button_shrinks_and_recovers_on_release()
+    public void A_button_grows_under_the_pointer_shrinks_while_pressed_and_recovers_when_left()
     {
         var host = UiKit.Host();
         var canvas = UiKit.Canvas();
         var button = UiKit.Button(canvas, "b", Vector2.Zero, new Vector2(200, 100));
 
+        host.PointerMove(UiKit.Centre);
+        host.Step();
+        RectTransformTests.AssertRect(new Rect(855, 487.5f, 210, 105), button.RectTransform.ScreenRect);
         host.PointerDown(UiKit.Centre);
         host.Step();
         RectTransformTests.AssertRect(new Rect(865, 492.5f, 190, 95), button.RectTransform.ScreenRect);
         host.PointerUp(UiKit.Centre);
+        host.Step();
+        RectTransformTests.AssertRect(new Rect(855, 487.5f, 210, 105), button.RectTransform.ScreenRect);
+        host.PointerMove(new Vector2(100, 100));
         host.Step();
         RectTransformTests.AssertRect(new Rect(860, 490, 200, 100), button.RectTransform.ScreenRect);
     }

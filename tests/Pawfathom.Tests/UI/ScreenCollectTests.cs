@@ -146,7 +146,7 @@ public sealed class ScreenCollectTests
     }
 
     [Fact]
-    public void A_disabled_button_is_tinted_and_a_pressed_one_drawn_smaller()
+    public void A_disabled_button_is_tinted_and_a_pressed_one_drawn_smaller_and_darker()
     {
         var host = UiKit.Host();
         var canvas = UiKit.Canvas();
@@ -156,6 +156,7 @@ public sealed class ScreenCollectTests
         host.Step();
         var pressed = Assert.Single(Collect(host));
         Assert.Equal(0.95f, pressed.Transform.M11, 4);
+        Assert.Equal(button.PressedColor, pressed.Color);
         host.PointerUp(UiKit.Centre);
         host.Step();
 

@@ -37,7 +37,7 @@ def write_rigs():
             pic = f"guns/parts/{g}_big_lv{lv + 1}"
             cx, cy = GEOM[pic]
             skin = "default" if lv == 0 else None
-            r.att("gun", "gun", pic, cx * 2.2 / 100 - 0.9, -cy * 2.2 / 100, skin=f"lv{lv + 1}")
+            r.att("gun", "gun", pic, cx * 2.2 / 100 - 0.9, -cy * 2.2 / 100, skin=f"gun_lv{lv + 1}")
             if skin:
                 r.att("gun", "gun", pic, cx * 2.2 / 100 - 0.9, -cy * 2.2 / 100)
         r.att("shine", "twinkle", "fx/twinkle", 0, 0, sx=1.4, sy=1.4)

@@ -11,8 +11,9 @@ import fx
 import ui
 import places
 import names
+import album
 
-GROUPS = {"fish": fish.write_all, "backgrounds": backgrounds.write_all, "guns": guns.write_all, "cats": cats.write_all, "fx": fx.write_all, "ui": ui.write_all, "places": places.write_all}
+GROUPS = {"fish": fish.write_all, "backgrounds": backgrounds.write_all, "guns": guns.write_all, "cats": cats.write_all, "fx": fx.write_all, "ui": ui.write_all, "places": places.write_all, "album": album.write_all}
 CHECKS = {"verify": names.verify}
 
 if __name__ == "__main__":

@@ -159,7 +159,26 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         TickTwinkles(Time.DeltaTime);
 
         var input = World.Input;
-        if (input.GetKeyDown(Key.Escape) && Pause is { ActiveInHierarchy: true } && DialogManager.Instance is { IsAnyOpen: false })
+        bool canPause = Pause is { ActiveInHierarchy: true } && DialogManager.Instance is { IsAnyOpen: false };
+        if (input.GetKeyDown(Key.Pause))
+        {
+            // A pad's Start goes both ways: into the pause form and back out of it.
+            input.ConsumeKeyDown(Key.Pause);
+            if (canPause)
+            {
+                PauseBtn();
+            }
+            else if (DialogManager.Instance is { } dialogs && dialogs.IsOnlyPauseOpen)
+            {
+                dialogs.CloseTopDialog();
+            }
+
+            return;
+        }
+
+        // Esc, or the window losing the player's attention: the dive waits in the pause form
+        // until the player resumes it.
+        if (canPause && (input.GetKeyDown(Key.Escape) || input.FocusLost))
         {
             input.ConsumeKeyDown(Key.Escape);
             PauseBtn();

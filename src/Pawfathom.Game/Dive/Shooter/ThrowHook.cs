@@ -302,12 +302,25 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         }
     }
 
+    /// <summary>The aim is let go without a shot (something came over the dive while it was held).</summary>
+    public void CancelAim()
+    {
+        _isInput = false;
+        CurrentMarker()?.SceneObject.SetActive(false);
+    }
+
     /// <summary>The finger was lifted: fire, unless the gun is still reloading.</summary>
     public void PointerUp()
     {
         if (gameState != GameStateCat.Playing)
         {
             return;
+        }
+
+        if (_isInput && allowShoot)
+        {
+            // A press and a release in one frame: the aim has not followed the pointer yet.
+            _aim.Follow(true);
         }
 
         _isInput = false;

@@ -26,6 +26,7 @@ public static class AudioBuilder
 
         var music = Channel("Music");
         music.SetParent(holder);
+        music.GetComponent<AudioSource>()!.Group = AudioGroup.Music;
         var cache = Channel("SoundCache");
         cache.SetParent(holder);
 

@@ -4,6 +4,7 @@ using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Scenes.Flow;
@@ -16,10 +17,16 @@ public static class SettingsDialogBuilder
 {
     private static readonly Color Label = UiFactory.Ink;
 
+    /// <summary>Room the window's rows take: one more row under the switches, and the pause form as wide as the settings.</summary>
+    private static readonly Vector2 WindowRowsSetting = new(0f, 110f);
+    private static readonly Vector2 WindowRowsPause = new(148f, 110f);
+
     public static SettingsDialog Build(SceneObject layer)
     {
         var root = UiFactory.Fill(layer, "Settings").SceneObject;
         var dialog = root.AddComponent<SettingsDialog>();
+        bool window = World.Current.Services.Has<IWindowControls>();
+        float lift = window ? WindowRowsSetting.Y / 2f : 0f;
 
         var group = UiFactory.Node(root, "Group", Vector2.Zero, new Vector2(848f, 540f));
         var language = BuildLanguageList(group.SceneObject);
@@ -27,24 +34,28 @@ public static class SettingsDialogBuilder
         var background = UiFactory.Panel(group.SceneObject, "Background", "ui/panel", Vector2.Zero, new Vector2(848f, 540f));
         var info = UiFactory.Node(group.SceneObject, "Info", new Vector2(0f, 100f), new Vector2(700f, 220f));
 
-        var titleSetting = UiFactory.Localized(group.SceneObject, "TitleSetting", "settings.title", new Vector2(0f, 195f), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
-        var titlePause = UiFactory.Localized(group.SceneObject, "TitlePause", "pause.title", new Vector2(0f, 195f), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
+        var titleSetting = UiFactory.Localized(group.SceneObject, "TitleSetting", "settings.title", new Vector2(0f, 195f + lift), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
+        var titlePause = UiFactory.Localized(group.SceneObject, "TitlePause", "pause.title", new Vector2(0f, 195f + lift), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
 
-        var (musicImage, musicKnob) = SwitchRow(info.SceneObject, "Music", "settings.music", "ui/icon_music", new Vector2(0f, 0f), dialog.ButtonChangeMusic);
-        var (soundImage, soundKnob) = SwitchRow(info.SceneObject, "Sound", "settings.sound", "ui/icon_sound", new Vector2(0f, -105f), dialog.ButtonChangeSound);
+        // In a window each switch row also gets its volume slider, so the row packs to the left.
+        var layout = window ? RowLayout.Window : RowLayout.Part;
+        var (musicImage, musicKnob) = SwitchRow(info.SceneObject, "Music", "settings.music", "ui/icon_music", new Vector2(0f, 0f), dialog.ButtonChangeMusic, layout);
+        var (soundImage, soundKnob) = SwitchRow(info.SceneObject, "Sound", "settings.sound", "ui/icon_sound", new Vector2(0f, -105f), dialog.ButtonChangeSound, layout);
 
-        var groupSetting = UiFactory.Node(group.SceneObject, "GroupSetting", new Vector2(0f, -165f), new Vector2(760f, 130f)).SceneObject;
+        var groupSetting = UiFactory.Node(group.SceneObject, "GroupSetting", new Vector2(0f, -165f - lift), new Vector2(760f, 130f)).SceneObject;
         UiFactory.LabelButton(groupSetting, "Language", "ui/button_blue", "settings.language", new Vector2(-250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Language, 34f);
         UiFactory.LabelButton(groupSetting, "Rate", "ui/button_orange", "settings.rate", new Vector2(0f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Rate, 34f);
-        UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f);
+        // "Connect" signs in to a phone's game service; a desktop has none, so the button stays hidden.
+        UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f)
+            .SceneObject.SetActive(false);
         groupSetting.SetActive(false);
 
-        var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, -182f), new Vector2(640f, 130f)).SceneObject;
+        var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, -182f - lift), new Vector2(640f, 130f)).SceneObject;
         UiFactory.LabelButton(groupPause, "Home", "ui/button_orange", "pause.home", new Vector2(-150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Home, 40f);
         UiFactory.LabelButton(groupPause, "Resume", "ui/button_green", "pause.resume", new Vector2(150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Resume, 40f);
         groupPause.SetActive(false);
 
-        var close = UiFactory.IconButton(group.SceneObject, "Close", "ui/close", new Vector2(404f, 250f), 96f, dialog.ButtonClose);
+        var close = UiFactory.IconButton(group.SceneObject, "Close", "ui/close", new Vector2(404f, 250f + lift), 96f, dialog.ButtonClose);
         titleSetting.SetActive(false);
         titlePause.SetActive(false);
 
@@ -63,17 +74,36 @@ public static class SettingsDialogBuilder
         dialog.off = UiFactory.Sprite("ui/bar_back");
         dialog.musicSlider = musicKnob;
         dialog.soundSlider = soundKnob;
+        if (window)
+        {
+            dialog.windowRows = WindowRowsBuilder.Build(info.SceneObject, groupSetting, dialog.on, dialog.off);
+            dialog.windowRowsSetting = WindowRowsSetting;
+            dialog.windowRowsPause = WindowRowsPause;
+        }
+
         root.SetActive(false);
         return dialog;
     }
 
-    private static (Image Track, RectTransform Knob) SwitchRow(SceneObject parent, string name, string key, string icon, Vector2 position, Action toggle)
+    /// <summary>Where a switch row puts its icon, label and switch (x from the row's middle).</summary>
+    internal readonly record struct RowLayout(float Width, float IconX, float LabelX, float LabelWidth, float SwitchX)
     {
-        var row = UiFactory.Node(parent, name, position, new Vector2(640f, 96f)).SceneObject;
-        UiFactory.Image(row, "Icon", icon, new Vector2(-270f, 0f), new Vector2(76f, 76f));
-        var label = UiFactory.Localized(row, "Label", key, new Vector2(-60f, 0f), new Vector2(300f, 80f), 42f, Label, FontFace.Display);
+        public static readonly RowLayout Part = new(640f, -270f, -60f, 300f, 220f);
+
+        /// <summary>Packed left, leaving the right for a volume slider.</summary>
+        public static readonly RowLayout Window = new(760f, -350f, -185f, 230f, 20f);
+    }
+
+    internal static (Image Track, RectTransform Knob) SwitchRow(SceneObject parent, string name, string key, string icon, Vector2 position, Action toggle,
+        RowLayout layout)
+    {
+        var row = UiFactory.Node(parent, name, position, new Vector2(layout.Width, 96f)).SceneObject;
+        UiFactory.Image(row, "Icon", icon, new Vector2(layout.IconX, 0f), new Vector2(76f, 76f));
+        var label = UiFactory.Localized(row, "Label", key, new Vector2(layout.LabelX, 0f), new Vector2(layout.LabelWidth, 80f), 42f, Label, FontFace.Display);
         label.Align = TextAlign.Left;
-        var track = UiFactory.Button(row, "Switch", "ui/bar_fill_green", new Vector2(220f, 0f), new Vector2(150f, 66f), toggle);
+        label.Wrap = false;
+        label.BestFit = true;
+        var track = UiFactory.Button(row, "Switch", "ui/bar_fill_green", new Vector2(layout.SwitchX, 0f), new Vector2(150f, 66f), toggle);
         var trackImage = track.SceneObject.GetComponent<Image>()!;
         var knob = UiFactory.Image(track.SceneObject, "Knob", "ui/button_round", new Vector2(35f, 0f), new Vector2(70f, 70f));
         return (trackImage, knob.RectTransform);

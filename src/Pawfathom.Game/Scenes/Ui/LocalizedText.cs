@@ -7,7 +7,10 @@ namespace Pawfathom.Game.Scenes.Ui;
 /// <summary>Shows the interface text of <see cref="Key"/> in the current language, and follows changes.</summary>
 public sealed class LocalizedText : Behaviour
 {
+    private readonly Action _refresh;
     private string _key = string.Empty;
+
+    public LocalizedText() => _refresh = Refresh;
 
     public string Key
     {
@@ -21,11 +24,11 @@ public sealed class LocalizedText : Behaviour
 
     protected override void OnEnable()
     {
-        Localization.LanguageChanged += Refresh;
+        Localization.LanguageChanged += _refresh;
         Refresh();
     }
 
-    protected override void OnDisable() => Localization.LanguageChanged -= Refresh;
+    protected override void OnDisable() => Localization.LanguageChanged -= _refresh;
 
     private void Refresh()
     {

@@ -70,10 +70,11 @@ public static class UiFactory
         return image;
     }
 
-    /// <summary>A full-screen dark veil that swallows touches behind a dialog.</summary>
+    /// <summary>A full-screen dark veil that swallows touches behind a dialog; while it shows, the dive takes no input.</summary>
     public static Image Veil(SceneObject parent, string name = "Veil")
     {
         var rect = Fill(parent, name);
+        rect.SceneObject.AddComponent<ModalOverlay>();
         var image = rect.SceneObject.AddComponent<Image>();
         image.Sprite = Sprite("ui/white");
         image.Color = Dim;

@@ -36,6 +36,11 @@ public sealed class DialogManager : Singleton<DialogManager>
     /// <summary>True while any dialog is on screen.</summary>
     public bool IsAnyOpen => canvas is { ActiveSelf: true };
 
+    /// <summary>The pause form is up with nothing over it.</summary>
+    public bool IsOnlyPauseOpen =>
+        IsAnyOpen && setting is { IsOpen: true, State: SettingState.Pause } && messageDialog is not { ActiveSelf: true }
+        && yesNoDialog is not { ActiveSelf: true } && notEnough is not { SceneObject.ActiveSelf: true };
+
     public void Setting_Dialog()
     {
         canvas?.SetActive(true);
@@ -117,7 +122,10 @@ public sealed class DialogManager : Singleton<DialogManager>
         }
     }
 
-    /// <summary>Closes the dialog on top the way its own back button would; false when none is open.</summary>
+    /// <summary>
+    /// Closes the one thing on top the way its own back button would (the language list before the
+    /// settings dialog under it); false when no dialog is open.
+    /// </summary>
     public bool CloseTopDialog()
     {
         if (!IsAnyOpen)
@@ -142,7 +150,11 @@ public sealed class DialogManager : Singleton<DialogManager>
         }
         else if (setting is { IsOpen: true })
         {
-            if (setting.State == SettingState.Pause)
+            if (setting.languageDialog is { IsShown: true })
+            {
+                setting.Button_Setting_Language();
+            }
+            else if (setting.State == SettingState.Pause)
             {
                 setting.Button_Pause_Resume();
             }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawfathom.Game.Flow;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Tweening;
 using Pawfathom.Platform.UI;
 
@@ -9,7 +10,8 @@ namespace Pawfathom.Game.Toolkit.Dialogs;
 
 /// <summary>
 /// The settings dialog of the home screen, and the same dialog as the pause form of a dive:
-/// music and sound switches, the language list that slides in, and the form's own buttons.
+/// music and sound switches, the language list that slides in, and the form's own buttons. In a
+/// window it also carries the window's rows (volumes, full screen, quit), and grows to hold them.
 /// </summary>
 public sealed class SettingsDialog : Behaviour
 {
@@ -33,6 +35,11 @@ public sealed class SettingsDialog : Behaviour
     public Sprite? off;
     public RectTransform? musicSlider;
     public RectTransform? soundSlider;
+    public WindowSettingsRows? windowRows;
+
+    /// <summary>How much larger each form is with the window's rows (its content block moves up by half the height).</summary>
+    public Vector2 windowRowsSetting;
+    public Vector2 windowRowsPause;
 
     private SettingState _settingState;
     private Tween? _tween;
@@ -48,10 +55,14 @@ public sealed class SettingsDialog : Behaviour
     {
         // Only one form at a time, even when the dialog is asked for again while it is open.
         ShowForm(_settingState, false);
+        bool window = windowRows is not null && World.Services.Has<IWindowControls>();
+        var extra = window ? (state == SettingState.Pause ? windowRowsPause : windowRowsSetting) : Vector2.Zero;
+        var lift = new Vector2(0f, extra.Y / 2f);
+        windowRows?.Refresh();
         if (state == SettingState.Pause)
         {
-            SetSize(bgRect, new Vector2(700f, 540f));
-            SetPosition(infoRect, new Vector2(0f, 50f));
+            SetSize(bgRect, new Vector2(700f, 540f) + extra);
+            SetPosition(infoRect, new Vector2(0f, 50f) + lift);
             titlePause?.SetActive(true);
             groupPause?.SetActive(true);
             btnClose?.SetActive(false);
@@ -61,8 +72,8 @@ public sealed class SettingsDialog : Behaviour
         else
         {
             // The pause form's actions stay remembered until the next pause replaces them.
-            SetSize(bgRect, new Vector2(848f, 540f));
-            SetPosition(infoRect, new Vector2(0f, 100f));
+            SetSize(bgRect, new Vector2(848f, 540f) + extra);
+            SetPosition(infoRect, new Vector2(0f, 100f) + lift);
             titleSetting?.SetActive(true);
             groupSetting?.SetActive(true);
             btnClose?.SetActive(true);

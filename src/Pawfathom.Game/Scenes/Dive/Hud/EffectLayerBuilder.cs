@@ -16,7 +16,7 @@ namespace Pawfathom.Game.Scenes.Dive.Hud;
 public static class EffectLayerBuilder
 {
     public const int SortOrder = 400;
-    public const int IconsPerBurst = 10;
+    public const int IconsPerBurst = 5;
 
     public static void Build(SceneObject holder)
     {

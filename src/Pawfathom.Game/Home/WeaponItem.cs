@@ -1,0 +1,24 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Home;
+
+/// <summary>One slot of the weapon rack's carousel: the gun's picture, its lock mark and its "can be bought now" badge.</summary>
+public sealed class WeaponItem : Behaviour
+{
+    // Authored
+    public Image? icon;
+    public SceneObject? NotiIcon;
+    public SceneObject? locked;
+
+    public void SetData(State state, string avatar)
+    {
+        locked?.SetActive(state == State.Locked);
+        if (icon is not null)
+        {
+            icon.Sprite = UiFactory.Sprite(avatar);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Pawfathom.Platform.Diagnostics;
+
+namespace Pawfathom.Tests.Platform;
+
+public sealed class LogTraceTests
+{
+    [Theory]
+    [InlineData("trace", "END_WAVE_CORAL_BAY_001_WAVE_1", LogLevel.Trace, false)]
+    [InlineData("error", "LOG: BOOSTER_BAIT_001", LogLevel.Trace, false)]
+    [InlineData("error", "Progress could not be written to disk.", LogLevel.Error, true)]
+    [InlineData("warning", "Window settings are damaged.", LogLevel.Warning, true)]
+    [InlineData("info", "Window open.", LogLevel.Info, false)]
+    public void Traces_of_the_run_go_to_the_log_file_only_and_problems_to_the_terminal_too(string how, string line, LogLevel level, bool terminal)
+    {
+        var sink = new MemoryLogSink();
+        Log.SetSink(sink);
+        try
+        {
+            switch (how)
+            {
+                case "trace": Log.Trace(line); break;
+                case "error": Log.Error(line); break;
+                case "warning": Log.Warning(line); break;
+                default: Log.Info(line); break;
+            }
+        }
+        finally
+        {
+            Log.SetSink(null);
+        }
+
+        Assert.Equal((level, line), Assert.Single(sink.Lines));
+        Assert.Equal(terminal, Log.ForTerminal(level, LogLevel.Warning));
+    }
+}
