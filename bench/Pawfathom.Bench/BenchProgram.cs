@@ -19,6 +19,11 @@ public static class BenchProgram
         int warmup = quick ? 60 : 300;
         int frames = quick ? 300 : 3000;
         Log.SetSink(new MemoryLogSink());
+        if (args.Contains("--save-only"))
+        {
+            // The save frame alone: a quick look after a change to how progress is written.
+            return SaveBench.Run(quick, Console.Out);
+        }
 
         // Start-up first, while the game's code is still cold.
         var boot = StartupBench.Measure();
@@ -38,8 +43,9 @@ public static class BenchProgram
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"busy scene: {BusyScene.Objects} objects, {busyResult.Commands} draw commands per frame; built in {startupMs:F1} ms; empty frame allocated {emptyResult.BytesPerFrame:F0} B"));
         int dive = DiveBench.Run(quick, Console.Out);
+        int save = SaveBench.Run(quick, Console.Out);
         StartupBench.Print(Console.Out, boot);
-        return boot.Reached ? dive : 1;
+        return boot.Reached ? Math.Max(dive, save) : 1;
     }
 
     private static HeadlessHost Build(Action<Pawfathom.Platform.Scenes.Scene> builder)

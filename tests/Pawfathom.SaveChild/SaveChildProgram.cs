@@ -6,7 +6,9 @@ namespace Pawfathom.SaveChild;
 
 /// <summary>
 /// Saves a growing counter into a progress file, one save per line read from standard input,
-/// until it is killed or the input ends. Usage: Pawfathom.SaveChild FOLDER [PAD_CHARS]. It prints
+/// until it is killed or the input ends. Usage: Pawfathom.SaveChild FOLDER [PAD_CHARS], or
+/// Pawfathom.SaveChild purchases FOLDER [PAD_CHARS] for the player's purchases
+/// (<see cref="PurchaseChild"/>). The counter mode prints
 /// "loaded N SOURCE" once, then "saving N" before and "saved N" after each save. Each save also
 /// stores values derived from the counter, and PAD_CHARS pads the file so a save takes long
 /// enough to be killed midway. Waiting for a line per save keeps it at most one save ahead of
@@ -22,9 +24,14 @@ public static class SaveChildProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length is 2 or 3 && args[0] == "purchases")
+        {
+            return PurchaseChild.Run(args[1], args.Length == 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0);
+        }
+
         if (args.Length is < 1 or > 2)
         {
-            Console.Error.WriteLine("usage: Pawfathom.SaveChild FOLDER [PAD_CHARS]");
+            Console.Error.WriteLine("usage: Pawfathom.SaveChild [purchases] FOLDER [PAD_CHARS]");
             return 2;
         }
 

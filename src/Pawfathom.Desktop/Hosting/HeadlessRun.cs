@@ -23,7 +23,7 @@ public static class HeadlessRun
 
         int frames = setup.CommandLine.Frames;
         host.Step(frames);
-        host.World.Preferences.Save();
+        host.World.Saves.SaveNow();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {frames} frames of '{setup.CommandLine.Scene}' ({frames * host.FrameDelta:F1} s of game time), {host.World.LiveBehaviourCount} behaviours live, seed {setup.Seed}."));
         return 0;
@@ -35,7 +35,7 @@ public static class HeadlessRun
         int? island = setup.CommandLine.HasIsland ? setup.CommandLine.Island : null;
         ComingBackBot.DaysPerDive = setup.CommandLine.DaysPerDive ?? 0;
         int code = DiveBot.Run(host, dives, Console.Out, island);
-        host.World.Preferences.Save();
+        host.World.Saves.SaveNow();
         return code;
     }
 }

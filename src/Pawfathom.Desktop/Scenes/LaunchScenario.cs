@@ -19,7 +19,7 @@ namespace Pawfathom.Desktop.Scenes;
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "rate", "dive", "test" }
+    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "rate", "upgrade", "upgrade-island", "upgrade-boat", "upgrade-tank", "cats", "dive", "test" }
         .Concat(DiveScenarioDriver.Names).Concat(GalleryScenes.Names).ToArray();
 
     private string _scene = "ui";
@@ -73,6 +73,13 @@ public sealed class LaunchScenario : Behaviour
             return;
         }
 
+        // The panels open through the home's own buttons, which wait for the home to finish loading.
+        if (_scene is "upgrade" or "upgrade-island" or "upgrade-boat" or "upgrade-tank" or "cats"
+            && !Pawfathom.Game.Bots.HomeRoute.HomeIsIdle())
+        {
+            return;
+        }
+
         _done = true;
         switch (_scene)
         {
@@ -91,6 +98,15 @@ public sealed class LaunchScenario : Behaviour
                 // The rating question as a milestone's return home asks it.
                 Game.Services.RateManager.Instance?.ShowRate();
                 break;
+            case "upgrade":
+            case "upgrade-island":
+            case "upgrade-boat":
+            case "upgrade-tank":
+                ShowUpgrade();
+                break;
+            case "cats":
+                HomeManager.Instance?.PlayerBtn();
+                break;
             case "dive":
             case DiveScenarioDriver.Shot:
             case DiveScenarioDriver.Continue:
@@ -102,6 +118,25 @@ public sealed class LaunchScenario : Behaviour
                 }
 
                 RootManager.Instance?.PlayGame(true);
+                break;
+        }
+    }
+
+    // The upgrade panel as its home button opens it, with the detail view of the choice asked for.
+    private void ShowUpgrade()
+    {
+        HomeManager.Instance?.ButtonUpgrade();
+        var panel = HomeManager.Instance?.homeUpgradePanel;
+        switch (_scene)
+        {
+            case "upgrade-island":
+                panel?.ButtonShowIsland();
+                break;
+            case "upgrade-boat":
+                panel?.ButtonShowBoat();
+                break;
+            case "upgrade-tank":
+                panel?.ButtonShowOxyTank();
                 break;
         }
     }

@@ -107,6 +107,12 @@ public sealed class WindowRun
                     world.Input.QueueFocusLost();
                     world.Step(0f, draw);
                     volume = SetMuted(true, volume);
+
+                    // The player may not come back: what the game holds goes to disk now, and the writer is waited for.
+                    if (!world.Saves.SaveNow())
+                    {
+                        Log.Error("Progress could not be saved when the window lost focus.");
+                    }
                 }
 
                 pausedFrames++;
@@ -152,7 +158,7 @@ public sealed class WindowRun
         }
 
         window.SavePlacement(_setup.Folders.DesktopSettingsFile);
-        if (!world.Preferences.Save())
+        if (!world.Saves.SaveNow())
         {
             Log.Error("Progress could not be saved on exit.");
         }

@@ -108,6 +108,13 @@ public sealed class BotPlayer
             return;
         }
 
+        // A fish behind a button (a booster, the pause) is left for later: a press there is the button's.
+        if (OverButton(AimPoint(_target)))
+        {
+            _target = null;
+            return;
+        }
+
         _world.Input.QueuePointerDown(AimPoint(_target));
         _aiming = AimFrames;
     }
@@ -130,6 +137,19 @@ public sealed class BotPlayer
         _aiming = -1;
         _rest = RestFrames;
         Shots++;
+    }
+
+    private bool OverButton(Vector2 screen)
+    {
+        for (var node = _world.Ui.Raycast(screen)?.SceneObject; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Button>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The fish's screen point; the hook is quick, so it is aimed where the fish is now.</summary>

@@ -62,7 +62,7 @@ public static class DiveBot
             ComingBackBot.AtHome(host);
             spender.Visit(host);
             ComingBackBot.MoveClockOn(world);
-            var result = PlayDive(host, player, target);
+            var result = PlayDive(host, player, island ?? HomeSpending.HighestOpenIsland());
             if (result.Locked)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -81,16 +81,18 @@ public static class DiveBot
                 output.WriteLine(Summary(i, fish, coins, bones, spender));
                 return 1;
             }
+
+            ComingBackBot.AtHome(host);
+            HomeSpending.SpendAll(host);
         }
 
-        ComingBackBot.AtHome(host);
         spender.Visit(host);
         output.WriteLine(Summary(dives, fish, coins, bones, spender));
         return 0;
     }
 
     private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()}{ComingBackBot.Summary()}");
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()} {HomeSpending.Summary()}{ComingBackBot.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)

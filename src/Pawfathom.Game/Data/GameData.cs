@@ -2,7 +2,9 @@ namespace Pawfathom.Game.Data;
 
 /// <summary>
 /// The player's progress, one member per stored value. Every read goes to the store anew and
-/// every write goes out at once; values are stored exactly as given.
+/// every write goes out with the action or frame that made it; values are stored exactly as
+/// given. Levels and choices are read against the catalog: a stored number it has no entry for
+/// reads as the nearest one it has.
 /// </summary>
 public static class GameData
 {
@@ -64,35 +66,35 @@ public static class GameData
     /// <summary>Home island level.</summary>
     public static int HomeIsland
     {
-        get => MyPref.GetInt(KeyHomeIsland, 0);
+        get => StoredNumbers.HomeIsland(MyPref.GetInt(KeyHomeIsland, 0));
         set => MyPref.SetInt(KeyHomeIsland, value);
     }
 
     /// <summary>Boat level.</summary>
     public static int Boat
     {
-        get => MyPref.GetInt(KeyBoat, 0);
+        get => StoredNumbers.Boat(MyPref.GetInt(KeyBoat, 0));
         set => MyPref.SetInt(KeyBoat, value);
     }
 
     /// <summary>Index of the current tank of the oxygen chain.</summary>
     public static int OxyTank
     {
-        get => MyPref.GetInt(KeyOxyTank, 0);
+        get => StoredNumbers.OxyTank(MyPref.GetInt(KeyOxyTank, 0));
         set => MyPref.SetInt(KeyOxyTank, value);
     }
 
     /// <summary>The cat in use (stored as its number).</summary>
     public static CatSkinId SkinCat
     {
-        get => (CatSkinId)MyPref.GetInt(KeySkinCat, 0);
+        get => StoredNumbers.SkinCat(MyPref.GetInt(KeySkinCat, 0));
         set => MyPref.SetInt(KeySkinCat, (int)value);
     }
 
     /// <summary>The gun in use (stored as its number).</summary>
     public static GunSkinId SkinGun
     {
-        get => (GunSkinId)MyPref.GetInt(KeySkinGun, 0);
+        get => StoredNumbers.SkinGun(MyPref.GetInt(KeySkinGun, 0));
         set => MyPref.SetInt(KeySkinGun, (int)value);
     }
 
@@ -112,7 +114,7 @@ public static class GameData
 
     public static string KeyLevelOxyTank(string name) => OxyTankLevelKeys.For(name);
 
-    public static int GetLevelOxyTank(string name) => MyPref.GetInt(KeyLevelOxyTank(name), 0);
+    public static int GetLevelOxyTank(string name) => StoredNumbers.OxyTankLevel(name, MyPref.GetInt(KeyLevelOxyTank(name), 0));
 
     public static void SetLevelOxyTank(string name, int v) => MyPref.SetInt(KeyLevelOxyTank(name), v);
 
@@ -126,11 +128,11 @@ public static class GameData
 
     public static void SetStateSkinCat(CatSkinId id, State v) => MyPref.SetInt(KeyStateSkinCat(id), (int)v);
 
-    public static int GetPropertyOxygenSkinCat(CatSkinId id) => MyPref.GetInt(KeyPropertyOxygenSkinCat(id), 0);
+    public static int GetPropertyOxygenSkinCat(CatSkinId id) => StoredNumbers.CatOxygenLevel(id, MyPref.GetInt(KeyPropertyOxygenSkinCat(id), 0));
 
     public static void SetPropertyOxygenSkinCat(CatSkinId id, int v) => MyPref.SetInt(KeyPropertyOxygenSkinCat(id), v);
 
-    public static int GetPropertySpeedSkinCat(CatSkinId id) => MyPref.GetInt(KeyPropertySpeedSkinCat(id), 0);
+    public static int GetPropertySpeedSkinCat(CatSkinId id) => StoredNumbers.CatSpeedLevel(id, MyPref.GetInt(KeyPropertySpeedSkinCat(id), 0));
 
     public static void SetPropertySpeedSkinCat(CatSkinId id, int v) => MyPref.SetInt(KeyPropertySpeedSkinCat(id), v);
 
@@ -143,7 +145,7 @@ public static class GameData
     public static void SetStateSkinGun(GunSkinId id, State v) => MyPref.SetInt(KeyStateSkinGun(id), (int)v);
 
     /// <summary>The gun's upgrade level.</summary>
-    public static int GetPropertySkinGun(GunSkinId id) => MyPref.GetInt(KeyPropertySkinGun(id), 0);
+    public static int GetPropertySkinGun(GunSkinId id) => StoredNumbers.GunLevel(id, MyPref.GetInt(KeyPropertySkinGun(id), 0));
 
     public static void SetPropertySkinGun(GunSkinId id, int v) => MyPref.SetInt(KeyPropertySkinGun(id), v);
 

@@ -1,4 +1,3 @@
-using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Storage;
 
@@ -6,8 +5,10 @@ namespace Pawfathom.Game.Data;
 
 /// <summary>
 /// The one gateway to the player's progress in the preference store. Every key is stored behind
-/// the application identifier. Int, float and string writes reach the disk at once; a bool write
-/// stays in memory until the next of those writes (or the host's own save on pause and quit).
+/// the application identifier. Int, float and string writes ask for a save; a bool write waits
+/// for the next of those (or the host's own save on pause and quit). A save never splits a
+/// player's action: the writes of one action, made inside <see cref="BeginWrite"/>, reach the disk
+/// together when it ends, and the other writes of a frame together at the frame's end.
 /// </summary>
 public static class MyPref
 {
@@ -16,6 +17,8 @@ public static class MyPref
     private static readonly PrefixedKeys StoredKeys = new(GameInfo.ApplicationId);
 
     private static IPreferenceStore Store => World.Current.Preferences;
+
+    private static SaveSchedule Saves => World.Current.Saves;
 
     /// <summary>The key as it is stored: the application identifier, then the key, no separator.</summary>
     public static string StoredKey(string key) => StoredKeys.For(key);
@@ -34,30 +37,42 @@ public static class MyPref
     public static void SetInt(string key, int value)
     {
         Store.SetInt(StoredKey(key), value);
-        Flush();
+        Saves.Request();
     }
 
     public static void SetFloat(string key, float value)
     {
         Store.SetFloat(StoredKey(key), value);
-        Flush();
+        Saves.Request();
     }
 
     public static void SetString(string key, string value)
     {
         Store.SetString(StoredKey(key), value);
-        Flush();
+        Saves.Request();
     }
 
-    /// <summary>Stores 1 or 0; it reaches the disk with the next flushing write.</summary>
+    /// <summary>Stores 1 or 0; it reaches the disk with the next save asked for.</summary>
     public static void SetBool(string key, bool value) => Store.SetInt(StoredKey(key), value ? 1 : 0);
 
-    private static void Flush()
+    /// <summary>
+    /// Opens the write scope of one player action (a purchase pays and grants): nothing it writes
+    /// is saved before the scope ends, and then everything is, in one save. Use with <c>using</c>.
+    /// </summary>
+    public static WriteScope BeginWrite()
     {
-        if (!Store.Save())
-        {
-            // The store kept its previous file; the values stay in memory and go out with the next save.
-            Log.Error("Progress could not be written to disk; it is kept in memory and saved again with the next change.");
-        }
+        var saves = Saves;
+        saves.BeginScope();
+        return new WriteScope(saves);
+    }
+
+    /// <summary>The open write scope of one action; disposing it ends the action.</summary>
+    public readonly struct WriteScope : IDisposable
+    {
+        private readonly SaveSchedule? _saves;
+
+        internal WriteScope(SaveSchedule saves) => _saves = saves;
+
+        public void Dispose() => _saves?.EndScope();
     }
 }

@@ -202,10 +202,24 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
         int index = _currentCollected;
         var origin = dailyItems[index].myRect?.WorldPosition ?? Vector2.Zero;
         var now = World.LocalClock.LocalNow;
-        var claim = DailyClaim.Store(_gift, index + 1, now);
+        DailyClaim claim;
+
+        // One action: the pay, the gift and the claim reach the disk in one save.
+        using (MyPref.BeginWrite())
+        {
+            claim = DailyClaim.Store(_gift, index + 1, now);
+            if (_gift.GiftType == GiftType.SkinCat)
+            {
+                PopupManager.Instance?.HeroUnlock(_gift.Value);
+            }
+            else if (_gift.GiftType == GiftType.SkinGun)
+            {
+                PopupManager.Instance?.WeaponUnlock(_gift.Value);
+            }
+        }
+
         _currentCollected = index + 1;
         _dateTime = now;
-
         switch (_gift.GiftType)
         {
             case GiftType.Coin:
@@ -217,11 +231,7 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
                 AudioManager.Instance?.Play(SoundType.CoinCollect);
                 break;
             case GiftType.SkinCat:
-                PopupManager.Instance?.HeroUnlock(_gift.Value);
                 ShowCatPopup((CatSkinId)_gift.Value);
-                break;
-            case GiftType.SkinGun:
-                PopupManager.Instance?.WeaponUnlock(_gift.Value);
                 break;
         }
 

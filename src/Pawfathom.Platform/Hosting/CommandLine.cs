@@ -32,6 +32,7 @@ public sealed class CommandLine
           --seed N               seed the game's random numbers (a run repeats for a seed)
           --assets DIR           read the game's content from DIR instead of the installed assets
           --scene NAME           start in: ui (the game, default), loading, settings, languages,
+                                 map, upgrade, upgrade-island, upgrade-boat, upgrade-tank, cats,
                                  dive, dive-shot, dive-continue, dive-result (the scripted player
                                  plays to that moment), test (the renderer), gallery, ...
           --island N             with a dive scene or --bot: the island to dive at (0, 1 or 2)

@@ -32,6 +32,7 @@ public sealed class World
         Random = new RandomSource(options.Seed);
         Screen = new ScreenInfo(options.DesignWidth, options.DesignHeight);
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        Saves = new SaveSchedule(Preferences);
         LocalClock = options.LocalClock ?? new ManualLocalClock(new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local));
         Environment = options.Environment ?? new FixedSystemEnvironment();
         Assets = options.Assets ?? new NullAssetSource();
@@ -77,6 +78,9 @@ public sealed class World
 
     public IPreferenceStore Preferences { get; }
 
+    /// <summary>When the progress goes to disk: at the end of a write scope or of the frame that wrote it.</summary>
+    public SaveSchedule Saves { get; }
+
     public ILocalClock LocalClock { get; }
 
     public ISystemEnvironment Environment { get; }
@@ -109,7 +113,7 @@ public sealed class World
     /// <summary>
     /// One frame: background loads, first activations, physics steps, pointer routing, frame
     /// updates, tweens, sequences, late updates, <paramref name="draw"/>, end-of-frame sequences,
-    /// then the destructions asked for during the frame.
+    /// the destructions asked for during the frame, then one save of the progress written in it.
     /// </summary>
     public void Step(float unscaledDeltaTime, Action? draw = null)
     {
@@ -136,6 +140,7 @@ public sealed class World
         draw?.Invoke();
         Sequences.RunEndOfFramePhase();
         ProcessDestroyQueue();
+        Saves.EndFrame();
         Input.EndFrame();
     }
 

@@ -11,12 +11,13 @@ internal static class AtomicFileWriter
     private const string TempSuffix = ".tmp";
 
     /// <summary>Writes <paramref name="content"/> to <paramref name="path"/>; on failure the old file stays and the reason is given.</summary>
-    public static bool TryWrite(string path, string backupPath, byte[] content, out string problem)
+    public static bool TryWrite(string path, string backupPath, ReadOnlySpan<byte> content, out string problem)
     {
         string temp = TempPathFor(path);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+            // Unbuffered: the content is written in one call straight from the caller's buffer.
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.None))
             {
                 stream.Write(content);
 

@@ -30,7 +30,10 @@ internal static class FloatText
         }
         else
         {
-            writer.WriteRawValue(value.ToString("R", CultureInfo.InvariantCulture));
+            // Formatted in place: a save writes every float, and the writer makes no garbage for them.
+            Span<byte> text = stackalloc byte[32];
+            value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+            writer.WriteRawValue(text[..length], skipInputValidation: true);
         }
     }
 

@@ -2,7 +2,7 @@ namespace Pawfathom.Platform.Storage;
 
 /// <summary>
 /// The persistent preference store: string keys with int, float or string values. Writes stay in
-/// memory until <see cref="Save"/>.
+/// memory until a save. Only the game's thread reads and writes the values.
 /// </summary>
 public interface IPreferenceStore
 {
@@ -24,6 +24,12 @@ public interface IPreferenceStore
 
     void DeleteAll();
 
-    /// <summary>Writes the values out; false when the write failed and the old file was kept.</summary>
+    /// <summary>Writes the values out and waits for it; false when the write failed and the old file was kept.</summary>
     bool Save();
+
+    /// <summary>Takes a copy of the values and has it written without waiting; a failure is logged later.</summary>
+    void SaveInBackground();
+
+    /// <summary>Waits until every save asked for has been written; false when the last one failed.</summary>
+    bool WaitForSaves();
 }

@@ -2,7 +2,7 @@ namespace Pawfathom.Platform.Storage;
 
 /// <summary>
 /// A preference store that lives in memory only: headless runs and tests that need no disk.
-/// <see cref="Save"/> keeps nothing but counts the flushes, so a test can see when the game saved.
+/// A save keeps nothing but is counted, so a test can see when the game saved.
 /// </summary>
 public sealed class MemoryPreferenceStore : PreferenceStore
 {
@@ -19,4 +19,8 @@ public sealed class MemoryPreferenceStore : PreferenceStore
         SaveCount++;
         return true;
     }
+
+    public override void SaveInBackground() => SaveCount++;
+
+    public override bool WaitForSaves() => true;
 }

@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 using System.Text.RegularExpressions;
 
 namespace Pawfathom.Platform.Storage;
@@ -18,17 +20,26 @@ internal static partial class PreferenceFileHeader
     // Long enough for any header we write; a file without a line break this early has none.
     private const int MaxHeaderBytes = 200;
 
-    /// <summary>Puts the header line in front of <paramref name="body"/>.</summary>
-    public static byte[] Wrap(byte[] body)
+    /// <summary>Appends the header line that vouches for <paramref name="body"/> to <paramref name="output"/>.</summary>
+    public static void WriteHeader(IBufferWriter<byte> output, ReadOnlySpan<byte> body)
     {
-        string line = string.Create(
-            CultureInfo.InvariantCulture,
-            $"#{FormatName} v{Version} length={body.Length} sha256={Hex(SHA256.HashData(body))}\n");
-        byte[] header = Encoding.ASCII.GetBytes(line);
-        var file = new byte[header.Length + body.Length];
-        header.CopyTo(file, 0);
-        body.CopyTo(file, header.Length);
-        return file;
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(body, hash);
+        Span<byte> line = output.GetSpan(MaxHeaderBytes);
+        bool written = Utf8.TryWrite(line, CultureInfo.InvariantCulture, $"#{FormatName} v{Version} length={body.Length} sha256=", out int length);
+        for (int i = 0; written && i < hash.Length; i++)
+        {
+            written = hash[i].TryFormat(line[(length + 2 * i)..], out _, "x2", CultureInfo.InvariantCulture);
+        }
+
+        if (!written)
+        {
+            throw new InvalidOperationException("The preference header did not fit its line.");
+        }
+
+        length += 2 * hash.Length;
+        line[length++] = (byte)'\n';
+        output.Advance(length);
     }
 
     /// <summary>Checks the header and hands back the body it vouches for, or says what is wrong.</summary>

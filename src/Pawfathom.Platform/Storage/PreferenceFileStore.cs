@@ -5,14 +5,21 @@ using Pawfathom.Platform.Services;
 namespace Pawfathom.Platform.Storage;
 
 /// <summary>
-/// The player's progress on disk: values live in memory and <see cref="Save"/> writes them all
-/// to a readable JSON file, swapped in atomically with the previous file kept as a backup.
+/// The player's progress on disk: values live in memory and a save writes them all to a readable
+/// JSON file, swapped in atomically with the previous file kept as a backup. Saves are written by a
+/// writer thread from a snapshot, so the game goes on while the disk works.
 /// Opening never throws on a bad file; <see cref="LoadReport"/> tells what was read. Works in any
 /// folder, so tests and bots point it at a temporary one.
 /// </summary>
 public sealed class PreferenceFileStore : PreferenceStore
 {
-    private byte[]? _lastWrittenHash;
+    private readonly PreferenceWriter _writer;
+
+    // Touched only by the writer thread once the store is open.
+    private readonly PreferenceFileBytes _bytes = new();
+    private readonly byte[] _lastWrittenHash = new byte[SHA256.HashSizeInBytes];
+    private bool _hasWritten;
+    private volatile string? _lastSaveProblem;
 
     /// <summary>Opens (or starts) the progress file at <paramref name="filePath"/>, creating its folder.</summary>
     /// <param name="clock">Dates the names under which damaged files are kept.</param>
@@ -27,9 +34,11 @@ public sealed class PreferenceFileStore : PreferenceStore
         FilePath = opened.FilePath;
         BackupPath = opened.BackupPath;
         LoadReport = opened.Loaded.Report;
+        _writer = new PreferenceWriter(Write);
         if (opened.Loaded.MainFileBytes is not null)
         {
-            _lastWrittenHash = SHA256.HashData(opened.Loaded.MainFileBytes);
+            SHA256.HashData(opened.Loaded.MainFileBytes, _lastWrittenHash);
+            _hasWritten = true;
         }
     }
 
@@ -41,32 +50,87 @@ public sealed class PreferenceFileStore : PreferenceStore
     public PreferenceLoadReport LoadReport { get; }
 
     /// <summary>Why the last save failed; null after a save that worked.</summary>
-    public string? LastSaveProblem { get; private set; }
+    public string? LastSaveProblem
+    {
+        get => _lastSaveProblem;
+        private set => _lastSaveProblem = value;
+    }
 
+    /// <summary>Writes the values now and waits until they are on disk (or the write failed).</summary>
     public override bool Save()
+    {
+        if (!SaveInBackgroundOrRefuse())
+        {
+            return false;
+        }
+
+        bool written = _writer.WaitUntilIdle();
+        ReportProblems();
+        return written;
+    }
+
+    /// <summary>Hands a snapshot of the values to the writer thread and returns at once.</summary>
+    public override void SaveInBackground()
+    {
+        ReportProblems();
+        SaveInBackgroundOrRefuse();
+    }
+
+    /// <summary>Waits for the writer; false when the last save it wrote failed.</summary>
+    public override bool WaitForSaves()
+    {
+        bool written = _writer.WaitUntilIdle();
+        ReportProblems();
+        return written;
+    }
+
+    private bool SaveInBackgroundOrRefuse()
     {
         if (LoadReport.SavesHeld)
         {
-            return Fail("the progress found at start could not be read nor moved aside, and saving would overwrite it");
+            Fail("the progress found at start could not be read nor moved aside, and saving would overwrite it");
+            return false;
         }
 
-        byte[] content = PreferenceFileHeader.Wrap(PreferenceJsonBody.Write(Values));
-        byte[] hash = SHA256.HashData(content);
-        if (_lastWrittenHash is not null && hash.AsSpan().SequenceEqual(_lastWrittenHash) && File.Exists(FilePath))
+        var snapshot = _writer.Rent();
+        snapshot.CopyFrom(Values);
+        _writer.Submit(snapshot);
+        return true;
+    }
+
+    // On the writer thread: serialise, skip a save that changes nothing, swap the file in.
+    private string? Write(PreferenceSnapshot snapshot)
+    {
+        snapshot.Sort();
+        _bytes.Build(snapshot);
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        _bytes.Hash(hash);
+        if (_hasWritten && hash.SequenceEqual(_lastWrittenHash) && File.Exists(FilePath))
         {
             // The file already holds exactly this; a second write would only wear the disk.
             LastSaveProblem = null;
-            return true;
+            return null;
         }
 
-        if (!AtomicFileWriter.TryWrite(FilePath, BackupPath, content, out string problem))
+        if (!AtomicFileWriter.TryWrite(FilePath, BackupPath, _bytes.Content, out string problem))
         {
-            return Fail(problem);
+            LastSaveProblem = problem;
+            return problem;
         }
 
-        _lastWrittenHash = hash;
+        hash.CopyTo(_lastWrittenHash);
+        _hasWritten = true;
         LastSaveProblem = null;
-        return true;
+        return null;
+    }
+
+    // Problems of the writer thread are told on the game's thread, where the log lives.
+    private void ReportProblems()
+    {
+        if (_writer.TakeUnreportedProblem() is { } problem)
+        {
+            Fail(problem);
+        }
     }
 
     internal static string BackupPathFor(string filePath) =>
@@ -85,11 +149,10 @@ public sealed class PreferenceFileStore : PreferenceStore
         return (fullPath, backupPath, PreferenceFileLoader.Load(fullPath, backupPath, clock.LocalNow));
     }
 
-    private bool Fail(string problem)
+    private void Fail(string problem)
     {
         LastSaveProblem = problem;
         Log.Warning($"Progress could not be saved to {FilePath}: {problem}. The previous file was kept.");
-        return false;
     }
 
     private static void EnsureFolder(string filePath)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -28,17 +29,20 @@ internal static class PreferenceJsonBody
         MaxDepth = 8,
     };
 
-    public static byte[] Write(PreferenceTable table)
+    /// <summary>A writer of bodies, reused from save to save; <see cref="Write"/> points it at its output.</summary>
+    public static Utf8JsonWriter NewWriter(IBufferWriter<byte> output) => new(output, WriterOptions);
+
+    /// <summary>Appends the body of a sorted snapshot to <paramref name="output"/>.</summary>
+    public static void Write(PreferenceSnapshot snapshot, Utf8JsonWriter writer, IBufferWriter<byte> output)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        writer.Reset(output);
         {
             writer.WriteStartObject();
             writer.WriteString("format", PreferenceFileHeader.FormatName);
             writer.WriteNumber("version", PreferenceFileHeader.Version);
 
             writer.WriteStartObject(IntsName);
-            foreach (var (key, value) in Sorted(table.Ints))
+            foreach (var (key, value) in snapshot.Ints)
             {
                 writer.WriteNumber(key, value);
             }
@@ -46,7 +50,7 @@ internal static class PreferenceJsonBody
             writer.WriteEndObject();
 
             writer.WriteStartObject(FloatsName);
-            foreach (var (key, value) in Sorted(table.Floats))
+            foreach (var (key, value) in snapshot.Floats)
             {
                 writer.WritePropertyName(key);
                 FloatText.Write(writer, value);
@@ -55,17 +59,18 @@ internal static class PreferenceJsonBody
             writer.WriteEndObject();
 
             writer.WriteStartObject(StringsName);
-            foreach (var (key, value) in Sorted(table.Strings))
+            foreach (var (key, value) in snapshot.Strings)
             {
                 writer.WriteString(key, value);
             }
 
             writer.WriteEndObject();
             writer.WriteEndObject();
+            writer.Flush();
         }
 
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        output.GetSpan(1)[0] = (byte)'\n';
+        output.Advance(1);
     }
 
     public static bool TryRead(ReadOnlyMemory<byte> body, out PreferenceTable table, out string problem)
@@ -155,7 +160,4 @@ internal static class PreferenceJsonBody
 
         return null;
     }
-
-    private static IEnumerable<KeyValuePair<string, T>> Sorted<T>(IReadOnlyDictionary<string, T> values) =>
-        values.OrderBy(pair => pair.Key, StringComparer.Ordinal);
 }

@@ -32,4 +32,8 @@ public abstract class PreferenceStore : IPreferenceStore
     public void DeleteAll() => Values.Clear();
 
     public abstract bool Save();
+
+    public abstract void SaveInBackground();
+
+    public abstract bool WaitForSaves();
 }

@@ -18,6 +18,13 @@ internal sealed class PreferenceTable
 
     public IReadOnlyDictionary<string, string> Strings => _strings;
 
+    // The maps themselves, for copying without an enumerator on the heap.
+    internal Dictionary<string, int> IntMap => _ints;
+
+    internal Dictionary<string, float> FloatMap => _floats;
+
+    internal Dictionary<string, string> StringMap => _strings;
+
     public int Count => _ints.Count + _floats.Count + _strings.Count;
 
     public IReadOnlyCollection<string> Keys

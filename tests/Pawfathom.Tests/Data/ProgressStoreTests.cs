@@ -78,21 +78,6 @@ public sealed class ProgressStoreTests
         Assert.Equal(0, GameData.Coin);
     }
 
-    [Fact]
-    public void Int_writes_flush_and_bool_writes_wait_for_the_next_flush()
-    {
-        var store = FreshWorld();
-        GameData.Shower = true;
-        Assert.True(GameData.Shower);
-        Assert.Equal(0, store.SaveCount);
-
-        GameData.Coin = 10;
-        Assert.Equal(1, store.SaveCount);
-        GameData.SetSizeFishCollection("Coral Bay", FishId.Nemo, 1.5f);
-        MyPref.SetString("X", "y");
-        Assert.Equal(3, store.SaveCount);
-    }
-
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -78,7 +78,7 @@ public sealed class DailyRewardTests
     [InlineData(2, GiftType.FishBone, 10)]
     [InlineData(6, GiftType.SkinCat, (int)CatSkinId.Chens)]
     [InlineData(13, GiftType.SkinGun, (int)GunSkinId.Saw)]
-    public void Each_kind_of_gift_reaches_the_disk_in_the_same_save_as_its_claim(int day, GiftType type, int value)
+    public void Each_kind_of_gift_is_paid_in_one_save_with_its_claim(int day, GiftType type, int value)
     {
         var store = new CountingStore();
         var calendar = new DailyCalendar(Day0, store);
@@ -94,9 +94,8 @@ public sealed class DailyRewardTests
 
         calendar.Claim();
 
-        // The claim's first save already holds all of it: the gift, the claimed count and the moment.
-        // (A real roster or rack may write the same unlock again afterwards.)
-        Assert.True(store.Saves > saves);
+        // One save holds all of it: the gift, the claimed count and the moment.
+        Assert.Equal(1, store.Saves - saves);
         Assert.Equal(Progress(type, value), firstSave);
         Assert.Equal(day + 1, MyPref.GetInt(PrefKeys.DailyCurrentCollected, 0));
         Assert.Equal(calendar.Clock.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture), MyPref.GetString(PrefKeys.DailyReward, ""));
@@ -265,5 +264,14 @@ public sealed class DailyRewardTests
             Saves++;
             return _inner.Save();
         }
+
+        public void SaveInBackground()
+        {
+            Saving?.Invoke();
+            Saves++;
+            _inner.SaveInBackground();
+        }
+
+        public bool WaitForSaves() => _inner.WaitForSaves();
     }
 }

@@ -1,0 +1,75 @@
+using Pawfathom.Game.Data;
+
+namespace Pawfathom.Game.Home;
+
+/// <summary>
+/// What the cat roster stores when the player buys a cat, takes one into use or levels one up.
+/// A purchase pays and grants inside one write scope, so the disk sees both or neither.
+/// </summary>
+public static class CatPurchases
+{
+    /// <summary>The price can be paid now: a coin or fish-bone price the purse covers. Other kinds never can.</summary>
+    public static bool CanPay(Price price) => price.State switch
+    {
+        BuyState.Coin => GameData.Coin >= price.Value,
+        BuyState.FishBone => GameData.FishBone >= price.Value,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Buys a cat priced in coins or fish bones and puts it in use; false, with nothing changed,
+    /// when the purse does not cover the price or the cat is not sold for either.
+    /// </summary>
+    public static bool TryBuy(CatInfo cat)
+    {
+        if (!CanPay(cat.Price))
+        {
+            return false;
+        }
+
+        using var write = MyPref.BeginWrite();
+        if (cat.Price.State == BuyState.Coin)
+        {
+            GameData.Coin -= cat.Price.Value;
+        }
+        else
+        {
+            GameData.FishBone -= cat.Price.Value;
+        }
+
+        GameData.SkinCat = cat.Id;
+        // Only owning is stored; which cat is in use is the cat-in-use value.
+        GameData.SetStateSkinCat(cat.Id, State.Unlocked);
+        return true;
+    }
+
+    /// <summary>The cat's next oxygen level for coins; false when the coins do not reach it.</summary>
+    public static bool TryLevelOxygen(GameControl control, CatSkinId id)
+    {
+        int price = control.GetPriceUpgradeOxygenPropertyHero(id);
+        if (GameData.Coin < price)
+        {
+            return false;
+        }
+
+        using var write = MyPref.BeginWrite();
+        GameData.Coin -= price;
+        GameData.SetPropertyOxygenSkinCat(id, GameData.GetPropertyOxygenSkinCat(id) + 1);
+        return true;
+    }
+
+    /// <summary>The cat's next speed level for coins; false when the coins do not reach it.</summary>
+    public static bool TryLevelSpeed(GameControl control, CatSkinId id)
+    {
+        int price = control.GetPriceUpgradeSpeedPropertyHero(id);
+        if (GameData.Coin < price)
+        {
+            return false;
+        }
+
+        using var write = MyPref.BeginWrite();
+        GameData.Coin -= price;
+        GameData.SetPropertySpeedSkinCat(id, GameData.GetPropertySpeedSkinCat(id) + 1);
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Home;
+
+/// <summary>One cat's slot in a roster row: its portrait, and the lock while it is not owned.</summary>
+public sealed class HeroItem : Behaviour
+{
+    // Authored
+    public SceneObject? Locked;
+    public Image? catImg;
+
+    private HeroPanel? _manager;
+    private CatInfo? _data;
+    private int _groupId;
+
+    public CatInfo? Data => _data;
+
+    public int GroupId => _groupId;
+
+    public void SetData(CatInfo data, int groupId, HeroPanel manager)
+    {
+        _data = data;
+        _groupId = groupId;
+        _manager = manager;
+        Locked?.SetActive(data.State == State.Locked);
+        if (catImg is not null)
+        {
+            catImg.Sprite = World.Current.Assets.GetSprite(data.Avatar);
+            catImg.SetNativeSize();
+        }
+
+        var rect = SceneObject.GetComponent<RectTransform>();
+        if (ReferenceEquals(manager.CatInfo, data))
+        {
+            manager.FollowSelecter(rect, true);
+        }
+        else if (rect is not null && ReferenceEquals(manager.SelecterParent, rect.SceneObject))
+        {
+            manager.FollowSelecter(rect, false);
+        }
+    }
+
+    /// <summary>The slot's button: the cat is picked and the frame moves onto it.</summary>
+    public void ClickCats()
+    {
+        if (_manager is null || _data is null)
+        {
+            return;
+        }
+
+        _manager.OnClick(_data);
+        _manager.FollowSelecter(SceneObject.GetComponent<RectTransform>(), true);
+    }
+}
