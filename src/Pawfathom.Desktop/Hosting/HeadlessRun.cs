@@ -34,7 +34,8 @@ public static class HeadlessRun
     {
         int? island = setup.CommandLine.HasIsland ? setup.CommandLine.Island : null;
         ComingBackBot.DaysPerDive = setup.CommandLine.DaysPerDive ?? 0;
-        int code = DiveBot.Run(host, dives, Console.Out, island);
+        var style = BotStyles.Parse(setup.CommandLine.BotStyle) ?? BotStyle.Perfect;
+        int code = DiveBot.Run(host, dives, Console.Out, island, style);
         host.World.Saves.SaveNow();
         return code;
     }

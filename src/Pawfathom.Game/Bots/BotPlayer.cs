@@ -40,25 +40,40 @@ public sealed class BotPlayer
     private int _rest;
     private int _aiming = -1;
     private MoveBase? _target;
+    private readonly HumanHand? _human;
+    private int _shots;
 
     public BotPlayer(HeadlessHost host, ulong seed)
         : this(host.World, seed)
     {
     }
 
-    public BotPlayer(World world, ulong seed)
+    public BotPlayer(World world, ulong seed, BotStyle style = BotStyle.Perfect)
     {
         _world = world;
         _random = new RandomSource(seed);
+        _human = style == BotStyle.Human ? new HumanHand(world, _random) : null;
     }
 
-    public int Shots { get; private set; }
+    public int Shots => _human?.Shots ?? _shots;
+
+    /// <summary>Seconds of play in the current dive before its first fish was brought back, or null before it.</summary>
+    public float? FirstCatchSeconds => _firstCatch.Seconds;
+
+    private readonly FirstCatchClock _firstCatch = new();
 
     public int BoostersTried { get; private set; }
 
     /// <summary>Plays one frame of the dive (the caller steps the world).</summary>
     public void Frame(AISpawners spawners)
     {
+        _firstCatch.Frame(_world, spawners);
+        if (_human is not null)
+        {
+            _human.Frame(spawners);
+            return;
+        }
+
         if (_boosterRelease is { } at)
         {
             // The second half of a button press: the release over the same point.
@@ -136,7 +151,7 @@ public sealed class BotPlayer
         _world.Input.QueuePointerUp(point);
         _aiming = -1;
         _rest = RestFrames;
-        Shots++;
+        _shots++;
     }
 
     private bool OverButton(Vector2 screen)

@@ -32,7 +32,7 @@ public static class DiveBot
     /// As <see cref="Run(HeadlessHost, int, TextWriter)"/>, every dive at <paramref name="island"/> (the first
     /// when null), picked on the world map. An island the boat cannot reach yet ends the run with 1.
     /// </summary>
-    public static int Run(HeadlessHost host, int dives, TextWriter output, int? island)
+    public static int Run(HeadlessHost host, int dives, TextWriter output, int? island, BotStyle style = BotStyle.Perfect)
     {
         var world = host.World;
         if (!world.Scenes.IsRegistered(LoadingManager.SCENE_HOME))
@@ -54,7 +54,7 @@ public static class DiveBot
             return 1;
         }
 
-        var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue));
+        var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue), style);
         int fish = 0, coins = 0, bones = 0;
         var spender = new RackAndAlbumBot();
         for (int i = 1; i <= dives; i++)
@@ -74,7 +74,7 @@ public static class DiveBot
             coins += result.Coins;
             bones += result.Bones;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"dive {i}: island={result.Island} fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s"));
+                $"dive {i}: island={result.Island} fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s first={player.FirstCatchSeconds?.ToString("F1", CultureInfo.InvariantCulture) ?? "-"}s"));
             if (!result.Finished)
             {
                 output.WriteLine($"bot: dive {i} did not come back home");

@@ -147,6 +147,9 @@ public sealed partial class AISpawners
         }
     }
 
+    /// <summary>A fish has been brought back to the boat and counted; the display celebrates it.</summary>
+    public event Action<MoveBase>? FishLanded;
+
     /// <summary>A fish is in the boat: it is counted, and a paused spawner lets the next one in at once.</summary>
     public void RemoveFish(MoveBase fish)
     {
@@ -155,6 +158,8 @@ public sealed partial class AISpawners
         {
             uiManage.NumberFish += 1;
         }
+
+        FishLanded?.Invoke(fish);
 
         if (!_instanceFish)
         {

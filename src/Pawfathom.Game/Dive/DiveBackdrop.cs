@@ -6,8 +6,9 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Game.Dive;
 
 /// <summary>
-/// Puts the selected island's sea behind the dive when the loading ends, unless the display has
-/// already taken it from its pool while dressing the scene.
+/// Puts the selected island's sea behind the dive as the scene starts, before its first frame is
+/// drawn, so the dive never opens on an empty backdrop; the display's dressing and the end of the
+/// loading then find it already shown.
 /// </summary>
 public sealed class DiveBackdrop : Behaviour
 {
@@ -22,6 +23,26 @@ public sealed class DiveBackdrop : Behaviour
         2 => PoolId.Bg3,
         _ => null,
     };
+
+    /// <summary>The island's backdrop already on show, or a fresh one from its pool.</summary>
+    public static SceneObject? ShownOrTake(PoolId pool)
+    {
+        var pools = ObjectPoolManager.Instance;
+        if (pools?.GetPool(pool) is { } objects)
+        {
+            foreach (var shown in objects.PooledObjects)
+            {
+                if (shown.ActiveSelf)
+                {
+                    return shown;
+                }
+            }
+        }
+
+        return pools?.GetPooledObject(pool);
+    }
+
+    protected override void Start() => Show();
 
     protected override void Awake()
     {
@@ -41,12 +62,7 @@ public sealed class DiveBackdrop : Behaviour
             return;
         }
 
-        if (pools.GetPool(pool)?.CheckPoolObjectActive() == true)
-        {
-            return;
-        }
-
-        BGLevelInGame = pools.GetPooledObject(pool);
+        BGLevelInGame = ShownOrTake(pool);
         BGLevelInGame?.SetActive(true);
     }
 }

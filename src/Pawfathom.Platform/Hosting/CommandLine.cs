@@ -41,6 +41,8 @@ public sealed class CommandLine
                                  printing one line a dive and a summary
           --days-per-dive D      with --bot: the clock moves on D days before each dive
           --now DATE-TIME        start the game's clock at this local time, e.g. 2027-01-05T10:00
+          --bot-style perfect|human  with --bot: aim perfectly (default), or play like a person
+                                 (slow to react, no leading, a shot at most every 1.2 s, a little off)
           --screenshot FILE      render --frames N frames (default 120) and save the last one as PNG
           --frames N             number of frames for --headless or --screenshot
           --check-content        check the game's content files and exit
@@ -87,6 +89,11 @@ public sealed class CommandLine
 
     /// <summary>The local date and time the game's clock starts at (--now), or null for the computer's.</summary>
     public DateTime? Now { get; private set; }
+
+    /// <summary>How the scripted player plays (--bot-style): "perfect" or "human".</summary>
+    public string BotStyle { get; private set; } = "perfect";
+
+    private bool _hasBotStyle;
 
     private int? _frames;
 
@@ -250,6 +257,22 @@ public sealed class CommandLine
                     }
 
                     break;
+                case "--bot-style":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var styleText);
+                    if (problem is null)
+                    {
+                        if (styleText is "perfect" or "human")
+                        {
+                            BotStyle = styleText;
+                            _hasBotStyle = true;
+                        }
+                        else
+                        {
+                            problem = $"--bot-style is perfect or human, not '{styleText}'.";
+                        }
+                    }
+
+                    break;
                 case "--frames":
                     problem = TakeValue(args, ref i, flag, inlineValue, out var framesText);
                     if (problem is null)
@@ -322,6 +345,11 @@ public sealed class CommandLine
             return "--days-per-dive goes with --bot.";
         }
 
+        if (_hasBotStyle && BotDives is null)
+        {
+            return "--bot-style goes with --bot.";
+        }
+
         if (BotDives is not null && _frames is not null)
         {
             return "--bot plays whole dives; leave out --frames.";
@@ -350,7 +378,7 @@ public sealed class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--data-dir" or "--assets" or "--scene" or "--screenshot"
-        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--days-per-dive" or "--now";
+        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style" or "--days-per-dive" or "--now";
 
     private static readonly string[] LocalTimeFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd" };
 

@@ -39,6 +39,17 @@ public sealed class DialogManagerTests
     }
 
     [Fact]
+    public void A_message_without_a_button_caption_says_ok_in_vietnamese_too()
+    {
+        var (_, _, manager) = Home();
+        Pawfathom.Game.Toolkit.LanguageManager.Instance!.SetLanguage_Vietnamese();
+
+        manager.Message_Dialog("Biển lặng.", "", () => { }, () => { });
+
+        Assert.Equal("Đồng ý", manager.messageButtonText!.Value);
+    }
+
+    [Fact]
     public void Closing_the_layer_drops_the_old_callbacks_so_the_next_message_runs_only_its_own()
     {
         var (game, _, manager) = Home();

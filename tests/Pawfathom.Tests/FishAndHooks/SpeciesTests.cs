@@ -1,3 +1,4 @@
+using Pawfathom.Game.Scenes.Dive;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.FishAndHooks.Fish;
@@ -141,13 +142,22 @@ public sealed class SpeciesTests
     }
 
     [Theory]
-    [InlineData(6f, false)]
-    [InlineData(5.99f, true)]
-    public void Rays_and_jellyfish_leave_the_water_at_height_six(float y, bool stays)
+    [InlineData(true, 6f, false)]
+    [InlineData(true, 5.99f, true)]
+    [InlineData(false, 0f, false)]
+    [InlineData(false, -0.01f, true)]
+    public void Rays_and_jellyfish_leave_at_height_six_or_at_the_top_of_the_dive_water(bool openSea, float y, bool stays)
     {
         var world = new FishWorld();
-        var ray = world.Add<MoveRayFish>(FishId.SmallRay, new Vector2(0f, y));
-        var jelly = world.Add<MoveJellyFish>(FishId.Jellyfish, new Vector2(2f, y));
+        // In the dive the waterline comes first: y counts from each species' top of the water.
+        float Height(FishId id) => openSea ? y : FishTemplates.WaterTop(id) + y;
+        var ray = world.Add<MoveRayFish>(FishId.SmallRay, new Vector2(0f, Height(FishId.SmallRay)));
+        var jelly = world.Add<MoveJellyFish>(FishId.Jellyfish, new Vector2(2f, Height(FishId.Jellyfish)));
+        if (openSea)
+        {
+            ray.waterTop = jelly.waterTop = float.PositiveInfinity;
+        }
+
         FishWorld.Settle(ray);
         world.Host.Step();
 
@@ -155,9 +165,34 @@ public sealed class SpeciesTests
         Assert.Equal(stays, jelly.SceneObject.ActiveSelf);
         Assert.Equal(stays, world.Dive.Fishes.Contains(ray.SceneObject));
         Assert.Equal(stays, world.Dive.Fishes.Contains(jelly.SceneObject));
-        if (stays)
+        if (stays && openSea)
         {
             Assert.True(ray.BodyPosition.Y > y);
+        }
+    }
+
+    [Theory]
+    [InlineData(FishId.Nemo, 340f)]
+    [InlineData(FishId.Butterfly, 300f)]
+    [InlineData(FishId.Buzzy, 200f)]
+    [InlineData(FishId.Sunfish, 330f)]
+    [InlineData(FishId.TattoToona, 200f)]
+    [InlineData(FishId.SmallRay, 0f)]
+    [InlineData(FishId.Jellyfish, 0f)]
+    public void Fish_from_the_top_spawn_row_heading_up_never_break_the_surface(FishId id, float angle)
+    {
+        var world = new FishWorld();
+        var fish = world.Add<MoveBase>(id, Vector2.Zero, angle);
+        // As the dive spawns: placed on the row while in the pool, then let go.
+        fish.SceneObject.SetActive(false);
+        fish.SceneObject.Position = DiveLayout.Spawn[0] with { X = 2f };
+        fish.SceneObject.SetActive(true);
+        float top = FishTemplates.WaterTop(id);
+        Assert.True(top + FishTemplates.HitRadius(id) < DiveLayout.Waterline);
+        for (int frame = 0; frame < 64 * 30 && fish.SceneObject.ActiveSelf; frame++)
+        {
+            world.Host.Step();
+            Assert.True(fish.SceneObject.Position.Y <= top + 0.001f, $"{id} at {fish.SceneObject.Position} above {top} after {frame} frames");
         }
     }
 

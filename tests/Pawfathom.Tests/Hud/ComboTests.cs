@@ -1,3 +1,4 @@
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Platform.Mathematics;
@@ -114,5 +115,25 @@ public sealed class ComboTests
 
         Assert.Equal(before, GameData.Coin);
         Assert.Equal(0, hud.bonusCombo);
+    }
+
+    [Theory]
+    [InlineData(false, "WAVE 3", "2Hit!", "Combo x4")]
+    [InlineData(true, "ĐỢT 3", "2 Trúng!", "x4")]
+    public void The_wave_the_combo_and_the_best_combo_read_in_the_players_language(bool vietnamese, string wave, string combo, string best)
+    {
+        var hud = new HudFixture().Hud;
+        if (vietnamese)
+        {
+            LanguageManager.Instance!.SetLanguage_Vietnamese();
+        }
+
+        hud.UpdateTextDay(2);
+        hud.Combo();
+        hud.Combo();
+
+        Assert.Equal(wave, hud.TextDay!.Value);
+        Assert.Equal(combo, hud.TextCombo!.Value);
+        Assert.Equal(best, HudTexts.BestCombo(4));
     }
 }

@@ -1,6 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Toolkit.Effects;
 
 namespace Pawfathom.Tests.Hud;
 
@@ -84,6 +85,38 @@ public sealed class ContinueAndResultTests
         Assert.Equal("+" + (boat * 3), hud.SumcomboCoin!.Value);
         Assert.Equal("+0", hud.TextSumPrice!.Value);
         Assert.Equal(GameData.Coin.ToString(), PopupManager.Instance!.Info!.coinText!.Value);
+        // Nothing flies home for a +0, and the cat's landing net is empty.
+        Assert.Null(CollectionEffectManger.Instance!.LastEffect);
+        var anim = hud.result.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        Assert.Equal("luoidungca_0", anim.cat!.Skeleton.FindSlot(AnimControl.NetSlot)!.AttachmentName);
+    }
+
+    [Theory]
+    [InlineData(0, "luoidungca_0")]
+    [InlineData(2, "luoidungca_3")]
+    public void The_result_screen_shows_its_figures_and_the_boat_with_its_cat_and_net_from_its_first_frame(int fish, string net)
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        hud.NumberFish = fish;
+        var anim = hud.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        hud.maxcombo = 3;
+        hud.Result(() => anim.StartAnim(() => { }));
+        // The board's fixed figures are there before the boat is in, not only at the pay-out.
+        Assert.Equal("x" + fish, hud.TextNumberFish!.Value);
+        Assert.Equal("Combo x3", hud.comboMax!.Value);
+        Assert.Equal("x" + GameControl.Instance!.GetPropertyBoat, hud.comboCoin!.Value);
+        Assert.Equal("+" + GameControl.Instance.GetPropertyHomeIsland + "%", hud.percentBone!.Value);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Assert.True(anim.cats!.ActiveInHierarchy, $"frame {frame}: no cat");
+            Assert.True(anim.boat!.IsValid && anim.cat!.IsValid);
+            // In the camera's view (half width 8.9), the boat's middle well inside it.
+            Assert.InRange(anim.boatTransform!.Position.X, -7.5f, 7.5f);
+            Assert.Equal(net, anim.cat.Skeleton.FindSlot(AnimControl.NetSlot)!.AttachmentName);
+            fixture.Game.Host.Step();
+        }
     }
 
     [Fact]

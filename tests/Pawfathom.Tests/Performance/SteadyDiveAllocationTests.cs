@@ -47,6 +47,48 @@ public sealed class SteadyDiveAllocationTests
     }
 
     [Fact]
+    public void A_landed_catch_with_its_price_bubbles_pulse_and_jolt_allocates_nothing()
+    {
+        var dive = new SteadyDive(2);
+        dive.StepIntoLastWave();
+        // A first round of catches sets up what every later one reuses (labels, draw lists at their fullest).
+        CatchesInARow(dive);
+        long allocated = CatchesInARow(dive);
+
+        var feel = GamePlayUIManage.Instance!.canvas!.GetComponentInChildren<CatchFeel>(true)!;
+        Assert.Equal(10, feel.Celebrated);
+        Assert.True(allocated == 0, $"{allocated} B over five catches and the frames after them");
+    }
+
+    // Five catches two thirds of a second apart; the bytes they and their frames made.
+    private static long CatchesInARow(SteadyDive dive)
+    {
+        long allocated = 0;
+        for (int catchNumber = 0; catchNumber < 5; catchNumber++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Land(dive);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 40; i++)
+            {
+                allocated += dive.MeasuredFrame();
+            }
+        }
+
+        return allocated;
+    }
+
+    // A fish of the water comes aboard as a hook would land it: off the caught list, out, counted.
+    private static void Land(SteadyDive dive)
+    {
+        var fish = dive.Dive.Fishes[0].GetComponent<MoveBase>()!;
+        dive.Dive.CaughtFish(fish);
+        dive.Dive.CollectFish(fish);
+        fish.SceneObject.SetActive(false);
+        dive.Dive.RemoveFish(fish);
+    }
+
+    [Fact]
     public void The_chens_skill_drawing_the_school_allocates_nothing_per_frame()
     {
         var dive = new SteadyDive(0, CatSkinId.Chens);

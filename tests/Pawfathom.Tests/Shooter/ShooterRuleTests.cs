@@ -107,7 +107,8 @@ public class ShooterRuleTests
     }
 
     [Theory]
-    [InlineData(0, "luoidungca_1")]
+    [InlineData(0, "luoidungca_0")]
+    [InlineData(1, "luoidungca_1")]
     [InlineData(5, "luoidungca_1")]
     [InlineData(6, "luoidungca_2")]
     [InlineData(10, "luoidungca_2")]

@@ -251,7 +251,7 @@ def tank_shapes():
 
 
 def net_shapes(stage):
-    """The landing net with the catch: stage 1 a few fish, 3 overflowing."""
+    """The landing net with the catch: stage 0 empty, 1 a few fish, 3 overflowing."""
     out = [line([(-100, 16), (-70, -70)], "#A8743E", 7), line([(-100, 16), (-70, -70)], OUT, 1.5, 0.5)]
     bag = [(-92, -66), (-104, -30), (-92, 6), (-70, 12), (-48, -4), (-44, -40), (-52, -68)]
     out.append(path(bag, "#FFFFFF", None, 0, 0.25))

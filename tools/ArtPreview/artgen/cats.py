@@ -35,7 +35,7 @@ def booster_tool(b):
 
 
 def write_shared():
-    for stage in (1, 2, 3):
+    for stage in (0, 1, 2, 3):
         write_svg(f"cats/parts/net_{stage}", net_shapes(stage), None, scale=1)
     for b in BOOSTERS:
         s, m = booster_tool(b)
@@ -98,7 +98,7 @@ def write_cat(cid):
     for name in ("head", "head2"):
         pic, (ox, oy) = pieces[name][1]
         r.att("head", name, pic, ox, oy)
-    for stage in (1, 2, 3):
+    for stage in (0, 1, 2, 3):
         for an in (f"luoidanhca{stage}", f"luoidungca_{stage}"):
             r.att("luoidanhca", an, f"cats/parts/net_{stage}", -0.72, 0.27)
     r.att("flash", "flash", "fx/hit", 0, 0.1, sx=0.5, sy=0.5)

@@ -220,3 +220,13 @@ def bell():
             rect(-24, 12, 48, 7, 3.5, "#FFD95A", OUT, 3),
             circle(0, 23, 5, "#D9A21E", OUT, 2.5),
             ellipse(-8, -8, 3.5, 7, W, None, 0, 0.6)]
+
+
+def pointer_hand():
+    """A cartoon glove pointing with its index finger, the tip at (0, -40): the first dive's teaching hand."""
+    glove, cuff = "#FFFFFF", "#7FCBF0"
+    return [rect(-12, 22, 42, 14, 5, cuff, OUT, 3),
+            rect(-16, -10, 48, 36, 14, glove, OUT, 3),
+            circle(10, -9, 7.5, glove, OUT, 3), circle(19, -6, 7, glove, OUT, 3), circle(26, 0, 6.5, glove, OUT, 3),
+            rect(-7, -42, 15, 44, 7.5, glove, OUT, 3),
+            ellipse(-3, 10, 13, 7, glove, OUT, 3)]

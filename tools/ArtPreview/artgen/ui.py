@@ -17,15 +17,18 @@ def pill(d, w, h, col, rx=None):
 
 
 def round_button(d, size, col):
+    # The dark rim below the face, outline included, stays inside the picture: the disc is whole.
     r = size / 2 - 3
     c = size / 2
-    return [circle(c, c + 3, r - 1, dark(col, 0.35), OUT, 3), circle(c, c, r - 3, d.rad([(0, light(col, 0.3)), (1, col)], 0.4, 0.3, 0.7), OUT, 3),
+    return [circle(c, c + 2, r - 2, dark(col, 0.35), OUT, 3), circle(c, c, r - 3, d.rad([(0, light(col, 0.3)), (1, col)], 0.4, 0.3, 0.7), OUT, 3),
             ellipse(c - r * 0.2, c - r * 0.45, r * 0.45, r * 0.2, "#FFFFFF", None, 0, 0.4)]
 
 
 def write_kit():
     d = Defs()
     write_plain("ui/white", 16, 16, [rect(0, 0, 16, 16, 0, "#FFFFFF", None, 0)], None)
+    write_plain("ui/disc", 96, 96, [circle(48, 48, 47, "#FFFFFF", None, 0)], None)
+    write_plain("ui/hand", 96, 112, [centred(I.pointer_hand(), 42, 60, 1.1)], None)
     write_plain("ui/panel", 256, 256, [rect(4, 8, 248, 244, 30, "#C98A3C", OUT, 4),
                                        rect(4, 4, 248, 240, 30, d.lin([(0, "#FFF8E6"), (1, "#FBE7C0")]), OUT, 4),
                                        rect(16, 16, 224, 216, 20, None, "#E8C98E", 3)], d)
@@ -37,6 +40,10 @@ def write_kit():
     write_plain("ui/button_round", 100, 100, round_button(d, 100, "#3A8FE8"), d)
     write_plain("ui/tab_on", 200, 72, [rect(3, 3, 194, 80, 18, d.lin([(0, "#FFF8E6"), (1, "#FBE7C0")]), OUT, 3.5)], d)
     write_plain("ui/tab_off", 200, 72, [rect(3, 10, 194, 70, 18, d.lin([(0, "#C9B48E"), (1, "#A8936C")]), OUT, 3.5)], d)
+    # A choice in a list: a whole rounded plate (tabs run off their picture's foot, choices do not).
+    write_plain("ui/option_on", 200, 72, [rect(3, 3, 194, 64, 18, d.lin([(0, "#FFF8E6"), (1, "#FBE7C0")]), OUT, 3.5)], d)
+    write_plain("ui/option_off", 200, 72, [rect(3, 5, 194, 62, 18, dark("#A8936C", 0.3), OUT, 3.5),
+                                           rect(3, 3, 194, 60, 18, d.lin([(0, "#C9B48E"), (1, "#A8936C")]), OUT, 3.5)], d)
     write_plain("ui/close", 80, 80, round_button(d, 80, "#E53935") + [centred(I.close_x(), 40, 40, 1.1)], d)
     write_plain("ui/bar_back", 400, 36, [rect(2, 2, 396, 32, 16, "#2B3B55", OUT, 3), rect(6, 6, 388, 10, 5, "#1A2538", None, 0, 0.6)], d)
     for name, col in (("green", "#5CD65C"), ("yellow", "#FFD23A"), ("red", "#F04A4A"), ("blue", "#3FB8F0")):

@@ -105,6 +105,7 @@ public sealed partial class GamePlayUIManage
         result?.SceneObject.SetActive(true);
         AudioManager.Instance?.StopAll();
         OnGameOver();
+        ShowCatchTexts();
         aiSpawners?.SceneObject.SetActive(false);
         throwHook?.SetActive(false);
         gameplay?.SetActive(false);
@@ -133,6 +134,23 @@ public sealed partial class GamePlayUIManage
         result?.Initialize(scores);
     }
 
+    /// <summary>
+    /// The result board's fixed figures: the boat's combo rate, the home's bone share, the total size,
+    /// the fish and the best combo. Written as the board opens, so it is whole from its first frame,
+    /// and again at the pay-out.
+    /// </summary>
+    private void ShowCatchTexts()
+    {
+        var control = GameControl.Instance;
+        int n = NumberFish;
+        SetText(comboCoin, "x" + Digits(control?.GetPropertyBoat ?? 1));
+        SetText(percentBone, "+" + Digits(control?.GetPropertyHomeIsland ?? 0) + "%");
+        SetText(Textsumsize, _sumsize.ToString(CultureInfo.InvariantCulture) + "cm");
+        SetText(TextNumberFish, "x" + Digits(n));
+        SetText(comboMax, HudTexts.BestCombo(maxcombo));
+        SetText(Textcoutfish, "x" + Digits(n));
+    }
+
     /// <summary>After the boat is in: the counting numbers, the bones and the coins flying home.</summary>
     public void ResultFishCoin() => DiveTimer.After(1f, PayOut);
 
@@ -146,13 +164,7 @@ public sealed partial class GamePlayUIManage
         int n = NumberFish;
         int m = maxcombo;
 
-        SetText(comboCoin, "x" + Digits(b));
-        SetText(percentBone, "+" + Digits(h) + "%");
-        SetText(Textsumsize, _sumsize.ToString(CultureInfo.InvariantCulture) + "cm");
-        SetText(TextNumberFish, "x" + Digits(n));
-        SetText(comboMax, "Combo x" + Digits(m));
-        SetText(Textcoutfish, "x" + Digits(n));
-
+        ShowCatchTexts();
         int bones = Payout.Bones(h, n);
         GameData.Coin += b * m;
         GameData.FishBone += bones;
@@ -172,11 +184,19 @@ public sealed partial class GamePlayUIManage
     /// </summary>
     public void EffectCoin()
     {
-        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
         int amount = _numberPrice;
+        var info = PopupManager.Instance?.Info;
+        if (amount <= 0)
+        {
+            // Nothing to bring home: no coins fly and no coin sound for a +0.
+            info?.ShowCoin();
+            bonusCombo += bonusCoin;
+            return;
+        }
+
+        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
         int shown = GameData.Coin - amount;
         int step = amount / 5;
-        var info = PopupManager.Instance?.Info;
         var effects = CollectionEffectManger.Instance;
         if (effects is not null && info is not null)
         {

@@ -199,7 +199,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
         }
 
         int island = GameControl.Instance?.CurrentIsland ?? 0;
-        if (island is >= 0 and <= 2 && ObjectPoolManager.Instance?.GetPooledObject(PoolId.Bg1 + island) is { } background)
+        if (island is >= 0 and <= 2 && DiveBackdrop.ShownOrTake(PoolId.Bg1 + island) is { } background)
         {
             BGLevelInGame = background;
         }
@@ -278,7 +278,7 @@ public sealed partial class GamePlayUIManage : SceneSingleton<GamePlayUIManage>,
     {
         if (TextDay is not null)
         {
-            TextDay.Value = "WAVE " + (day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            TextDay.Value = HudTexts.Wave(day);
         }
     }
 

@@ -1,6 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Scenes;
@@ -9,12 +10,14 @@ using Pawfathom.Platform.Tweening;
 namespace Pawfathom.Game.Dive.Results;
 
 /// <summary>
-/// The end of a dive at the surface: the boat sails in with the cat and its full landing net,
-/// and only then does the result screen offer the way home.
+/// The end of a dive at the surface: the boat glides the last stretch into its place with the cat
+/// and its landing net (full, or empty after a dive without a fish), and only then does the result
+/// screen offer the way home. Boat and cat are on the screen from the result's first frame.
 /// </summary>
 public sealed class AnimControl : Behaviour, IBoatArrival
 {
-    public const float SailDistance = 18f;
+    /// <summary>How far left of its place the boat starts its glide: short enough to stay in view.</summary>
+    public const float SailDistance = 1.5f;
     public const float SailTime = 3f;
     public const string NetSlot = "luoidanhca";
     public const string FullNet = "luoidungca_3";
@@ -28,6 +31,8 @@ public sealed class AnimControl : Behaviour, IBoatArrival
     public SceneObject? btnHome;
     public SceneObject? cats;
     public SceneObject? fxWater;
+
+    private float? _homeX;
 
     /// <summary>The boat is on its way in.</summary>
     public bool IsSailing { get; private set; }
@@ -43,10 +48,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
         {
             cat.SkeletonDataName = control.GetCharacters(GameData.SkinCat);
             cat.Initialize(true);
-            if (cat.IsValid)
-            {
-                cat.Skeleton.SetAttachment(NetSlot, FullNet);
-            }
+            ShowNet();
         }
 
         if (boat is not null)
@@ -60,9 +62,27 @@ public sealed class AnimControl : Behaviour, IBoatArrival
 
     protected override void OnEnable()
     {
-        cats?.SetActive(false);
+        // The cat rides in its boat from the first frame; only the wake and the way home wait.
         fxWater?.SetActive(false);
         btnHome?.SetActive(false);
+        cats?.SetActive(true);
+        ShowNet();
+        if (boatTransform is not null)
+        {
+            var at = boatTransform.Position;
+            _homeX ??= at.X;
+            boatTransform.Position = at with { X = _homeX.Value - SailDistance };
+        }
+    }
+
+    /// <summary>The landing net on the boat: full with the catch, empty when nothing was brought back.</summary>
+    private void ShowNet()
+    {
+        if (cat is { IsValid: true })
+        {
+            bool none = GamePlayUIManage.Instance is { NumberFish: 0 };
+            cat.Skeleton.SetAttachment(NetSlot, none ? ShotRules.EmptyNet : FullNet);
+        }
     }
 
     public void StartAnim(Callback onComplete)
@@ -75,10 +95,9 @@ public sealed class AnimControl : Behaviour, IBoatArrival
             return;
         }
 
-        var home = boatTransform.Position;
-        boatTransform.Position = home with { X = home.X - SailDistance };
+        float homeX = _homeX ?? boatTransform.Position.X + SailDistance;
         IsSailing = true;
-        Tweens.MoveX(boatTransform, home.X, SailTime).SetEase(Ease.OutSine).SetLink(boatTransform).OnComplete(() => Arrive(onComplete));
+        Tweens.MoveX(boatTransform, homeX, SailTime).SetEase(Ease.OutSine).SetLink(boatTransform).OnComplete(() => Arrive(onComplete));
 
         DiveTimer.After(0.5f, () =>
         {

@@ -62,9 +62,13 @@ public static class ShotRules
         };
     }
 
-    /// <summary>The landing-net picture on the boat for the number of fish brought back.</summary>
+    /// <summary>The landing net with nothing in it.</summary>
+    public const string EmptyNet = "luoidungca_0";
+
+    /// <summary>The landing-net picture on the boat for the number of fish brought back; empty until the first.</summary>
     public static string LandingNetAttachment(int fishBroughtBack) => fishBroughtBack switch
     {
+        <= 0 => EmptyNet,
         <= 5 => "luoidungca_1",
         <= 10 => "luoidungca_2",
         _ => "luoidungca_3",

@@ -101,7 +101,8 @@ public abstract partial class MoveBase
         var p = BodyPosition;
         MoveBody(p + Forward * (0.1f * speedFish * dt));
 
-        if (FishSteering.OutsideBox(profile, p, TranformCenter))
+        // The edge of the roaming box and the top of the water both send the fish home.
+        if (FishSteering.OutsideBox(profile, p, TranformCenter) || p.Y >= waterTop)
         {
             Angle = FishAngles.TurnTowards(Angle, FishAngles.HeadingTo(p, TranformCenter), dt);
             return;

@@ -109,6 +109,15 @@ public abstract partial class MoveBase : Behaviour
     /// <summary>Centre of the roaming box.</summary>
     public Vector2 TranformCenter { get; } = new(-3f, 0f);
 
+    /// <summary>
+    /// The highest the fish's middle may swim, so the whole fish stays under the waterline; the
+    /// dive's templates set it from the size of the drawing. Without one the sea has no top.
+    /// </summary>
+    public float waterTop { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Depth over which a fish that rises out of the sea fades before it is gone.</summary>
+    public const float SurfaceFade = 0.8f;
+
     /// <summary>Where the cat's boat is; fish steer around it.</summary>
     public Vector2 CatPlayer { get; } = new(-7.2f, -1.6f);
 
@@ -151,6 +160,17 @@ public abstract partial class MoveBase : Behaviour
         RunSequence(RsAnim());
         health = SpeciesHealth() ?? health;
         SceneObject.LocalScale = Vector2.One;
+        // A spawn row near the top still puts the whole of a big fish under the waterline.
+        if (SceneObject.Position.Y > waterTop)
+        {
+            SceneObject.Position = SceneObject.Position with { Y = waterTop };
+        }
+
+        if (FishRig is not null)
+        {
+            FishRig.Alpha = 1f;
+        }
+
         if (NewFish is not null && NewFish.LocalScale.X < 0f)
         {
             NewFish.LocalScale = new Vector2(-NewFish.LocalScale.X, NewFish.LocalScale.Y);
@@ -308,6 +328,12 @@ public abstract partial class MoveBase : Behaviour
             return;
         }
 
+        // A living fish never breaks the surface; a dead one goes where its hook takes it.
+        if (!isDead && target.Y > waterTop)
+        {
+            target = new Vector2(target.X, waterTop);
+        }
+
         if (m_rb is null || !m_rb.IsLive)
         {
             SceneObject.Position = target;
@@ -344,6 +370,22 @@ public abstract partial class MoveBase : Behaviour
     }
 
     /// <summary>Takes the fish out of the dive's live list and sends it back to its pool.</summary>
+    /// <summary>
+    /// For fish that rise until they leave: true once the fish has reached <paramref name="exitY"/> or
+    /// its top of the water, whichever is lower; on the way it fades over the last stretch.
+    /// </summary>
+    protected bool ReachedSurface(float exitY)
+    {
+        float top = MathF.Min(exitY, waterTop);
+        float y = SceneObject.Position.Y;
+        if (FishRig is not null && float.IsFinite(waterTop))
+        {
+            FishRig.Alpha = Math.Clamp((top - y) / SurfaceFade, 0f, 1f);
+        }
+
+        return y >= top;
+    }
+
     protected void LeaveWater()
     {
         SceneObject.SetActive(false);

@@ -26,6 +26,9 @@ public sealed class MoveFishBG : Behaviour
 
     public Vector2 TranformCenter { get; } = Vector2.Zero;
 
+    /// <summary>Where a rising jelly starts again from below: under the waterline, set by the dive scene.</summary>
+    public float waterTop { get; set; } = SurfaceY;
+
     protected override void OnEnable()
     {
         m_rb = SceneObject.GetComponent<Rigidbody2D>();
@@ -70,7 +73,7 @@ public sealed class MoveFishBG : Behaviour
     private void UpdateJelly()
     {
         var spawners = AISpawners.Instance;
-        if (SceneObject.Position.Y >= SurfaceY && spawners is not null)
+        if (SceneObject.Position.Y >= MathF.Min(SurfaceY, waterTop) && spawners is not null)
         {
             Place(spawners.RandomPosVertical());
         }

@@ -44,7 +44,7 @@ public sealed class MoveJellyFish : MoveBase
     /// <summary>Sink while resting, otherwise pulse upwards along its own up axis.</summary>
     public void MoveJellysFish()
     {
-        if (SceneObject.Position.Y >= SurfaceY)
+        if (ReachedSurface(SurfaceY))
         {
             LeaveWater();
             return;

@@ -27,7 +27,7 @@ public sealed class MoveRayFish : MoveBase
 
     public void MoveRay()
     {
-        if (SceneObject.Position.Y >= SurfaceY)
+        if (ReachedSurface(SurfaceY))
         {
             LeaveWater();
             return;

@@ -152,7 +152,7 @@ public class WeaponBase : Behaviour, IFishCarrier
         RopeStep.Relax(CollectionsMarshal.AsSpan(ropeSegments), transformNets, end, ropeSegLen);
     }
 
-    /// <summary>Hands the rope's points to its line.</summary>
+    /// <summary>Hands the rope's points to its line, its ends tied to the gun end and the hook as they stand now.</summary>
     public virtual void DrawRope()
     {
         var line = lineRenderer;
@@ -168,6 +168,12 @@ public class WeaponBase : Behaviour, IFishCarrier
         for (int i = 0; i < count; i++)
         {
             line.SetPosition(i, ropeSegments[i].posNow);
+        }
+
+        if (count > 1)
+        {
+            line.SetPosition(0, transformNets);
+            line.SetPosition(count - 1, linePoint is not null ? linePoint.Position : SceneObject.Position);
         }
     }
 

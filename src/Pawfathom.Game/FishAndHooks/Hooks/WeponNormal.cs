@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pawfathom.Game.FishAndHooks.Rope;
 using Pawfathom.Platform.Timing;
 
@@ -6,6 +7,14 @@ namespace Pawfathom.Game.FishAndHooks.Hooks;
 /// <summary>The ordinary hook every gun but the Predator fires: it eases out to its target and is reeled in.</summary>
 public class WeponNormal : WeaponBase
 {
+    private bool _freshShot;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _freshShot = true;
+    }
+
     protected override void Start()
     {
         // The first time out the rope hangs straight down from the hook; later shots reuse it.
@@ -14,8 +23,13 @@ public class WeponNormal : WeaponBase
 
     protected override void Update()
     {
+        if (_freshShot)
+        {
+            FirstFrame();
+            return;
+        }
+
         Simulate();
-        DrawRope();
         switch (_state)
         {
             case State.Fire:
@@ -26,6 +40,26 @@ public class WeponNormal : WeaponBase
                 MoveBack();
                 break;
         }
+
+        // Drawn once the hook has moved this frame, so the rope always reaches it.
+        DrawRope();
+    }
+
+    /// <summary>
+    /// The shot's first frame: the hook leaves the muzzle and the rope is laid straight behind it,
+    /// so it never shows the slack of the last shot hanging from the gun.
+    /// </summary>
+    private void FirstFrame()
+    {
+        _freshShot = false;
+        if (_state is State.Fire or State.Accelerate)
+        {
+            Forward();
+        }
+
+        var tie = linePoint is not null ? linePoint.Position : SceneObject.Position;
+        RopeStep.LayStraight(CollectionsMarshal.AsSpan(ropeSegments), transformNets, tie);
+        DrawRope();
     }
 
     /// <summary>One frame of flight: the hook covers a share of the remaining way, slowing as it nears the target.</summary>

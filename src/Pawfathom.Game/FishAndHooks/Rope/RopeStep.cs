@@ -22,6 +22,20 @@ public static class RopeStep
     }
 
     /// <summary>
+    /// Lays the points at rest, evenly spaced on the straight line from <paramref name="start"/> to
+    /// <paramref name="end"/>: a fresh shot's rope runs from the gun to the hook, not where the last one hung.
+    /// </summary>
+    public static void LayStraight(Span<RopeSegment> points, Vector2 start, Vector2 end)
+    {
+        int last = points.Length - 1;
+        for (int i = 0; i <= last; i++)
+        {
+            var at = last > 0 ? Vector2.Lerp(start, end, (float)i / last) : start;
+            points[i] = new RopeSegment(at);
+        }
+    }
+
+    /// <summary>
     /// Moves every point but the first by its velocity plus a downward pull of <paramref name="step"/>
     /// (gravity of one unit scaled by the step, added straight to the position).
     /// </summary>

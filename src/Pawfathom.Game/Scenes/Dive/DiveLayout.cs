@@ -11,7 +11,7 @@ public static class DiveLayout
     /// <summary>Open-water fish come in just past the right edge at every depth.</summary>
     public static readonly Vector2[] Spawn =
     {
-        new(9.6f, 3.2f), new(9.6f, 2.2f), new(9.6f, 1.2f), new(9.6f, 0.2f), new(9.6f, -0.8f),
+        new(9.6f, 3.0f), new(9.6f, 2.1f), new(9.6f, 1.2f), new(9.6f, 0.2f), new(9.6f, -0.8f),
         new(9.6f, -1.8f), new(9.6f, -2.8f), new(9.6f, -3.8f), new(9.6f, 0.7f),
     };
 
@@ -45,6 +45,9 @@ public static class DiveLayout
 
     /// <summary>The boat on the surface above the cat's fishing spot.</summary>
     public static readonly Vector2 Boat = new(-6.8f, 4.0f);
+
+    /// <summary>Height of the sea's surface line in the picture; nothing that swims goes above it.</summary>
+    public const float Waterline = 4.1f;
 
     /// <summary>The sea picture is 12 units tall; its surface band sits at the top of the view.</summary>
     public static readonly Vector2 BackgroundCentre = new(0f, 0f);

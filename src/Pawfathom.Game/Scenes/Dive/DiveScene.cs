@@ -97,7 +97,9 @@ public static class DiveScene
         picture.Sprite = World.Current.Assets.GetSprite(sprite);
         picture.SortingOrder = BackgroundSwimmerOrder;
         picture.Color = new Color(1f, 1f, 1f, 0.55f);
-        swimmer.AddComponent<MoveFishBG>().id = kind;
+        var move = swimmer.AddComponent<MoveFishBG>();
+        move.id = kind;
+        move.waterTop = DiveLayout.Waterline - 0.6f;
     }
 
     private static void BuildBoat()

@@ -48,6 +48,9 @@ public static class FishTemplates
         _ => 0.45f,
     };
 
+    /// <summary>The highest the middle of the fish swims: its drawing stays under the waterline.</summary>
+    public static float WaterTop(FishId id) => DiveLayout.Waterline - HitRadius(id) - 0.15f;
+
     private static SceneObject Build(FishId id)
     {
         var fish = new SceneObject(NameOf(id)) { Layer = DiveLayers.Fish };
@@ -79,6 +82,7 @@ public static class FishTemplates
         move.FishRig = rig;
         move.NewFish = badge;
         move.FXLightBullets = glow;
+        move.waterTop = WaterTop(id);
         if (move is MoveTattoToona eater)
         {
             eater.eatRadius = 0.6f;

@@ -117,7 +117,7 @@ public static class SettingsDialogBuilder
         var dialog = panel.AddComponent<LanguageDialog>();
         UiFactory.Localized(panel, "Title", "settings.language", new Vector2(0f, 140f), new Vector2(320f, 70f), 40f, UiFactory.Cream, FontFace.Display, 3f);
 
-        var select = UiFactory.Image(panel, "Select", "ui/tab_on", new Vector2(0f, 30f), new Vector2(318f, 106f));
+        var select = UiFactory.Image(panel, "Select", "ui/option_on", new Vector2(0f, 30f), new Vector2(318f, 106f));
         var english = LanguageOption(panel, "English", "ui/flag_en", "English", new Vector2(0f, 30f), dialog.OnSelectEng);
         var vietnamese = LanguageOption(panel, "Vietnamese", "ui/flag_vi", "Tiếng Việt", new Vector2(0f, -100f), dialog.OnSelectVie);
 
@@ -132,7 +132,7 @@ public static class SettingsDialogBuilder
     /// <summary>One choice of the list: the flag, then the language's own name.</summary>
     private static Button LanguageOption(SceneObject panel, string name, string flag, string caption, Vector2 position, Action select)
     {
-        var option = UiFactory.Button(panel, name, "ui/tab_off", position, new Vector2(296f, 92f), select);
+        var option = UiFactory.Button(panel, name, "ui/option_off", position, new Vector2(296f, 92f), select);
         UiFactory.Image(option.SceneObject, "Flag", flag, new Vector2(-98f, 0f), new Vector2(78f, 52f));
         UiFactory.Text(option.SceneObject, "Name", caption, new Vector2(44f, 0f), new Vector2(176f, 70f), 32f, UiFactory.Cream, FontFace.Body, TextAlign.Left, 2f);
         return option;

@@ -68,7 +68,7 @@ public sealed class DialogManager : Singleton<DialogManager>
         canvas?.SetActive(true);
         messageDialog?.SetActive(true);
         SetText(messageText, message);
-        SetText(messageButtonText, string.IsNullOrEmpty(buttonMessage) ? "OK" : buttonMessage);
+        SetText(messageButtonText, string.IsNullOrEmpty(buttonMessage) ? LanguageManager.Pick("OK", "Đồng ý") : buttonMessage);
         _accept = callbackAccept;
         _ignore = callbackIgnore;
         btnAccept?.OnClick.AddListener(() => ClickThen(callbackAccept));

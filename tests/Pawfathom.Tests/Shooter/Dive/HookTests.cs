@@ -148,4 +148,46 @@ public class HookTests
         Assert.Equal(hook.lineWidth, line.StartWidth);
         Assert.Equal(1f, line.Color.A);
     }
+
+    [Theory]
+    [InlineData(4f, 0f)]
+    [InlineData(2f, 3f)]
+    [InlineData(1f, -2f)]
+    public void Every_shot_starts_with_its_rope_laid_from_the_gun_to_the_hook(float x, float dy)
+    {
+        var bench = new ShooterBench();
+        bench.Shooter.lengthB = 9.6f;
+        var muzzle = bench.Shooter.BulletHeadPosition;
+        // The first shot leaves its slack hanging from the gun when it comes home; the second reuses that hook.
+        for (int shot = 0; shot < 2; shot++)
+        {
+            bench.Reload();
+            bench.Shoot(new Vector2(x, muzzle.Y + dy));
+            var hook = bench.Shooter._wp!;
+            var line = hook.lineRenderer!;
+            for (int frame = 0; frame < 30; frame++)
+            {
+                bench.Host.Step();
+                var gunEnd = line.GetPosition(0);
+                var hookEnd = line.GetPosition(line.PositionCount - 1);
+                Assert.True(Vector2.Distance(hookEnd, hook.linePoint!.Position) < 0.3f, $"shot {shot}, frame {frame}: the rope stops short of the hook");
+                // Laid straight at first; after that it may swing and sag under the line, never hang down to the seabed.
+                float allowed = frame == 0 ? 0.01f : 1f;
+                for (int i = 0; i < line.PositionCount; i++)
+                {
+                    float off = DistanceToSegment(line.GetPosition(i), gunEnd, hookEnd);
+                    Assert.True(off < allowed, $"shot {shot}, frame {frame}: rope point {i} is {off:F2} off the gun-to-hook line");
+                }
+            }
+
+            Assert.True(bench.Host.StepUntil(() => !hook.SceneObject.ActiveSelf, 600));
+        }
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
+    }
 }

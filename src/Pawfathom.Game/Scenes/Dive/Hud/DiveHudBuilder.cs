@@ -37,6 +37,8 @@ public static class DiveHudBuilder
         BuildFishCounter(gameplay, hud);
         BuildCombo(gameplay, hud);
         BuildWarning(gameplay, hud);
+        CatchFeelBuilder.Build(holder, gameplay, hud.coutfish?.SceneObject.Parent);
+        FirstDiveLessonBuilder.Build(gameplay);
 
         var pause = UiFactory.IconButton(canvas, "Pause", "ui/icon_pause", new Vector2(-84f, -78f), 116f, hud.PauseBtn);
         HudLayout.Anchor(pause, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f));
@@ -102,23 +104,29 @@ public static class DiveHudBuilder
     private static void BuildWarning(SceneObject gameplay, GamePlayUIManage hud)
     {
         var warning = UiFactory.Fill(gameplay, "Warring").SceneObject;
-        var group = warning.AddComponent<CanvasGroup>();
+
+        // A red glow along the edges of the screen, like an alarm light through the mask; only the
+        // glow throbs, so the words stay steady and readable.
+        var alarm = UiFactory.Fill(warning, "Alarm").SceneObject;
+        var group = alarm.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var pulse = warning.AddComponent<WarningPulse>();
         pulse.group = group;
+        var glow = new Color(1f, 0.1f, 0.08f, 0.45f);
+        Edge(alarm, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -40f), glow);
+        Edge(alarm, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 40f), glow);
+        Edge(alarm, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(40f, 0f), glow);
+        Edge(alarm, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(-40f, 0f), glow);
 
-        // A red glow along the edges of the screen, like an alarm light through the mask.
-        var glow = new Color(1f, 0.1f, 0.08f, 0.35f);
-        Edge(warning, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -40f), glow);
-        Edge(warning, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 40f), glow);
-        Edge(warning, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(40f, 0f), glow);
-        Edge(warning, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(-40f, 0f), glow);
-
-        var banner = UiFactory.Panel(warning, "Banner", "ui/button_orange", new Vector2(0f, 120f), new Vector2(760f, 130f), 40f);
+        // Bright words with a dark outline on a deep plate, framed in alarm red.
+        var frame = UiFactory.Panel(warning, "Frame", "ui/panel", new Vector2(0f, 120f), new Vector2(780f, 150f), 40f);
+        frame.RaycastTarget = false;
+        frame.Color = new Color(1f, 0.32f, 0.28f);
+        var banner = UiFactory.Panel(frame.SceneObject, "Banner", "ui/panel_dark", Vector2.Zero, new Vector2(750f, 122f), 34f);
         banner.RaycastTarget = false;
-        banner.Color = new Color(1f, 0.45f, 0.4f);
-        UiFactory.Localized(banner.SceneObject, "Text", "dive.low_oxygen", new Vector2(0f, 4f), new Vector2(720f, 100f), 64f,
-            Color.White, FontFace.Display, 6f);
+        UiFactory.Image(banner.SceneObject, "Tank", "places/oxytank_1", new Vector2(-310f, 0f), new Vector2(44f, 96f)).PreserveAspect = true;
+        UiFactory.Localized(banner.SceneObject, "Text", "dive.low_oxygen", new Vector2(24f, 4f), new Vector2(620f, 100f), 66f,
+            HudLayout.Gold, FontFace.Display, 7f);
         warning.SetActive(false);
         hud.Warring = warning;
     }

@@ -20,6 +20,9 @@ public static class BoosterBar
     public const float Spacing = 170f;
     public const float Height = 110f;
 
+    /// <summary>The round face of a booster button, as a share of the button's picture.</summary>
+    public const float FaceShare = 0.9f;
+
     private static readonly Color Shade = new(0.02f, 0.06f, 0.12f, 0.6f);
     private static readonly Color Glow = new(1f, 0.85f, 0.25f, 0.5f);
 
@@ -76,8 +79,10 @@ public static class BoosterBar
     {
         var button = UiFactory.IconButton(bar, "Button" + booster, "ui/booster_" + booster, new Vector2(x, 0f), ButtonSize, press);
         button.SceneObject.AddComponent<BoosterItem>();
-        fill = UiFactory.Image(button.SceneObject, "Cooldown", "ui/white", Vector2.Zero, new Vector2(ButtonSize, ButtonSize), Shade);
-        fill.FillMethod = FillMethod.Vertical;
+        // The cooldown is a shade over the button's round face that sweeps away like a clock hand.
+        float face = ButtonSize * FaceShare;
+        fill = UiFactory.Image(button.SceneObject, "Cooldown", "ui/disc", new Vector2(0f, -ButtonSize * 0.01f), new Vector2(face, face), Shade);
+        fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         var badge = UiFactory.Image(button.SceneObject, "Badge", "ui/badge", new Vector2(ButtonSize * 0.36f, -ButtonSize * 0.36f), new Vector2(56f, 56f));
         count = UiFactory.Text(badge.SceneObject, "Count", "0", Vector2.Zero, new Vector2(56f, 56f), 30f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 2f);

@@ -26,7 +26,7 @@ public static class ProjectileTemplates
             ("Projectile_Saw", GunSkinId.Saw), ("Projectile_Gatling", GunSkinId.Gatling),
         })
         {
-            Add(new Template(name, () => BuildHook<WeponNormal>(name, gun, 0.25f)));
+            Add(new Template(name, () => BuildHook<WeponNormal>(name, gun, 0.3f)));
         }
 
         Add(new Template("Projectile_Predator", () => BuildHook<Predator>("Projectile_Predator", GunSkinId.Predator, 0.3f, "fx/predator_harpoon")));
@@ -58,6 +58,11 @@ public static class ProjectileTemplates
         return renderer;
     }
 
+    /// <summary>The rope's width in world units: about ten pixels at 1920 x 1080.</summary>
+    public const float RopeWidth = 0.095f;
+
+    public const float HeadScale = 1.3f;
+
     private static SceneObject BuildHook<T>(string name, GunSkinId gun, float radius, string? head = null) where T : WeaponBase, new()
     {
         var root = new SceneObject(name) { Layer = ShooterLayers.Projectile };
@@ -68,6 +73,8 @@ public static class ProjectileTemplates
 
         var headObject = new SceneObject("Head");
         headObject.SetParent(root);
+        // Drawn a little larger than its picture, so the hook reads at a glance on a full-HD screen.
+        headObject.LocalScale = new Vector2(HeadScale, HeadScale);
         hook.moneoColor = AddPicture(headObject, head ?? $"hooks/{gun}_lv1", 12);
 
         var point = new SceneObject("PointFish");
@@ -86,7 +93,7 @@ public static class ProjectileTemplates
         line.SortingOrder = 11;
         line.TileLength = 0.3f;
         hook.lineRenderer = line;
-        hook.lineWidth = 0.07f;
+        hook.lineWidth = RopeWidth;
         // Thirty points this far apart give a rope about half the longest throw: it sags
         // behind a short shot and stretches straight behind a long one.
         hook.ropeSegLen = 0.15f;

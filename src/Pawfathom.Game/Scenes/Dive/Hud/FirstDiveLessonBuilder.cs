@@ -1,0 +1,49 @@
+using System.Numerics;
+using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Effects;
+using Pawfathom.Platform.Mathematics;
+using Pawfathom.Platform.Rendering;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Scenes.Dive.Hud;
+
+/// <summary>The first dive's teaching hand: a glove with a press ring, and a word for each step above it.</summary>
+public static class FirstDiveLessonBuilder
+{
+    private static readonly string[] Steps = { "dive.lesson_hold", "dive.lesson_aim", "dive.lesson_release" };
+
+    public static FirstDiveLesson Build(SceneObject gameplay)
+    {
+        var root = new SceneObject("FirstDiveLesson");
+        root.SetParent(gameplay);
+        var rect = root.AddComponent<RectTransform>();
+        HudLayout.Anchor(rect, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = new Vector2(10f, 10f);
+        root.AddComponent<WorldPin>();
+        var lesson = root.AddComponent<FirstDiveLesson>();
+
+        var ring = UiFactory.Image(root, "Ring", "ui/aim_None", Vector2.Zero, new Vector2(96f, 96f), new Color(1f, 1f, 1f, 0.85f));
+        ring.RaycastTarget = false;
+        lesson.ring = ring;
+
+        // The fingertip sits 55 px above the middle of the drawn glove: the hand hangs so the tip is on the point.
+        var hand = UiFactory.Image(root, "Hand", "ui/hand", FirstDiveLesson.HandOffset, new Vector2(132f, 154f));
+        hand.RaycastTarget = false;
+        hand.SceneObject.LocalRotation = 18f;
+        lesson.hand = hand;
+
+        var captions = new Text?[Steps.Length];
+        for (int i = 0; i < Steps.Length; i++)
+        {
+            var caption = UiFactory.Localized(root, "Step " + i, Steps[i], new Vector2(0f, 110f), new Vector2(640f, 72f), 46f,
+                Color.White, FontFace.Display, 6f);
+            caption.RaycastTarget = false;
+            captions[i] = caption;
+        }
+
+        lesson.captions = captions;
+        return lesson;
+    }
+}
