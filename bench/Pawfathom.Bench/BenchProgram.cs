@@ -7,6 +7,7 @@ using Pawfathom.Platform.Rendering;
 namespace Pawfathom.Bench;
 
 /// <summary>
+/// (With --render, the frames and the launch a player sees instead: see <see cref="RenderBench"/>.)
 /// Frame cost of a busy scene beside an empty one, each frame stepped headless and its draw
 /// commands collected as the renderer would, plus bytes allocated per steady frame and the time
 /// it takes to build the busy scene.
@@ -16,6 +17,11 @@ public static class BenchProgram
     public static int Run(string[] args)
     {
         bool quick = args.Contains("--quick");
+        if (args.Contains("--render"))
+        {
+            return RenderBench.Run(quick, Console.Out);
+        }
+
         int warmup = quick ? 60 : 300;
         int frames = quick ? 300 : 3000;
         Log.SetSink(new MemoryLogSink());

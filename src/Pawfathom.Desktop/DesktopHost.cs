@@ -72,9 +72,17 @@ public sealed class DesktopHost
             return CannotStartExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir));
+        var assets = new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir);
+        // The content is checked while the window opens; the first scene waits for the answer.
+        var contentCheck = Task.Run(() => Pawfathom.Game.Data.StartupContentCheck.Problem(assets));
+        using var setup = new GameSetup(commandLine, folders, assets, contentCheck);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
-        return commandLine.Mode == RunMode.Headless ? HeadlessRun.Run(setup) : new WindowRun(setup).Run();
+        if (commandLine.Mode == RunMode.Headless)
+        {
+            return setup.ContentIsSound() ? HeadlessRun.Run(setup) : Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
+        }
+
+        return new WindowRun(setup).Run();
     }
 
     private static void ReportCrash(Exception? error, FileLogSink sink)

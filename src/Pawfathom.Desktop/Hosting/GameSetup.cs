@@ -12,8 +12,12 @@ public sealed class GameSetup : IDisposable
 {
     private AnalyticsFile? _analytics;
 
-    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets)
+    private readonly Task<string?>? _contentCheck;
+
+    /// <param name="contentCheck">The content check under way: null when the content is sound, else the line that says what is damaged.</param>
+    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null)
     {
+        _contentCheck = contentCheck;
         CommandLine = commandLine;
         Folders = folders;
         Assets = assets;
@@ -62,6 +66,18 @@ public sealed class GameSetup : IDisposable
     public bool StartScenes(World world)
     {
         return LaunchScenario.Start(world, CommandLine);
+    }
+
+    /// <summary>Waits for the content check; false, with its one line on the terminal, when the install is damaged.</summary>
+    public bool ContentIsSound()
+    {
+        if (_contentCheck?.GetAwaiter().GetResult() is not { } damaged)
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine(damaged);
+        return false;
     }
 
     /// <summary>Writes what is still queued for the analytics file and closes it.</summary>

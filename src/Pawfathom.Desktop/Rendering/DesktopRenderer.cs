@@ -9,8 +9,9 @@ using Raylib_cs;
 namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world into the design-size render target: the world's drawables through the main
-/// camera, then the canvases on top. Pictures come from the atlas, text from the font service.
+/// Draws a world: the world's drawables through the main camera, then the canvases on top.
+/// Pictures come from the atlas, text from the font service. A window of exactly the design size
+/// is drawn into straight; any other is drawn through the design-size render target, letterboxed.
 /// Steady frames reuse every buffer.
 /// </summary>
 public sealed class DesktopRenderer : IDisposable
@@ -30,7 +31,6 @@ public sealed class DesktopRenderer : IDisposable
         Atlas = new SpriteAtlas(assets, cache);
         var baking = System.Diagnostics.Stopwatch.StartNew();
         Fonts = FontService.Load(assets, Atlas, cache);
-        Atlas.FinishBaking();
         Log.Info($"Fonts baked in {baking.ElapsedMilliseconds} ms.");
         Target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
@@ -59,7 +59,23 @@ public sealed class DesktopRenderer : IDisposable
 
     public int LastQuadCount => _batch.QuadCount;
 
-    /// <summary>Draws this frame of the world into <see cref="Target"/>.</summary>
+    /// <summary>The last frame began with an opaque full-frame picture, drawn without blending and without a clear.</summary>
+    public bool LastFrameHadBackdrop { get; private set; }
+
+    /// <summary>
+    /// Draw into the window's own frame (between the caller's begin and end of drawing) instead
+    /// of the render target; only right when the window is exactly the design size.
+    /// </summary>
+    public bool ToWindow { get; set; }
+
+    /// <summary>The letterbox is the whole window at the design size: nothing to scale, nothing to fill.</summary>
+    public bool FitsWindowExactly(Letterbox box) =>
+        StraightToWindow && box.X == 0 && box.Y == 0 && box.Width == Width && box.Height == Height;
+
+    /// <summary>Off sends every frame through the render target, as a window of another size is (for comparisons).</summary>
+    public bool StraightToWindow { get; set; } = true;
+
+    /// <summary>Draws this frame of the world into <see cref="Target"/>, or into the window when <see cref="ToWindow"/>.</summary>
     public void Render(World world)
     {
         _worldList.Clear();
@@ -73,27 +89,52 @@ public sealed class DesktopRenderer : IDisposable
         world.Ui.CollectScreen(_screenList);
         BakeNewSprites(_worldList);
         BakeNewSprites(_screenList);
-        Atlas.FinishBaking();
 
         _batch.BeginFrame();
-        Raylib.BeginTextureMode(Target);
-        var background = camera?.Background ?? Pawfathom.Platform.Mathematics.Color.Black;
-        Raylib.ClearBackground(ToRaylib(background));
+        Atlas.Drawing = true;
+        if (!ToWindow)
+        {
+            Raylib.BeginTextureMode(Target);
+        }
+
+        var toPixels = camera is not null ? WorldToPixels(camera) : Matrix3x2.Identity;
+        // An opaque picture over the whole frame hides the clear colour: it is drawn without
+        // blending and the clear is left out.
+        bool backdrop = camera is not null && _worldList.Count > 0 && IsOpaqueBackdrop(_worldList[0], toPixels);
+        LastFrameHadBackdrop = backdrop;
+        if (!backdrop)
+        {
+            var background = camera?.Background ?? Pawfathom.Platform.Mathematics.Color.Black;
+            Raylib.ClearBackground(ToRaylib(background));
+        }
+
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
 
         if (camera is not null)
         {
-            Draw(_worldList, WorldToPixels(camera), worldSpace: true);
+            int from = 0;
+            if (backdrop)
+            {
+                DrawUnblended(_worldList[0], toPixels);
+                from = 1;
+            }
+
+            Draw(_worldList.Items[from..], toPixels, worldSpace: true);
         }
 
         // Canvases: design pixels with y up onto the target's y-down rows.
-        Draw(_screenList, new Matrix3x2(1f, 0f, 0f, -1f, 0f, Height), worldSpace: false);
+        Draw(_screenList.Items, new Matrix3x2(1f, 0f, 0f, -1f, 0f, Height), worldSpace: false);
 
         _clips.Reset();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
+        if (!ToWindow)
+        {
+            Raylib.EndTextureMode();
+        }
+
+        Atlas.Drawing = false;
     }
 
     /// <summary>Shows the target in the window, fitted into the letterbox; render textures come out upside down, hence the negative height.</summary>
@@ -141,9 +182,44 @@ public sealed class DesktopRenderer : IDisposable
         }
     }
 
-    private void Draw(DrawList list, in Matrix3x2 toPixels, bool worldSpace)
+    /// <summary>A plain quad of a fully opaque picture, unturned and untinted, covering the whole frame.</summary>
+    private bool IsOpaqueBackdrop(in DrawCommand command, in Matrix3x2 toPixels)
     {
-        foreach (ref readonly var command in list.Items)
+        if (command.Kind != DrawKind.Quad || command.Sprite is not { } sprite || command.Fill != FillMethod.None
+            || command.Slice != Vector4.Zero || command.Color.A < 1f || !Atlas.Ensure(sprite) || !Atlas.IsOpaque(sprite))
+        {
+            return false;
+        }
+
+        var matrix = command.Transform * toPixels;
+        if (MathF.Abs(matrix.M12) > 1e-4f || MathF.Abs(matrix.M21) > 1e-4f)
+        {
+            return false;
+        }
+
+        var min = -command.Pivot * command.Size;
+        var a = Vector2.Transform(min, matrix);
+        var b = Vector2.Transform(min + command.Size, matrix);
+        var low = Vector2.Min(a, b);
+        var high = Vector2.Max(a, b);
+        return low.X <= 0f && low.Y <= 0f && high.X >= Width && high.Y >= Height;
+    }
+
+    private void DrawUnblended(in DrawCommand command, in Matrix3x2 toPixels)
+    {
+        if (RegionOf(command.Sprite, out var region))
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            _quads.Paint(command, toPixels, region, 1f / command.Sprite!.PixelsPerUnit);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    private void Draw(ReadOnlySpan<DrawCommand> list, in Matrix3x2 toPixels, bool worldSpace)
+    {
+        foreach (ref readonly var command in list)
         {
             switch (command.Kind)
             {

@@ -77,23 +77,45 @@ public sealed class RasterCache
 
     public void WriteBlob(string key, byte[] data) => WriteFile(key + ".bin", data);
 
+    /// <summary>Reads the header, then the pixels straight into the image's own buffer (a picture is megabytes; no second copy).</summary>
     private RasterImage? TryRead(string key)
     {
-        var data = ReadFile(key + ".px");
-        if (data is null || data.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic)
+        if (_folder is null)
         {
             return null;
         }
 
-        int width = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
-        int height = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8));
-        int length = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12));
-        if (width <= 0 || height <= 0 || (long)width * height * 4 != length || data.Length != HeaderSize + length)
+        string path = Path.Combine(_folder, key + ".px");
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic)
+            {
+                return null;
+            }
+
+            int width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            int height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            int length = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            if (width <= 0 || height <= 0 || (long)width * height * 4 != length || stream.Length != HeaderSize + (long)length)
+            {
+                return null;
+            }
+
+            var pixels = GC.AllocateUninitializedArray<byte>(length);
+            return stream.ReadAtLeast(pixels, length, throwOnEndOfStream: false) == length ? new RasterImage(width, height, pixels) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
-
-        return new RasterImage(width, height, data.AsSpan(HeaderSize).ToArray());
     }
 
     private void TryWrite(string key, RasterImage image)

@@ -7,7 +7,7 @@ namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
 /// Bakes the game's SVG pictures into atlas pages the first time each is drawn: rasterised at
-/// natural size times <see cref="Crispness"/> (through the disk cache), packed, uploaded. After
+/// natural size times <see cref="Crispness"/> (through the disk cache), packed, and sent to the card as its own rectangle. After
 /// the first time a sprite carries its page and rectangle, so drawing it looks nothing up.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
@@ -17,6 +17,7 @@ public sealed class SpriteAtlas : IDisposable
 
     private readonly List<AtlasPage> _pages = new();
     private readonly Dictionary<(string Name, float Width, float Height), (int Page, RectangleF Rect)> _baked = new();
+    private readonly HashSet<(string Name, float Width, float Height)> _opaque = new();
     private readonly IAssetSource _assets;
     private readonly RasterCache _cache;
 
@@ -31,6 +32,9 @@ public sealed class SpriteAtlas : IDisposable
     public float Crispness { get; }
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
+
+    /// <summary>Set by the renderer while a frame is drawn: new pages are then made without touching the bound target.</summary>
+    public bool Drawing { get; set; }
 
     public int BakedCount => _baked.Count;
 
@@ -53,8 +57,12 @@ public sealed class SpriteAtlas : IDisposable
         var key = (sprite.Name, sprite.Width, sprite.Height);
         if (!_baked.TryGetValue(key, out var placed))
         {
-            placed = Bake(sprite);
+            placed = Bake(sprite, out bool opaque);
             _baked[key] = placed;
+            if (opaque)
+            {
+                _opaque.Add(key);
+            }
         }
 
         sprite.AtlasPage = placed.Page;
@@ -64,16 +72,37 @@ public sealed class SpriteAtlas : IDisposable
 
     public AtlasPage Page(int index) => _pages[index];
 
-    /// <summary>Sends pages that gained pictures to the card; call before drawing.</summary>
-    public void FinishBaking()
+    /// <summary>The sprite's picture has no transparent texel (a backdrop that can be drawn without blending).</summary>
+    public bool IsOpaque(Sprite sprite) => _opaque.Contains((sprite.Name, sprite.Width, sprite.Height));
+
+    /// <summary>Bytes sent to the card for all pages so far.</summary>
+    public long UploadedBytes
     {
-        foreach (var page in _pages)
+        get
         {
-            if (page.IsDirty)
+            long total = 0;
+            foreach (var page in _pages)
             {
-                page.Upload();
+                total += page.UploadedBytes;
             }
+
+            return total;
         }
+    }
+
+    /// <summary>Adds a page of letters read back from the cache, packed as it was; false (nothing added) when its packing does not fit.</summary>
+    public bool RestoreLetterPage(IReadOnlyList<(int Y, int Height, int UsedWidth)> shelves, int usedHeight, byte[] coverage)
+    {
+        var page = new AtlasPage(PageSize, Padding, outsideFrame: !Drawing);
+        if (!page.Packer.Restore(shelves, usedHeight) || coverage.Length != usedHeight * PageSize)
+        {
+            page.Dispose();
+            return false;
+        }
+
+        page.WriteCoverageRows(coverage, usedHeight);
+        _pages.Add(page);
+        return true;
     }
 
     /// <summary>Puts an already rasterised image (a picture, a letter) on the first page with room.</summary>
@@ -88,7 +117,7 @@ public sealed class SpriteAtlas : IDisposable
             }
         }
 
-        var page = new AtlasPage(PageSize, Padding);
+        var page = new AtlasPage(PageSize, Padding, outsideFrame: !Drawing);
         _pages.Add(page);
         if (!page.Packer.TryPack(image.Width, image.Height, out int px, out int py))
         {
@@ -100,8 +129,9 @@ public sealed class SpriteAtlas : IDisposable
         return (_pages.Count - 1, new RectangleF(px, py, image.Width, image.Height));
     }
 
-    private (int Page, RectangleF Rect) Bake(Sprite sprite)
+    private (int Page, RectangleF Rect) Bake(Sprite sprite, out bool opaque)
     {
+        opaque = false;
         string path = $"art/{sprite.Name}.svg";
         string? svg = _assets.ReadText(path);
         if (svg is null)
@@ -121,7 +151,22 @@ public sealed class SpriteAtlas : IDisposable
             return (Unavailable, RectangleF.Empty);
         }
 
+        opaque = IsOpaque(image);
         return Place(image);
+    }
+
+    private static bool IsOpaque(RasterImage image)
+    {
+        var pixels = image.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()

@@ -6,6 +6,7 @@ using Pawfathom.Game.Scenes.Home;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 
@@ -81,6 +82,7 @@ public sealed class LaunchScenario : Behaviour
         }
 
         _done = true;
+        Log.Info($"Home ready for play {Hosting.ProcessClock.MillisecondsSinceStart} ms after the process started.");
         switch (_scene)
         {
             case "settings":

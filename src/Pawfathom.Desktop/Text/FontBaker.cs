@@ -54,7 +54,7 @@ public static class FontBaker
     }
 
     /// <summary>Puts the drawn letters on the atlas and into the glyph table.</summary>
-    public static void Place(BakedGlyphs baked, SpriteAtlas atlas, Dictionary<int, Glyph> into)
+    public static void Place(BakedGlyphs baked, SpriteAtlas atlas, Dictionary<int, Glyph> into, Action<Glyph, byte[]>? placed = null)
     {
         foreach (var entry in baked.Entries)
         {
@@ -81,7 +81,9 @@ public static class FontBaker
             }
 
             var (page, rect) = atlas.Place(new RasterImage(entry.Width, entry.Height, pixels));
-            into[entry.CodePoint] = new Glyph(page, rect, entry.Left, entry.Bottom, entry.Width, entry.Height, entry.Advance);
+            var glyph = new Glyph(page, rect, entry.Left, entry.Bottom, entry.Width, entry.Height, entry.Advance);
+            into[entry.CodePoint] = glyph;
+            placed?.Invoke(glyph, entry.Coverage);
         }
     }
 

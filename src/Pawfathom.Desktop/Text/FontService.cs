@@ -49,28 +49,47 @@ public sealed class FontService : IDisposable, Pawfathom.Platform.UI.ITextMeasur
         var displaySet = new FontFaceSet("Comfortaa Bold", display.Value.Typeface, BakedSizes.Length);
         var bodySet = new FontFaceSet("Noto Sans", body.Value.Typeface, BakedSizes.Length);
         var points = TextCoverage.CodePoints;
-        for (int size = 0; size < BakedSizes.Length; size++)
+        var faces = new[] { displaySet, bodySet };
+        var pages = new FontPageCache(cache, new[] { display.Value.Bytes, body.Value.Bytes, bodyBold.Value.Bytes }, points, BakedSizes);
+        if (!pages.TryRestore(atlas, faces))
         {
-            float pixels = BakedSizes[size];
-            var displayGlyphs = Bake(cache, display.Value, pixels, points);
-            FontBaker.Place(displayGlyphs, atlas, displaySet.Glyphs[size]);
-            var borrowed = Bake(cache, bodyBold.Value, pixels, displayGlyphs.Missing);
-            FontBaker.Place(borrowed, atlas, displaySet.Glyphs[size]);
-
-            var bodyGlyphs = Bake(cache, body.Value, pixels, points);
-            FontBaker.Place(bodyGlyphs, atlas, bodySet.Glyphs[size]);
-            // The body face has no arrows or minus sign; the display face lends them.
-            var lent = Bake(cache, display.Value, pixels, bodyGlyphs.Missing);
-            FontBaker.Place(lent, atlas, bodySet.Glyphs[size]);
-            if (size == 0)
-            {
-                FontBaker.LogMissing(displaySet.Name, borrowed.Missing);
-                FontBaker.LogMissing(bodySet.Name, lent.Missing);
-            }
+            var missing = BakeAll(cache, display.Value, body.Value, bodyBold.Value, points, atlas, displaySet, bodySet, pages.Placed);
+            FontBaker.LogMissing(displaySet.Name, missing[0]);
+            FontBaker.LogMissing(bodySet.Name, missing[1]);
+            pages.Save(atlas, faces, missing);
         }
 
         bodyBold.Value.Typeface.Dispose();
         return new FontService(displaySet, bodySet);
+    }
+
+    /// <summary>Draws and places every letter of both faces at every size; returns the letters each face still lacks.</summary>
+    private static IReadOnlyList<int>[] BakeAll(RasterCache cache, (SKTypeface Typeface, byte[] Bytes) display, (SKTypeface Typeface, byte[] Bytes) body,
+        (SKTypeface Typeface, byte[] Bytes) bodyBold, IReadOnlyList<int> points, SpriteAtlas atlas, FontFaceSet displaySet, FontFaceSet bodySet,
+        Action<Glyph, byte[]> placed)
+    {
+        var missing = new IReadOnlyList<int>[] { Array.Empty<int>(), Array.Empty<int>() };
+        for (int size = 0; size < BakedSizes.Length; size++)
+        {
+            float pixels = BakedSizes[size];
+            var displayGlyphs = Bake(cache, display, pixels, points);
+            FontBaker.Place(displayGlyphs, atlas, displaySet.Glyphs[size], placed);
+            var borrowed = Bake(cache, bodyBold, pixels, displayGlyphs.Missing);
+            FontBaker.Place(borrowed, atlas, displaySet.Glyphs[size], placed);
+
+            var bodyGlyphs = Bake(cache, body, pixels, points);
+            FontBaker.Place(bodyGlyphs, atlas, bodySet.Glyphs[size], placed);
+            // The body face has no arrows or minus sign; the display face lends them.
+            var lent = Bake(cache, display, pixels, bodyGlyphs.Missing);
+            FontBaker.Place(lent, atlas, bodySet.Glyphs[size], placed);
+            if (size == 0)
+            {
+                missing[0] = borrowed.Missing;
+                missing[1] = lent.Missing;
+            }
+        }
+
+        return missing;
     }
 
     private static BakedGlyphs Bake(RasterCache cache, (SKTypeface Typeface, byte[] Bytes) font, float pixels, IReadOnlyList<int> points)

@@ -36,6 +36,11 @@ public sealed class WindowRun
 
         try
         {
+            if (!_setup.ContentIsSound())
+            {
+                return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
+            }
+
             var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
             Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             var controls = new WindowControls(settings, window);
@@ -116,7 +121,7 @@ public sealed class WindowRun
                 }
 
                 pausedFrames++;
-                Present(renderer, box);
+                Frame(renderer, box, world, null, draw);
                 continue;
             }
 
@@ -137,7 +142,12 @@ public sealed class WindowRun
             }
 
             resuming = toggled;
-            world.Step(step, draw);
+            Frame(renderer, box, world, step, draw);
+            if (frames == 1)
+            {
+                Log.Info($"First frame shown {ProcessClock.MillisecondsSinceStart} ms after the process started.");
+            }
+
             input.FollowPointer(world.Input, box);
             if (controls.FullscreenPending)
             {
@@ -153,8 +163,6 @@ public sealed class WindowRun
                 controls.Changed = false;
                 window.SavePlacement(_setup.Folders.DesktopSettingsFile);
             }
-
-            Present(renderer, box);
         }
 
         window.SavePlacement(_setup.Folders.DesktopSettingsFile);
@@ -203,6 +211,38 @@ public sealed class WindowRun
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Present(box);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// One shown frame: a window of the design size is drawn into straight (the game's own clear
+    /// and pictures, nothing else); any other gets the render target letterboxed on black bars.
+    /// A null <paramref name="step"/> shows the world as it stands (held still while unfocused).
+    /// </summary>
+    public static void Frame(DesktopRenderer renderer, Letterbox box, World world, float? step, Action draw)
+    {
+        renderer.ToWindow = renderer.FitsWindowExactly(box);
+        if (renderer.ToWindow)
+        {
+            Raylib.BeginDrawing();
+        }
+
+        if (step is { } delta)
+        {
+            world.Step(delta, draw);
+        }
+        else if (renderer.ToWindow)
+        {
+            draw();
+        }
+
+        if (renderer.ToWindow)
+        {
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            Present(renderer, box);
+        }
     }
 
     /// <summary>Mutes or restores the sound; returns the volume to restore later.</summary>

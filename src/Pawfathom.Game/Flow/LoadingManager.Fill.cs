@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
@@ -13,17 +14,26 @@ namespace Pawfathom.Game.Flow;
 /// <summary>The loading bar: its tweened steps and the boot's fill sequence.</summary>
 public sealed partial class LoadingManager
 {
+    /// <summary>
+    /// On the quick pace the bar plays its steps at this share of their designed delays and
+    /// durations: the same steps, events and log lines, over in about half a second.
+    /// </summary>
+    public const float QuickBarShare = 0.15f;
+
+    private float BarTime(float seconds) =>
+        World.LoadingPace == LoadingPace.Quick ? seconds * QuickBarShare : seconds;
+
     private void TweenFill(float target, float duration, Action complete)
     {
         float from = Fill;
-        Tweens.Float(from, target, duration, v =>
+        Tweens.Float(from, target, BarTime(duration), v =>
             {
                 if (sliderFill is not null)
                 {
                     sliderFill.FillAmount = v;
                 }
             })
-            .SetDelay(DelayTime)
+            .SetDelay(BarTime(DelayTime))
             .OnComplete(complete);
     }
 
@@ -122,7 +132,7 @@ public sealed partial class LoadingManager
     {
         Log.Info("Load Event End With Fill");
         RaiseLoadData();
-        MyTween.Required.MyTween_Float(EndDelayTime, () =>
+        MyTween.Required.MyTween_Float(BarTime(EndDelayTime), () =>
         {
             RaiseEndLoading();
             root?.SetActive(false);

@@ -122,6 +122,7 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
         SetIslandPicture(0);
         ShowInfoIsland();
         fishScroller?.JumpToItem(0);
+        ShowFirstCardDetails();
 
         _tween?.Kill();
         if (infoCanvasGroup is not null)
@@ -323,8 +324,13 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
         }
 
         ShowInfoIsland();
+        ShowFirstCardDetails();
         AudioManager.Instance?.Play(SoundType.Click);
     }
+
+    // The scroller reports only the cards it passes on its way to the first one: when it is there
+    // already, nothing would replace the details of the island shown before.
+    private void ShowFirstCardDetails() => ShowInfoFish(0);
 
     public void ButtonClose()
     {

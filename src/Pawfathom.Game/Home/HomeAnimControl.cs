@@ -261,9 +261,12 @@ public sealed class HomeAnimControl : Behaviour
 
         var layer = fog;
         layer.Alpha = 0f;
+        layer.RaycastTarget = true;
         layer.SceneObject.SetActive(true);
         Tweens.Fade(layer, 1f, FogSeconds).SetDelay(delay).SetLink(layer.SceneObject).OnComplete(() =>
         {
+            // Once the new screen is up it takes clicks at once, while the fog thins over it.
+            layer.RaycastTarget = false;
             whileThick?.Invoke();
             Tweens.Fade(layer, 0f, FogSeconds).SetLink(layer.SceneObject).OnComplete(() => layer.SceneObject.SetActive(false));
         });

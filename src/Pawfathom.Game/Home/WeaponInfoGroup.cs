@@ -81,6 +81,12 @@ public sealed class WeaponInfoGroup : Behaviour
         else
         {
             bool daily = gun.Price.State == BuyState.Daily;
+            // A gun that only the daily gift brings cannot be bought: its button shows so, greyed.
+            if (btnBuy?.GetComponent<Button>() is { } buy)
+            {
+                buy.Interactable = !daily;
+            }
+
             priceText?.SceneObject.SetActive(!daily);
             textDaily?.SetActive(daily);
             iconCoin?.SetActive(!daily && gun.Price.State == BuyState.Coin);

@@ -93,6 +93,12 @@ public sealed class WorldMapPanel : Behaviour
         }
 
         control.CurrentIsland = id;
+        // A fish list left open follows the island chosen now instead of listing the last one's.
+        if (ScrollFish is { SceneObject.ActiveSelf: true } list)
+        {
+            list.EnableButton();
+        }
+
         if (islandIcon is not null && id < islandSprites.Count)
         {
             islandIcon.Sprite = islandSprites[id];

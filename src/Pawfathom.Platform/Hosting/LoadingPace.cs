@@ -9,6 +9,6 @@ public enum LoadingPace
     /// <summary>The padding waits as the loading screen was designed with them.</summary>
     Paced = 0,
 
-    /// <summary>The same steps, bar and events with the padding waits at zero.</summary>
+    /// <summary>The same steps, bar and events with the padding waits at zero and the bar played quicker.</summary>
     Quick = 1,
 }

@@ -66,6 +66,33 @@ public sealed class ShelfPacker
         return true;
     }
 
+    /// <summary>The rows opened so far, top down: where each starts, how tall it is and how much of it is used.</summary>
+    public IReadOnlyList<(int Y, int Height, int UsedWidth)> Shelves => _shelves;
+
+    /// <summary>Where the next row would open.</summary>
+    public int NextShelfY => _nextShelfY;
+
+    /// <summary>Takes up the rows of an earlier packing (a page read back from a cache); false, and nothing changed, when they do not fit this page.</summary>
+    public bool Restore(IReadOnlyList<(int Y, int Height, int UsedWidth)> shelves, int nextShelfY)
+    {
+        if (!IsEmpty || nextShelfY < 0 || nextShelfY > PageSize)
+        {
+            return false;
+        }
+
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Y < 0 || shelf.Height <= 0 || shelf.Y + shelf.Height > nextShelfY || shelf.UsedWidth < 0 || shelf.UsedWidth > PageSize)
+            {
+                return false;
+            }
+        }
+
+        _shelves.AddRange(shelves);
+        _nextShelfY = nextShelfY;
+        return true;
+    }
+
     /// <summary>Fits rectangles, not a rectangle in the page: true when nothing is packed yet.</summary>
     public bool IsEmpty => _shelves.Count == 0;
 }

@@ -98,4 +98,23 @@ public sealed class SmallPiecesTests
         Assert.False(new ShelfPacker(64, 1).TryPack(63, 10, out _, out _));
         Assert.False(new ShelfPacker(64, 1).TryPack(0, 10, out _, out _));
     }
+
+    [Fact]
+    public void A_packer_restored_from_saved_rows_places_the_next_rectangle_where_the_first_would_have()
+    {
+        var first = new ShelfPacker(64, padding: 1);
+        first.TryPack(10, 8, out _, out _);
+        first.TryPack(12, 20, out _, out _);
+        var restored = new ShelfPacker(64, padding: 1);
+        Assert.True(restored.Restore(first.Shelves.ToList(), first.NextShelfY));
+
+        Assert.True(first.TryPack(9, 9, out int x1, out int y1));
+        Assert.True(restored.TryPack(9, 9, out int x2, out int y2));
+        Assert.Equal((x1, y1), (x2, y2));
+
+        // Rows that do not fit the page, or a packer already in use, are refused and nothing changes.
+        Assert.False(new ShelfPacker(64, 1).Restore(new[] { (0, 80, 10) }, 80));
+        Assert.False(new ShelfPacker(64, 1).Restore(new[] { (40, 30, 10) }, 50));
+        Assert.False(restored.Restore(first.Shelves.ToList(), first.NextShelfY));
+    }
 }

@@ -1,4 +1,5 @@
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
@@ -36,10 +37,7 @@ public sealed class LoadingPaceTests
         }
     }
 
-    private static (float Seconds, int Steps) TimeToDive(LoadingPace pace)
-    {
-        var lines = new MemoryLogSink();
-        var host = new HeadlessHost(new WorldOptions
+    private static HeadlessHost Host(LoadingPace pace) => new(new WorldOptions
         {
             Seed = 5,
             Assets = FileAssetSource.BesideProgram(),
@@ -48,6 +46,11 @@ public sealed class LoadingPaceTests
             AudioDevice = new SilentAudioDevice(),
             LoadingPace = pace,
         });
+
+    private static (float Seconds, int Steps) TimeToDive(LoadingPace pace)
+    {
+        var lines = new MemoryLogSink();
+        var host = Host(pace);
         Log.SetSink(lines);
         GameScenes.Register(host.World);
         GameScenes.Boot(host.World);
@@ -71,5 +74,35 @@ public sealed class LoadingPaceTests
         Assert.InRange(paced.Steps, 6, 18);
         Assert.True(paced.Seconds >= paced.Steps * 0.08f, $"paced took {paced.Seconds} s");
         Assert.True(quick.Seconds < 0.5f, $"quick took {quick.Seconds} s");
+    }
+
+    // The boot from the first frame to a home whose buttons work; the scenes and bar events on the
+    // way, and how many padding steps the two background loads logged.
+    private static (float Seconds, string[] Events, int Steps) TimeToHome(LoadingPace pace)
+    {
+        var lines = new MemoryLogSink();
+        var host = Host(pace);
+        Log.SetSink(lines);
+        GameScenes.Register(host.World);
+        GameScenes.Boot(host.World);
+        float start = host.World.Time.UnscaledTime;
+        Assert.True(host.StepUntil(() => HomeManager.Instance is { IsLoaded: true }, 60 * 30));
+        var messages = lines.Lines.Select(l => l.Message).ToArray();
+        var events = messages.Where(m => m.StartsWith("Scene '", StringComparison.Ordinal) || m.StartsWith("Load Event End", StringComparison.Ordinal)).ToArray();
+        return (host.World.Time.UnscaledTime - start, events, messages.Count(m => m.StartsWith("LOADING 01: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_quick_pace_boots_to_a_working_home_in_well_under_a_second_through_the_same_steps()
+    {
+        var paced = TimeToHome(LoadingPace.Paced);
+        var quick = TimeToHome(LoadingPace.Quick);
+        Log.SetSink(null);
+
+        Assert.Equal(["Scene 'LoadingScene' active.", "Scene 'DataScene' active.", "Scene 'UI' active.", "Load Event End With Fill", "Load Event End With Fill End"], quick.Events);
+        Assert.Equal(paced.Events, quick.Events);
+        Assert.InRange(quick.Steps, 12, 36);
+        Assert.True(paced.Seconds >= 2f, $"paced took {paced.Seconds} s");
+        Assert.True(quick.Seconds < 0.6f, $"quick took {quick.Seconds} s");
     }
 }

@@ -149,11 +149,22 @@ public sealed class FishCollectionPanelTests
         Assert.False(f.Album.islandItems[0].locked!.ActiveSelf);
         Assert.True(f.Album.islandItems[2].locked!.ActiveSelf);
 
+        // The first card is in focus already: the details still change with the island.
+        f.Settle(f.Album.fishScroller!);
+        Assert.True(f.Album.infoShow!.ActiveSelf);
+        f.Album.ButtonChangeIsland(1);
+        f.Game.Host.Step();
+        Assert.True(f.Album.infoHide!.ActiveSelf);
+        Assert.False(f.Album.infoShow.ActiveSelf);
+
         f.Album.ButtonChangeIsland(2);
         Assert.True(f.Album.islandGroup.ActiveSelf);
         Assert.Equal("places/map_island_2", f.Album.islandIcon!.Sprite!.Name);
         Assert.True(f.Album.islandItems[1].locked!.ActiveSelf);
         Assert.False(f.Album.islandItems[2].locked!.ActiveSelf);
+        Assert.True(f.Album.infoShow.ActiveSelf);
+        f.Album.ButtonChangeIsland(1);
+        f.Game.Host.Step();
 
         // Esc closes the list first, then the album.
         f.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
@@ -164,6 +175,8 @@ public sealed class FishCollectionPanelTests
         f.Album.Enable(null);
         Assert.Equal(0, f.Album.CurrentIsland);
         Assert.Equal("places/map_island_0", f.Album.islandIcon.Sprite!.Name);
+        Assert.True(f.Album.infoShow.ActiveSelf);
+        Assert.Equal(f.Control.GetInfoFish(islands[0].Fishes[0]).NoteEng, f.Album.note!.Value);
     }
 
     [Fact]

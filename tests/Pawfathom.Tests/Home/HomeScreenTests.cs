@@ -133,6 +133,29 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void The_map_takes_a_click_as_soon_as_it_shows_while_the_fog_still_thins_and_the_fog_blocks_the_next_sail_again()
+    {
+        var game = new GameFixture();
+        game.BootToHome();
+        var anim = Manager.animControl!;
+        game.Click("HomeCanvas", "Play");
+        Assert.True(game.Host.StepUntil(() => Manager.MapShown, 60 * 10));
+        game.Host.Step();
+        Assert.True(anim.fog!.SceneObject.ActiveSelf);
+
+        game.Click("HomeCanvas", "WorldMap", "Island0", "Button");
+        Assert.True(anim.fog.SceneObject.ActiveSelf);
+        Assert.True(Manager.worldMapPanel!.playGroup!.ActiveSelf);
+
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Escape);
+        Assert.True(game.Host.StepUntil(() => Manager.homeState == HomeState.Home && !anim.fog.SceneObject.ActiveSelf, 60 * 3));
+        Manager.ButtonPlay();
+        Assert.True(game.Host.StepUntil(() => anim.fog.SceneObject.ActiveSelf, 60 * 5));
+        Assert.True(anim.fog.RaycastTarget);
+    }
+
+    [Fact]
     public void Esc_during_the_jump_does_not_take_the_cat_back()
     {
         var game = new GameFixture();

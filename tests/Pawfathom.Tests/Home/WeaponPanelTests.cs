@@ -30,6 +30,7 @@ public sealed class WeaponPanelTests
         Assert.True(info.btnBuy!.ActiveSelf);
         Assert.True(info.groupLock!.ActiveSelf);
         Assert.Equal("2500", info.priceText!.Value);
+        Assert.True(info.btnBuy.GetComponent<Pawfathom.Platform.UI.Button>()!.Interactable);
         Assert.True(info.iconCoin!.ActiveSelf);
         Assert.False(info.iconFishBone!.ActiveSelf);
         Assert.True(f.Rack.items[1].NotiIcon!.ActiveSelf);
@@ -45,12 +46,17 @@ public sealed class WeaponPanelTests
         Assert.Equal(f.Rack.list.Count - 1, f.Rack.scrollerSnap.FocusItem);
         Assert.Equal(f.Rack.list[^1], f.Rack.GunInfo);
 
-        // The daily gun: its daily text instead of a price, never a badge.
+        // The daily gun: its daily text instead of a price, a greyed buy button, never a badge;
+        // the next bought gun's button works again.
         f.Rack.scrollerSnap.JumpToItem(f.Rack.GetIdWithGunInfo(GunSkinId.Saw));
         f.Settle(f.Rack.scrollerSnap);
         Assert.True(info.textDaily!.ActiveSelf);
+        Assert.False(info.btnBuy.GetComponent<Pawfathom.Platform.UI.Button>()!.Interactable);
         Assert.False(info.priceText.SceneObject.ActiveSelf);
         Assert.False(f.Rack.items[f.Rack.GetIdWithGunInfo(GunSkinId.Saw)].NotiIcon!.ActiveSelf);
+        f.Rack.ButtonNext();
+        f.Settle(f.Rack.scrollerSnap);
+        Assert.True(info.btnBuy.GetComponent<Pawfathom.Platform.UI.Button>()!.Interactable);
     }
 
     [Fact]

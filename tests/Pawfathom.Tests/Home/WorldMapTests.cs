@@ -157,8 +157,10 @@ public sealed class WorldMapTests
         Assert.Equal(map.Control.GetInfoFish(forest.Fishes[7]).Avatar, cells[7].icon!.Sprite!.Name);
         Assert.Equal(map.Control.GetInfoFish(forest.Fishes[0]).HideAvatar, cells[0].icon!.Sprite!.Name);
 
-        // Coral Bay has one fish fewer: its list ends there instead of keeping the forest's last one.
+        // Coral Bay has one fish fewer: its list ends there instead of keeping the forest's last one,
+        // and a list left open follows the choice at once.
         map.ClickIsland(0);
+        Assert.Equal(bay.Fishes, cells.Where(c => c.SceneObject.ActiveSelf).Select(c => c.Id));
         map.Game.Click("MapCanvas", "FishButton");
         Assert.Equal(bay.Fishes.Count, cells.Count(c => c.SceneObject.ActiveSelf));
         Assert.False(cells[7].SceneObject.ActiveSelf);

@@ -77,16 +77,34 @@ public static class CatalogLoader
 
         try
         {
-            return JsonSerializer.Deserialize<T>(json, CatalogJson.Options)
+            var read = JsonSerializer.Deserialize<T>(json, CatalogJson.Options)
                 ?? throw new JsonException("the file holds null instead of an object");
+            NullEntries.Remove(read, file, string.Empty, problems);
+            return read;
         }
         catch (JsonException exception)
         {
             string where = exception.LineNumber is long line ? $"line {line + 1}" : string.Empty;
             string path = string.IsNullOrEmpty(exception.Path) ? string.Empty : $" ({exception.Path})";
-            problems.Add(new ContentProblem(file, where + path, "not valid catalog JSON: " + FirstLine(exception.Message)));
+            problems.Add(new ContentProblem(file, where + path, Explain(exception)));
             return new T();
         }
+    }
+
+    /// <summary>The reader's message in the file's own words: a field left out names the field, not our class.</summary>
+    private static string Explain(JsonException exception)
+    {
+        string message = FirstLine(exception.Message);
+        const string missing = "missing required properties including: ";
+        int at = message.IndexOf(missing, StringComparison.Ordinal);
+        if (at >= 0)
+        {
+            string fields = message[(at + missing.Length)..].TrimEnd('.');
+            return $"a record lacks the field {fields}; every field must be written";
+        }
+
+        int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return "not valid catalog JSON: " + (cut < 0 ? message : message[..cut]);
     }
 
     private static string FirstLine(string message)

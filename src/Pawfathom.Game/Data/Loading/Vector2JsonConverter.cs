@@ -14,10 +14,8 @@ internal sealed class Vector2JsonConverter : JsonConverter<Vector2>
             throw new JsonException("an offset is written as [x, y]");
         }
 
-        reader.Read();
-        float x = reader.GetSingle();
-        reader.Read();
-        float y = reader.GetSingle();
+        float x = ReadNumber(ref reader);
+        float y = ReadNumber(ref reader);
         reader.Read();
         if (reader.TokenType != JsonTokenType.EndArray)
         {
@@ -25,6 +23,16 @@ internal sealed class Vector2JsonConverter : JsonConverter<Vector2>
         }
 
         return new Vector2(x, y);
+    }
+
+    private static float ReadNumber(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read() || reader.TokenType != JsonTokenType.Number || !reader.TryGetSingle(out float value) || !float.IsFinite(value))
+        {
+            throw new JsonException("an offset is written as [x, y] with two numbers");
+        }
+
+        return value;
     }
 
     public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options)

@@ -1,8 +1,9 @@
+using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Rendering;
 
 namespace Pawfathom.Game.Data;
 
-/// <summary>Every picture and rig the catalog names must exist under assets/.</summary>
+/// <summary>Every picture and rig the catalog names must exist under assets/, and every rig file must read.</summary>
 internal static class AssetReferenceChecks
 {
     public static void Check(Catalog catalog, IAssetSource assets, ValidationOptions options, ProblemList problems)
@@ -29,6 +30,41 @@ internal static class AssetReferenceChecks
                 {
                     problems.Add(file, record, $"rig '{name}' does not exist (rigs/{name}.json)");
                 }
+            }
+
+            CheckRigFiles(assets, problems);
+        }
+    }
+
+    /// <summary>A rig that does not read would leave a cat, a fish or a boat invisible in play.</summary>
+    private static void CheckRigFiles(IAssetSource assets, ProblemList problems)
+    {
+        foreach (string path in assets.List(SkeletonDataCache.Folder, ".json"))
+        {
+            string name = Path.GetFileNameWithoutExtension(path);
+            string? text;
+            try
+            {
+                text = assets.ReadText(path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                problems.Add(path, string.Empty, "cannot be read: " + error.Message);
+                continue;
+            }
+
+            if (text is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                SkeletonDataParser.Parse(name, text, null);
+            }
+            catch (RigFormatException error)
+            {
+                problems.Add(path, string.Empty, "is not a readable rig: " + error.Message);
             }
         }
     }

@@ -31,7 +31,9 @@ public static class ContentValidator
             TextChecks.Check(assets, problems);
         }
 
-        return problems.All;
+        // A file that could not be read is one problem; its empty tables failing every count after it are not news.
+        var unread = loaded.Problems.Select(p => p.File).ToHashSet(StringComparer.Ordinal);
+        return problems.All.Where((p, i) => i < loaded.Problems.Count || !unread.Contains(p.File)).ToList();
     }
 
     /// <summary>

@@ -80,6 +80,7 @@ internal static class RosterChecks
             problems.ExpectCount(file, record, "RopeSpeed", gun.RopeSpeed.Count, gunLevels);
             problems.ExpectCount(file, record, "Damage", gun.Damage.Count, gunLevels);
             problems.ExpectCount(file, record, "Length", gun.Length.Count, gunLevels);
+            problems.AllPositive(file, record, "Stamina", gun.Stamina);
             problems.AllPositive(file, record, "RopeSpeed", gun.RopeSpeed);
             problems.AllPositive(file, record, "Damage", gun.Damage);
             problems.AllPositive(file, record, "Length", gun.Length);

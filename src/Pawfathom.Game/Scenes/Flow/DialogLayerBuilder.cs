@@ -44,6 +44,8 @@ public static class DialogLayerBuilder
         titleBone.SetActive(false);
 
         var icon = UiFactory.Image(panel, "Icon", "ui/coin", new Vector2(0f, 70f), new Vector2(110f, 110f));
+        // The icon takes its picture's natural size, a counter-bar size; shown twice as big it reads at a glance.
+        icon.SceneObject.LocalScale = new Vector2(2f, 2f);
         UiFactory.LabelButton(panel, "GoShop", "ui/button_green", "notenough.go_shop", new Vector2(0f, -170f), new Vector2(380f, 110f), dialog.ButtonGoToShop, 40f);
         UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(360f, 205f), 96f, () =>
         {

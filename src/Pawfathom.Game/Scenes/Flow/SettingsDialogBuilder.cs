@@ -91,7 +91,7 @@ public static class SettingsDialogBuilder
         public static readonly RowLayout Part = new(640f, -270f, -60f, 300f, 220f);
 
         /// <summary>Packed left, leaving the right for a volume slider.</summary>
-        public static readonly RowLayout Window = new(760f, -350f, -185f, 230f, 20f);
+        public static readonly RowLayout Window = new(760f, -350f, -160f, 290f, 75f);
     }
 
     internal static (Image Track, RectTransform Knob) SwitchRow(SceneObject parent, string name, string key, string icon, Vector2 position, Action toggle,

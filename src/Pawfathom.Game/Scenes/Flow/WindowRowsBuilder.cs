@@ -14,8 +14,8 @@ namespace Pawfathom.Game.Scenes.Flow;
 /// </summary>
 public static class WindowRowsBuilder
 {
-    private const float SliderX = 125f;
-    private const float SliderWidth = 165f;
+    private const float SliderX = 180f;
+    private const float SliderWidth = 110f;
     private static readonly Color Track = new(0.12f, 0.16f, 0.23f, 0.35f);
 
     public static WindowSettingsRows Build(SceneObject info, SceneObject buttons, Sprite? on, Sprite? off)

@@ -101,8 +101,8 @@ public static class WeaponPanelBuilder
         var locked = UiFactory.Node(well, "Locked", new Vector2(0f, -40f), new Vector2(780f, 300f)).SceneObject;
         info.groupLock = locked;
         UiFactory.Image(locked, "Lock", "ui/lock", new Vector2(0f, 90f), new Vector2(96f, 96f));
-        info.iconCoin = UiFactory.Image(locked, "CoinIcon", "ui/coin", new Vector2(-90f, -10f), new Vector2(72f, 72f)).SceneObject;
-        info.iconFishBone = UiFactory.Image(locked, "FishBoneIcon", "ui/fishbone", new Vector2(-100f, -10f), new Vector2(96f, 58f)).SceneObject;
+        info.iconCoin = UiFactory.Image(locked, "CoinIcon", "ui/coin", new Vector2(-106f, -10f), new Vector2(72f, 72f)).SceneObject;
+        info.iconFishBone = UiFactory.Image(locked, "FishBoneIcon", "ui/fishbone", new Vector2(-120f, -10f), new Vector2(96f, 58f)).SceneObject;
         info.priceText = UiFactory.Text(locked, "Price", "0", new Vector2(50f, -8f), new Vector2(220f, 80f), 56f,
             UiFactory.Cream, FontFace.Display, TextAlign.Left, 4f);
         info.textDaily = UiFactory.Localized(locked, "Daily", "guns.daily", new Vector2(0f, -10f), new Vector2(700f, 80f), 46f,

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Rendering;
+
+namespace Pawfathom.Game.Data;
+
+/// <summary>
+/// The content check of --check-content, run before the first scene: a damaged install stops
+/// with one line naming the file instead of failing somewhere in play.
+/// </summary>
+public static class StartupContentCheck
+{
+    public const int DamagedContentExitCode = 1;
+
+    /// <summary>Null when the content is sound, otherwise the one line to show.</summary>
+    public static string? Problem(IAssetSource assets)
+    {
+        var problems = ContentValidator.Validate(assets, ValidationOptions.Full);
+        if (problems.Count == 0)
+        {
+            return null;
+        }
+
+        foreach (var problem in problems)
+        {
+            Log.Info("Content: " + problem);
+        }
+
+        string more = problems.Count == 1
+            ? string.Empty
+            : string.Create(CultureInfo.InvariantCulture, $" ({problems.Count - 1} more; --check-content lists them all)");
+        return $"pawfathom: the game's content is damaged, reinstall it: {problems[0]}{more}";
+    }
+}
