@@ -22,6 +22,7 @@ public sealed class GameSetup : IDisposable
         Folders = folders;
         Assets = assets;
         Seed = commandLine.Seed ?? (ulong)DateTime.Now.Ticks;
+        LocalClock = new SystemLocalClock(commandLine.Now);
     }
 
     public CommandLine CommandLine { get; }
@@ -32,7 +33,7 @@ public sealed class GameSetup : IDisposable
 
     public ulong Seed { get; }
 
-    public SystemLocalClock LocalClock { get; } = new();
+    public SystemLocalClock LocalClock { get; }
 
     /// <summary>The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the designed waits otherwise.</summary>
     public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced) => new()
@@ -44,15 +45,18 @@ public sealed class GameSetup : IDisposable
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
-        Services = Services(),
+        Services = Services(windowed),
     };
 
     /// <summary>The desktop's adapters of the outside services; analytics stay in a file in the state folder.</summary>
-    public ServiceRegistry Services()
+    public ServiceRegistry Services(bool windowed)
     {
         var services = new ServiceRegistry();
         _analytics ??= new AnalyticsFile(Path.Combine(Folders.State, AnalyticsFile.FileName), LocalClock);
         services.Register<IAnalyticsService>(_analytics);
+        // Only a player's window shows reminder bubbles; headless and screenshot runs just log them.
+        services.Register<ILocalNotifications>(new NotificationScheduleFile(
+            Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? new DBusNotifier() : null));
         services.Register<ILinkOpener>(new BrowserLinkOpener());
         services.Register<IVibration>(new LoggedVibration());
         return services;
