@@ -138,11 +138,11 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
 
         if (!TryReadLastClaim(MyPref.GetString(KEY_DAILY_REWARD, PrefKeys.DailyRewardDefault), out _dateTime))
         {
-            // A damaged moment counts as a claim made now: the calendar carries on from today,
-            // with no extra gift for the damage.
+            // A damaged moment reads as none at all: today becomes the last visit and the calendar
+            // opens as it does on a first visit. The player may gain a gift from it, never lose one.
             Log.Warning("Daily gift: the stored last claim is unreadable; counting from today.");
             StoreNow(now);
-            _dateTime = now;
+            return true;
         }
 
         if (_currentCollected < _targetCollect)

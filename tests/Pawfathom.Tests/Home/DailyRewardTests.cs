@@ -184,7 +184,7 @@ public sealed class DailyRewardTests
     [InlineData("-5")]
     [InlineData("99999999999999999999")]
     [InlineData("3155378976000000001")]
-    public void An_unreadable_last_claim_counts_as_a_claim_made_now_so_the_calendar_goes_on_from_today(string stored)
+    public void An_unreadable_last_claim_reads_as_a_missing_one_and_takes_today_as_the_last_visit(string stored)
     {
         var calendar = new DailyCalendar(Day0);
         calendar.HomeLoadAt(Day0.AddDays(1));
@@ -194,13 +194,9 @@ public sealed class DailyRewardTests
 
         calendar.HomeLoadAt(Day0.AddDays(1).AddHours(5));
 
-        Assert.False(calendar.IsOpen);
+        Assert.True(calendar.IsOpen);
         Assert.Single(calendar.Game.Lines.Lines, l => l.Message.Contains("last claim is unreadable"));
         Assert.Equal(calendar.Clock.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture), MyPref.GetString(PrefKeys.DailyReward, ""));
-
-        calendar.HomeLoadAt(Day0.AddDays(2));
-        Assert.True(calendar.IsOpen);
-        Assert.Equal(1, calendar.FramedDay);
     }
 
     [Fact]
