@@ -24,6 +24,7 @@ public sealed class GameSetup : IDisposable
         Folders = folders;
         Assets = assets;
         Seed = commandLine.Seed ?? (ulong)DateTime.Now.Ticks;
+        LocalClock = new SystemLocalClock(commandLine.Now);
     }
 
     public CommandLine CommandLine { get; }
@@ -34,7 +35,7 @@ public sealed class GameSetup : IDisposable
 
     public ulong Seed { get; }
 
-    public SystemLocalClock LocalClock { get; } = new();
+    public SystemLocalClock LocalClock { get; }
 
     /// <summary>The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the designed waits otherwise.</summary>
     public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced) => new()
@@ -46,24 +47,27 @@ public sealed class GameSetup : IDisposable
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
-        Services = Services(Folders, DesktopSettings.Load(Folders.DesktopSettingsFile)),
+        Services = Services(windowed, DesktopSettings.Load(Folders.DesktopSettingsFile)),
     };
 
     /// <summary>The window going to the background and back; the window loop raises it.</summary>
     public AppFocus Focus { get; } = new();
 
-    /// <summary>The desktop's adapters of the outside services: analytics in a file in the state folder, links, vibration, sponsor cards, remote settings and consent.</summary>
-    public ServiceRegistry Services(AppFolders folders, DesktopSettings settings)
+    /// <summary>The desktop's adapters of the outside services: analytics and reminders in files in the state folder, links, vibration, sponsor cards, remote settings and consent.</summary>
+    public ServiceRegistry Services(bool windowed, DesktopSettings settings)
     {
         var services = new ServiceRegistry();
         services.Register(Focus);
         _analytics ??= new AnalyticsFile(Path.Combine(Folders.State, AnalyticsFile.FileName), LocalClock);
         services.Register<IAnalyticsService>(_analytics);
+        // Only a player's window shows reminder bubbles; headless and screenshot runs just log them.
+        services.Register<ILocalNotifications>(new NotificationScheduleFile(
+            Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? new DBusNotifier() : null));
         services.Register<ILinkOpener>(new BrowserLinkOpener());
         services.Register<IVibration>(new LoggedVibration());
         services.Register<IAdProvider>(settings.HasHouseAds ? new HouseAdProvider() : new NoAdProvider());
-        services.Register<IRemoteConfigSource>(new RemoteConfigFile(Path.Combine(folders.Config, RemoteConfigFile.FileName)));
-        services.Register<IConsentStore>(new ConsentFile(Path.Combine(folders.Config, ConsentFile.FileName)));
+        services.Register<IRemoteConfigSource>(new RemoteConfigFile(Path.Combine(Folders.Config, RemoteConfigFile.FileName)));
+        services.Register<IConsentStore>(new ConsentFile(Path.Combine(Folders.Config, ConsentFile.FileName)));
 
         return services;
     }

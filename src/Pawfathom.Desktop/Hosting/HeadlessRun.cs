@@ -33,6 +33,7 @@ public static class HeadlessRun
     private static int RunBot(GameSetup setup, HeadlessHost host, int dives)
     {
         int? island = setup.CommandLine.HasIsland ? setup.CommandLine.Island : null;
+        ComingBackBot.DaysPerDive = setup.CommandLine.DaysPerDive ?? 0;
         var style = BotStyles.Parse(setup.CommandLine.BotStyle) ?? BotStyle.Perfect;
         int code = DiveBot.Run(host, dives, Console.Out, island, style);
         host.World.Saves.SaveNow();

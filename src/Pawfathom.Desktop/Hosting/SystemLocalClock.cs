@@ -2,8 +2,23 @@ using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Desktop.Hosting;
 
-/// <summary>The computer's own local date and time.</summary>
-public sealed class SystemLocalClock : ILocalClock
+/// <summary>
+/// The computer's local date and time, or a moment given on the command line that runs on from
+/// there at the computer's pace. The game reads every date and time through it.
+/// </summary>
+public sealed class SystemLocalClock : IAdjustableLocalClock
 {
-    public DateTime LocalNow => DateTime.Now;
+    private TimeSpan _offset;
+
+    public SystemLocalClock(DateTime? startAt = null)
+    {
+        if (startAt is { } start)
+        {
+            _offset = start - DateTime.Now;
+        }
+    }
+
+    public DateTime LocalNow => DateTime.SpecifyKind(DateTime.Now + _offset, DateTimeKind.Local);
+
+    public void Advance(TimeSpan span) => _offset += span;
 }

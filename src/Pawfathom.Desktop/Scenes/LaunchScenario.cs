@@ -14,13 +14,13 @@ namespace Pawfathom.Desktop.Scenes;
 
 /// <summary>
 /// Where a run starts (--scene): the game's boot, then optionally on to a dialog or a dive, so a
-/// screenshot or a tester lands right where they want to look ("map" opens the world map, "shop" the shop); the "dive-" scenes go on with the
+/// screenshot or a tester lands right where they want to look ("map" opens the world map, "rate" asks the rating question, "shop" opens the shop); the "dive-" scenes go on with the
 /// scripted player to a hook in flight, the continue offer or the result screen. "test" is the renderer's own scene;
 /// the "gallery" scenes are the art's pages.
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "upgrade", "upgrade-island", "upgrade-boat", "upgrade-tank", "cats", "shop", "dive", "test" }
+    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "rate", "upgrade", "upgrade-island", "upgrade-boat", "upgrade-tank", "cats", "shop", "dive", "test" }
         .Concat(DiveScenarioDriver.Names).Concat(GalleryScenes.Names).ToArray();
 
     private string _scene = "ui";
@@ -95,6 +95,10 @@ public sealed class LaunchScenario : Behaviour
                 break;
             case "map":
                 ShowMap();
+                break;
+            case "rate":
+                // The rating question as a milestone's return home asks it.
+                Game.Services.RateManager.Instance?.ShowRate();
                 break;
             case "upgrade":
             case "upgrade-island":

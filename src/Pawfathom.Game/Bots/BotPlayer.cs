@@ -82,6 +82,11 @@ public sealed class BotPlayer
             return;
         }
 
+        if (CloseStrayShop())
+        {
+            return;
+        }
+
         var shooter = ThrowHook.Instance;
         if (spawners.State != GameState.Playing || shooter is not { gameState: GameStateCat.Playing })
         {
@@ -198,6 +203,44 @@ public sealed class BotPlayer
 
     /// <summary>Inside the camera's view of the sea (half height 5, 16:9), a little in from the edges.</summary>
     private static bool InView(Vector2 p) => p.X is > -8.4f and < 8.6f && p.Y is > -4.8f and < 4.4f;
+
+    /// <summary>
+    /// A booster pressed just as its last one went opens the shop over the dive; the bot closes it
+    /// again with its close button, as a player who only meant to fire would.
+    /// </summary>
+    private bool CloseStrayShop()
+    {
+        if (Home.PopupManager.Instance?.shop is not { } shop || !IsUp(shop.SceneObject) || FindClose(shop.SceneObject) is not { } close)
+        {
+            return false;
+        }
+
+        ReleaseIfAiming();
+        var middle = close.ScreenRect.Center;
+        _world.Input.QueuePointerDown(middle);
+        _boosterRelease = middle;
+        return true;
+    }
+
+    private static bool IsUp(SceneObject panel) => !panel.IsDestroyed && panel.ActiveInHierarchy;
+
+    private static RectTransform? FindClose(SceneObject root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == Home.HomeKeys.CloseButtonName && child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } rect)
+            {
+                return rect;
+            }
+
+            if (FindClose(child) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
+    }
 
     private void ReleaseIfAiming()
     {

@@ -59,8 +59,10 @@ public static class DiveBot
         var spender = new RackAndAlbumBot();
         for (int i = 1; i <= dives; i++)
         {
+            ComingBackBot.AtHome(host);
             spender.Visit(host);
             BotShopper.Visit(host);
+            ComingBackBot.MoveClockOn(world);
             var result = PlayDive(host, player, island ?? HomeSpending.HighestOpenIsland());
             if (result.Locked)
             {
@@ -81,6 +83,7 @@ public static class DiveBot
                 return 1;
             }
 
+            ComingBackBot.AtHome(host);
             HomeSpending.SpendAll(host);
         }
 
@@ -90,7 +93,7 @@ public static class DiveBot
     }
 
     private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
-        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()} {HomeSpending.Summary()}");
+        string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()} {HomeSpending.Summary()}{ComingBackBot.Summary()}");
 
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)

@@ -39,6 +39,9 @@ public sealed class GameControl : Singleton<GameControl>
     /// <summary>The dive's pool sources by template name.</summary>
     public InputPool inputPool { get; set; } = new();
 
+    /// <summary>The daily gift calendar, day 1 first.</summary>
+    public List<Gift> dailyGifts { get; set; } = new();
+
     /// <summary>Takes every authored list from a loaded catalog and selects island 0.</summary>
     public void Apply(Catalog catalog)
     {
@@ -57,6 +60,7 @@ public sealed class GameControl : Singleton<GameControl>
         inputIsland = catalog.Island;
         inputMove = catalog.Move;
         inputPool = catalog.Pool;
+        dailyGifts = catalog.Daily.gifts;
         SelectFirstIsland();
     }
 

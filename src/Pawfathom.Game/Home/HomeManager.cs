@@ -102,6 +102,11 @@ public sealed class HomeManager : Singleton<HomeManager>
             }
         }
 
+        if (AdsManager.Instance is not null)
+        {
+            RateManager.Instance?.AskAtMilestones(RateManager.Milestones);
+        }
+
         popups?.FindSkinCat();
         popups?.FindGunUnlock();
         FindUpdate();

@@ -42,7 +42,8 @@ public static class SpendingEvents
             return;
         }
 
-        Platform.Diagnostics.Log.Error(prefix + name);
+        // An analytics trace: the log file keeps it, the terminal stays quiet.
+        Platform.Diagnostics.Log.Trace(prefix + name);
         analytics.LogEventWithString(name);
     }
 

@@ -18,6 +18,9 @@ public sealed class CommandLine
 
     public const string DefaultScene = "ui";
 
+    /// <summary>The longest step the bot's clock takes between two dives: ten years.</summary>
+    public const int MaxDaysPerDive = 3650;
+
     public const string Usage =
         """
         Usage: pawfathom [options]
@@ -36,6 +39,8 @@ public sealed class CommandLine
           --headless             run without a window for --frames N frames (default 600), then exit
           --bot N                with --headless: a scripted player plays N whole dives from home,
                                  printing one line a dive and a summary
+          --days-per-dive D      with --bot: the clock moves on D days before each dive
+          --now DATE-TIME        start the game's clock at this local time, e.g. 2027-01-05T10:00
           --bot-style perfect|human  with --bot: aim perfectly (default), or play like a person
                                  (slow to react, no leading, a shot at most every 1.2 s, a little off)
           --screenshot FILE      render --frames N frames (default 120) and save the last one as PNG
@@ -78,6 +83,12 @@ public sealed class CommandLine
 
     /// <summary>Dives the scripted player plays in a headless run (--bot N), or null.</summary>
     public int? BotDives { get; private set; }
+
+    /// <summary>Days the bot moves the clock on before each dive (--days-per-dive D), or null.</summary>
+    public int? DaysPerDive { get; private set; }
+
+    /// <summary>The local date and time the game's clock starts at (--now), or null for the computer's.</summary>
+    public DateTime? Now { get; private set; }
 
     /// <summary>How the scripted player plays (--bot-style): "perfect" or "human".</summary>
     public string BotStyle { get; private set; } = "perfect";
@@ -216,6 +227,36 @@ public sealed class CommandLine
                     }
 
                     break;
+                case "--days-per-dive":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var daysText);
+                    if (problem is null)
+                    {
+                        if (int.TryParse(daysText, NumberStyles.None, CultureInfo.InvariantCulture, out var days) && days <= MaxDaysPerDive)
+                        {
+                            DaysPerDive = days;
+                        }
+                        else
+                        {
+                            problem = $"--days-per-dive takes a whole number of days from 0 to {MaxDaysPerDive}, not '{daysText}'.";
+                        }
+                    }
+
+                    break;
+                case "--now":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var nowText);
+                    if (problem is null)
+                    {
+                        if (TryReadLocalTime(nowText!, out var now))
+                        {
+                            Now = now;
+                        }
+                        else
+                        {
+                            problem = $"--now takes a local date and time such as 2027-01-05T10:00, not '{nowText}'.";
+                        }
+                    }
+
+                    break;
                 case "--bot-style":
                     problem = TakeValue(args, ref i, flag, inlineValue, out var styleText);
                     if (problem is null)
@@ -299,6 +340,11 @@ public sealed class CommandLine
             return "--bot starts from the game's own boot; leave out --scene.";
         }
 
+        if (DaysPerDive is not null && BotDives is null)
+        {
+            return "--days-per-dive goes with --bot.";
+        }
+
         if (_hasBotStyle && BotDives is null)
         {
             return "--bot-style goes with --bot.";
@@ -332,7 +378,17 @@ public sealed class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--data-dir" or "--assets" or "--scene" or "--screenshot"
-        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style";
+        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style" or "--days-per-dive" or "--now";
+
+    private static readonly string[] LocalTimeFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd" };
+
+    /// <summary>A local wall-clock time written the ISO way, without a zone: "2027-01-05T10:00", with seconds, or a bare date (midnight).</summary>
+    public static bool TryReadLocalTime(string text, out DateTime value)
+    {
+        bool ok = DateTime.TryParseExact(text, LocalTimeFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
+        value = DateTime.SpecifyKind(value, DateTimeKind.Local);
+        return ok;
+    }
 
     private static string? TakeValue(IReadOnlyList<string> args, ref int index, string flag, string? inlineValue, out string? value)
     {

@@ -28,6 +28,7 @@ public sealed class World
         _current = this;
 
         Time = new GameTime();
+        Seed = options.Seed;
         Random = new RandomSource(options.Seed);
         Screen = new ScreenInfo(options.DesignWidth, options.DesignHeight);
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
@@ -57,6 +58,9 @@ public sealed class World
     public GameTime Time { get; }
 
     public RandomSource Random { get; }
+
+    /// <summary>The seed the run was given; parts with random streams of their own derive theirs from it.</summary>
+    public ulong Seed { get; }
 
     public ScreenInfo Screen { get; }
 

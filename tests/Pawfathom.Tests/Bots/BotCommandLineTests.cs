@@ -29,6 +29,9 @@ public sealed class BotCommandLineTests
     [InlineData(new[] { "--headless", "--bot", "2", "--frames", "10" }, "leave out --frames")]
     [InlineData(new[] { "--headless", "--bot", "2", "--scene", "dive" }, "leave out --scene")]
     [InlineData(new[] { "--screenshot", "x.png", "--bot", "2" }, "--bot goes with --headless")]
+    [InlineData(new[] { "--headless", "--days-per-dive", "1" }, "--days-per-dive goes with --bot")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--days-per-dive", "-1" }, "--days-per-dive takes a whole number of days")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--days-per-dive", "1.5" }, "--days-per-dive takes")]
     [InlineData(new[] { "--headless", "--bot", "2", "--bot-style", "lazy" }, "--bot-style is perfect or human")]
     [InlineData(new[] { "--headless", "--bot-style", "human" }, "--bot-style goes with --bot")]
     public void A_bot_run_it_cannot_do_is_refused_with_a_reason(string[] args, string reason)
@@ -37,6 +40,16 @@ public sealed class BotCommandLineTests
 
         Assert.False(line.IsValid);
         Assert.Contains(reason, line.Error);
+    }
+
+    [Fact]
+    public void The_bot_can_move_the_clock_on_between_dives()
+    {
+        var line = CommandLine.Parse(new[] { "--headless", "--bot", "16", "--days-per-dive", "1", "--now=2027-01-05T10:00" });
+
+        Assert.True(line.IsValid, line.Error);
+        Assert.Equal(1, line.DaysPerDive);
+        Assert.Equal(new DateTime(2027, 1, 5, 10, 0, 0), line.Now);
     }
 
     [Fact]

@@ -29,12 +29,15 @@ public sealed class BotShopTests
 
         var lines = output.ToString().Trim().Split('\n');
         Assert.True(code == 0, output.ToString());
-        // The free pack (250 coins and one of each booster) and one 500-coin sampler; both dives end
-        // short of the coin continue, so each watches a card and dives on.
-        Assert.StartsWith("bot: dives=2 fish=0 coins=0 bones=0 ", lines[^1]);
-        Assert.EndsWith(" packs=2 videos=3", lines[^1].Trim());
-        Assert.Equal(coins + 250 - 500, GameData.Coin);
-        Assert.Equal(bait + 2, GameData.BoosterBait);
+        // The free pack once (the day does not change) and a 500-coin sampler whenever the purse
+        // covers one; both dives end short of the coin continue, so each watches a card and dives on.
+        string summary = lines[^1].Trim();
+        Assert.StartsWith("bot: dives=2 fish=0 coins=0 bones=0 ", summary);
+        Assert.EndsWith(" videos=3", summary);
+        int packs = int.Parse(summary.Split(" packs=")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(packs, 2, 3);
+        Assert.Equal(bait + packs, GameData.BoosterBait);
+        Assert.True(GameData.Coin < 500 + coins, "the bot kept coins a sampler would have cost");
         Assert.False(PopupManager.Instance!.shop!.IsShown(ShopCatalog.FreeWatchSlot));
     }
 

@@ -16,6 +16,19 @@ public sealed class CommandLineTests
         Assert.Null(line.Seed);
     }
 
+    [Theory]
+    [InlineData("2027-01-05T10:00", 2027, 1, 5, 10, 0, 0)]
+    [InlineData("2026-12-31T23:59:30", 2026, 12, 31, 23, 59, 30)]
+    [InlineData("2028-02-29", 2028, 2, 29, 0, 0, 0)]
+    public void The_clock_can_be_given_a_local_moment(string text, int year, int month, int day, int hour, int minute, int second)
+    {
+        var line = CommandLine.Parse(new[] { "--now", text });
+
+        Assert.True(line.IsValid, line.Error);
+        Assert.Equal(new DateTime(year, month, day, hour, minute, second), line.Now);
+        Assert.Equal(DateTimeKind.Local, line.Now!.Value.Kind);
+    }
+
     [Fact]
     public void Every_value_flag_is_read_in_both_spellings()
     {
@@ -77,6 +90,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--frames", "2147483648" }, "--frames")]
     [InlineData(new[] { "--headless", "--bot", "0" }, "--bot")]
     [InlineData(new[] { "--headless", "--bot", "10001" }, "--bot")]
+    [InlineData(new[] { "--now", "tomorrow" }, "--now takes a local date and time such as 2027-01-05T10:00")]
+    [InlineData(new[] { "--now", "2027-13-05T10:00" }, "--now takes")]
+    [InlineData(new[] { "--now", "2027-01-05 10:00" }, "--now takes")]
+    [InlineData(new[] { "--now", "2027-01-05T10:00+02:00" }, "--now takes")]
     public void Bad_command_lines_name_the_problem(string[] args, string fragment)
     {
         var line = CommandLine.Parse(args);

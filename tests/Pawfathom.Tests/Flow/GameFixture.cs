@@ -17,7 +17,7 @@ namespace Pawfathom.Tests.Flow;
 internal sealed class GameFixture
 {
     public GameFixture(ulong seed = 1, string systemLanguage = "English", IAudioDevice? audio = null,
-        ServiceRegistry? services = null, IPreferenceStore? preferences = null)
+        ServiceRegistry? services = null, IPreferenceStore? preferences = null, ILocalClock? clock = null)
     {
         Log.SetSink(Lines);
         Preferences = preferences ?? new MemoryPreferenceStore();
@@ -29,6 +29,7 @@ internal sealed class GameFixture
             AudioDevice = audio,
             Services = services,
             Preferences = Preferences,
+            LocalClock = clock,
         });
         GameScenes.Register(Host.World);
     }

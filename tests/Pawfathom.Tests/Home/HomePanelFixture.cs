@@ -14,12 +14,18 @@ internal sealed class HomePanelFixture
         var memory = new MemoryPreferenceStore();
         // The first-visit arrival is over: the home's buttons work at once.
         memory.SetInt(GameInfo.ApplicationId + GameData.KeyShower, 1);
+        // Today's daily gift is already taken (the world's clock stands still), so the calendar stays shut.
+        memory.SetString(GameInfo.ApplicationId + PrefKeys.DailyReward, DefaultClock.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        memory.SetInt(GameInfo.ApplicationId + PrefKeys.DailyCurrentCollected, 1);
         progress?.Invoke(memory);
         Game = new GameFixture(preferences: store ?? memory);
         Game.Boot();
         Assert.True(Game.Host.StepUntil(() => HomeManager.Instance is { IsLoaded: true }, 60 * 30), "the home never finished loading");
         Game.Host.Step(2);
     }
+
+    /// <summary>Where a world's clock stands when nobody sets it.</summary>
+    private static readonly DateTime DefaultClock = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Local);
 
     public GameFixture Game { get; }
 

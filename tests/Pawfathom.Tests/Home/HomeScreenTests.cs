@@ -74,7 +74,11 @@ public sealed class HomeScreenTests
 
         Assert.True(BarShown);
         Assert.True(Popups.info!.fishBoneGroup!.ActiveSelf);
-        Assert.False(Popups.group!.ActiveSelf);
+        // The first gift is due after the first visit: the calendar keeps the backdrop up, nothing else does.
+        Assert.True(Popups.daily!.IsOpen);
+        Assert.True(Popups.group!.ActiveSelf);
+        Popups.daily.Button_Exit();
+        Assert.False(Popups.group.ActiveSelf);
         Assert.NotNull(Popups.hero);
         Assert.False(Popups.hero!.SceneObject.ActiveSelf);
     }

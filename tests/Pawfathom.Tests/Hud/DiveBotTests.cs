@@ -27,12 +27,32 @@ public sealed class DiveBotTests
         Assert.True(code == 0, output.ToString());
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("dive 1: island=0 fish=0 coins=+0 bones=+0", lines[0]);
-        // Every dive marks the island's clownfish as caught, even one that caught nothing. Without
-        // sponsor cards there is no free pack and no video continue; the 500 coins buy one booster pack.
-        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gun=Default:0 album=1/23 rewards=0 boat=0 home=0 tank=0:0 cat=Default packs=1 videos=0", lines[2].Trim());
+        // Every dive marks the island's clownfish as caught, even one that caught nothing; both
+        // returns are on the first gift's day, so it is claimed once.
+        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gun=Default:0 album=1/23 rewards=0 boat=0 home=0 tank=0:0 cat=Default gifts=1/14 packs=1 videos=0", lines[2].Trim());
         Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
         Assert.Equal(days + 2, GameData.DayStart);
-        Assert.Equal(coins - 500, GameData.Coin);
+        // Nothing caught: the coins are the start's and the first daily gift's, less what the bot spent.
+        Assert.Equal(1, MyPref.GetInt(PrefKeys.DailyCurrentCollected, 0));
+        Assert.True(GameData.Coin <= coins + GameControl.Instance!.dailyGifts[0].Value);
+    }
+
+    [Fact]
+    public void With_days_between_dives_the_bot_claims_a_gift_after_each_and_counts_them()
+    {
+        var game = new GameFixture(seed: 7);
+        game.World.Scenes.Register(LoadingManager.SCENE_GAME, DiveWithoutShooter);
+        game.BootToHome();
+        var start = game.World.LocalClock.LocalNow;
+        ComingBackBot.DaysPerDive = 2;
+        var output = new StringWriter();
+
+        int code = DiveBot.Run(game.Host, 3, output);
+
+        Assert.True(code == 0, output.ToString());
+        Assert.Contains("gifts=3/14", output.ToString().Trim());
+        Assert.Equal(6, (game.World.LocalClock.LocalNow.Date - start.Date).Days);
+        Assert.Equal(3, MyPref.GetInt(PrefKeys.DailyCurrentCollected, 0));
     }
 
     [Fact]

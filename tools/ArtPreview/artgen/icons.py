@@ -212,6 +212,16 @@ def paw():
             circle(5, -14, 5.5, W, OUT, 2.5), circle(13, -6, 5.5, W, OUT, 2.5)]
 
 
+def bell():
+    """The reminder bell: a golden dome on a rim, its clapper below and a little ring on top."""
+    dome = [(-18, 12), (-16, -2), (-13, -12), (-6, -19), (0, -20), (6, -19), (13, -12), (16, -2), (18, 12)]
+    return [circle(0, -22, 4, "#F5C534", OUT, 2.5),
+            path(dome + [(22, 16), (-22, 16)], "#F5C534", OUT, 3),
+            rect(-24, 12, 48, 7, 3.5, "#FFD95A", OUT, 3),
+            circle(0, 23, 5, "#D9A21E", OUT, 2.5),
+            ellipse(-8, -8, 3.5, 7, W, None, 0, 0.6)]
+
+
 def pointer_hand():
     """A cartoon glove pointing with its index finger, the tip at (0, -40): the first dive's teaching hand."""
     glove, cuff = "#FFFFFF", "#7FCBF0"

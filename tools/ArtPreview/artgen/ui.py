@@ -86,6 +86,9 @@ def write_kit():
         write_plain(f"ui/icon_{n}", 96, 96, [centred(sym, 48, 48, 1.6)], d)
     write_plain("ui/video", 96, 96, [centred(I.video(), 48, 48, 1.5)], d)
     write_plain("ui/check", 64, 64, [centred(I.check(), 32, 32, 1.15)], d)
+    write_plain("ui/icon_bell", 96, 96, [centred(I.bell(), 48, 48, 1.6)], d)
+    write_day_frame(d)
+    write_plain("ui/booster_pack", 128, 112, booster_pack(d), d)
     write_plain("ui/arrow_left", 80, 80, round_button(d, 80, "#FF9A1A") + [centred(I.arrow(True), 38, 40, 1.0)], d)
     write_plain("ui/arrow_right", 80, 80, round_button(d, 80, "#FF9A1A") + [centred(I.arrow(False), 42, 40, 1.0)], d)
     flag_en = [rect(2, 2, 92, 60, 8, "#24408E", OUT, 3)]
@@ -97,6 +100,24 @@ def write_kit():
     write_plain("ui/flag_vi", 96, 64, [rect(2, 2, 92, 60, 8, "#DA251D", OUT, 3), path(star_pts(48, 33, 20, 8), "#FFDD00", None, 0, smooth=False)], d)
     write_logo(d)
     write_loading_bg()
+
+
+def write_day_frame(d):
+    """The glowing golden frame around the day whose gift can be claimed; nine-sliced with a 44 px border."""
+    s = [rect(6, 6, 116, 116, 30, None, "#FFE27A", 14, 0.35),
+         rect(10, 10, 108, 108, 26, None, OUT, 9),
+         rect(10, 10, 108, 108, 26, None, d.lin([(0, "#FFF3B0"), (1, "#F2A007")]), 6),
+         rect(16, 16, 96, 96, 20, None, "#FFFFFF", 2, 0.5)]
+    write_plain("ui/day_frame", 128, 128, s, d)
+
+
+def booster_pack(d):
+    """All three boosters of a booster gift, their round badges overlapping."""
+    out = []
+    for (cx, cy, sym, col) in ((34, 64, I.worm(), "#FF9A1A"), (94, 64, I.snowflake_icon(), "#7FCBF0"), (64, 40, I.net_icon(), "#3A8FE8")):
+        out += [circle(cx, cy + 2, 28, dark(col, 0.35), OUT, 3), circle(cx, cy, 26, d.rad([(0, light(col, 0.3)), (1, col)], 0.4, 0.3, 0.7), OUT, 3),
+                centred(sym, cx, cy, 0.7)]
+    return out
 
 
 def write_logo(d):

@@ -1,3 +1,4 @@
+using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 
 namespace Pawfathom.Game.Data;
@@ -24,4 +25,10 @@ public sealed class Catalog
     public InputPool Pool { get; set; } = new();
 
     public ControlLists Control { get; set; } = new();
+
+    /// <summary>The daily gift calendar.</summary>
+    public InputDaily Daily { get; set; } = new();
+
+    /// <summary>The reminder plan of the local notifications.</summary>
+    public NotificationData Notifications { get; set; } = new();
 }

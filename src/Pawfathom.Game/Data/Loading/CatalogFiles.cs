@@ -13,6 +13,8 @@ public static class CatalogFiles
     public const string Moves = "catalog/moves.json";
     public const string Pools = "catalog/pools.json";
     public const string Control = "catalog/control.json";
+    public const string Daily = "catalog/daily.json";
+    public const string Notifications = "catalog/notifications.json";
 
-    public static readonly string[] All = { HomeIslands, Boats, OxygenTanks, Cats, Guns, Fish, Islands, Moves, Pools, Control };
+    public static readonly string[] All = { HomeIslands, Boats, OxygenTanks, Cats, Guns, Fish, Islands, Moves, Pools, Control, Daily, Notifications };
 }

@@ -33,6 +33,8 @@ public static class CatalogLoader
             Move = Read<InputMove>(assets, CatalogFiles.Moves, problems),
             Pool = Read<InputPool>(assets, CatalogFiles.Pools, problems),
             Control = Read<ControlLists>(assets, CatalogFiles.Control, problems),
+            Daily = Read<InputDaily>(assets, CatalogFiles.Daily, problems),
+            Notifications = Read<Services.NotificationData>(assets, CatalogFiles.Notifications, problems),
         };
         Normalize(catalog);
         return new Result(catalog, problems);
@@ -125,9 +127,29 @@ public static class CatalogLoader
             cat.Skill.ExplainVie = cat.Skill.ExplainVie.Normalize(NormalizationForm.FormC);
         }
 
+        foreach (var day in catalog.Notifications.list_NotificationDays)
+        {
+            foreach (var language in day.list_LanguageTimes)
+            {
+                foreach (var time in language.list_Times)
+                {
+                    NormalizeAll(time.list_Title);
+                    NormalizeAll(time.list_StrInfor);
+                }
+            }
+        }
+
         foreach (var island in catalog.HomeIsland.HomeIslands)
         {
             island.NameIslands = island.NameIslands.Normalize(NormalizationForm.FormC);
+        }
+    }
+
+    private static void NormalizeAll(List<string> texts)
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            texts[i] = texts[i].Normalize(NormalizationForm.FormC);
         }
     }
 }

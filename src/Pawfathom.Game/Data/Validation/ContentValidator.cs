@@ -23,6 +23,8 @@ public static class ContentValidator
         ProgressionChecks.Check(catalog, problems);
         RosterChecks.Check(catalog, problems);
         SeaChecks.Check(catalog, problems);
+        DailyChecks.Check(catalog, problems);
+        ReminderChecks.Check(catalog.Notifications, problems);
         AssetReferenceChecks.Check(catalog, assets, options, problems);
         ShopChecks.Check(assets, problems);
         if (options.CheckTexts)

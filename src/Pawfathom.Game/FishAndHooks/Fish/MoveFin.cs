@@ -130,8 +130,15 @@ public sealed class MoveFin : MoveBase
         Play(AnimSwim, true);
         int d = Rng.Range(10, 15);
         StartLeg(d);
+        EndLegAfter(d);
+    }
+
+    // In a method of its own, so the closure is made only when a leg starts, not on every frame
+    // of the eased path (a captured local makes its closure where the local's scope begins).
+    private void EndLegAfter(float seconds)
+    {
         int life = _life;
-        After(d, () => EndLeg(life));
+        After(seconds, () => EndLeg(life));
     }
 
     private void StartLeg(float d)

@@ -16,7 +16,7 @@ public static class DataSceneBuilder
         SceneCamera.Build(new Color(0.05f, 0.32f, 0.55f));
 
         var control = new SceneObject("GameControl");
-        CatalogLoader.LoadInto(control.AddComponent<GameControl>());
+        var loaded = CatalogLoader.LoadInto(control.AddComponent<GameControl>());
         World.Current.Scenes.DontDestroyOnLoad(control);
 
         var services = new SceneObject("Services");
@@ -27,6 +27,20 @@ public static class DataSceneBuilder
         services.GetChild(1).AddComponent<AnalyticsHandler>();
         new SceneObject("AttributionManager").SetParent(services);
         services.GetChild(2).AddComponent<AttributionManager>();
+        BuildComingBack(services, loaded.Catalog);
         World.Current.Scenes.DontDestroyOnLoad(services);
+    }
+
+    /// <summary>The rating question and the reminders: made once per run, so the reminders are planned once.</summary>
+    private static void BuildComingBack(SceneObject services, Catalog catalog)
+    {
+        new SceneObject("RateManager").SetParent(services);
+        services.Children[^1].AddComponent<RateManager>();
+
+        var reminders = new SceneObject("NotificationController");
+        reminders.SetParent(services);
+        var controller = reminders.AddComponent<NotificationController>();
+        controller.notificationData = catalog.Notifications;
+        controller.note = ReminderNoteBuilder.Build(reminders);
     }
 }

@@ -83,14 +83,28 @@ public static class DialogLayerBuilder
         var root = UiFactory.Fill(layer, "YesNo").SceneObject;
         var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(780f, 460f)).SceneObject;
         manager.yesNoTitleText = UiFactory.Text(panel, "Title", string.Empty, new Vector2(0f, 180f), new Vector2(600f, 80f), 52f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 5f);
+        // A long question keeps to one line and shrinks to fit the panel.
+        manager.yesNoTitleText.Wrap = false;
+        manager.yesNoTitleText.BestFit = true;
         manager.yesNoText = UiFactory.Text(panel, "Text", string.Empty, new Vector2(0f, 30f), new Vector2(680f, 180f), 38f, UiFactory.Ink, FontFace.Body);
-        var yes = UiFactory.LabelButton(panel, "Yes", "ui/button_green", "common.yes", new Vector2(-170f, -150f), new Vector2(300f, 110f), () => { });
-        var no = UiFactory.LabelButton(panel, "No", "ui/button_orange", "common.no", new Vector2(170f, -150f), new Vector2(300f, 110f), () => { });
+        var yes = UiFactory.Button(panel, "Yes", "ui/button_green", new Vector2(-170f, -150f), new Vector2(300f, 110f), () => { });
+        var no = UiFactory.Button(panel, "No", "ui/button_orange", new Vector2(170f, -150f), new Vector2(300f, 110f), () => { });
         yes.OnClick.RemoveAllListeners();
         no.OnClick.RemoveAllListeners();
+
+        // Each question words its own answers; the manager writes them when it opens.
+        manager.yesCaptionText = Caption(yes.SceneObject);
+        manager.noCaptionText = Caption(no.SceneObject);
         manager.btnYes = yes;
         manager.btnNo = no;
         manager.yesNoDialog = root;
         root.SetActive(false);
+    }
+
+    private static Text Caption(SceneObject button)
+    {
+        var caption = UiFactory.Text(button, "Caption", string.Empty, new Vector2(0f, 4f), new Vector2(276f, 98f), 40f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 3f);
+        caption.BestFit = true;
+        return caption;
     }
 }

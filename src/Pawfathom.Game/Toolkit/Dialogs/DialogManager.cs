@@ -24,6 +24,11 @@ public sealed class DialogManager : Singleton<DialogManager>
     public Button? btnIgnore;
     public Button? btnYes;
     public Button? btnNo;
+    public Text? yesCaptionText;
+    public Text? noCaptionText;
+
+    public const string YesCaptionKey = "common.yes";
+    public const string NoCaptionKey = "common.no";
 
     private Callback? _accept;
     private Callback? _ignore;
@@ -70,8 +75,14 @@ public sealed class DialogManager : Singleton<DialogManager>
         btnIgnore?.OnClick.AddListener(() => ClickThen(callbackIgnore));
     }
 
-    public void Yes_No_Dialog(string message, string titleMessage, Callback? callbackYes, Callback? callbackNo)
+    public void Yes_No_Dialog(string message, string titleMessage, Callback? callbackYes, Callback? callbackNo) =>
+        Yes_No_Dialog(message, titleMessage, callbackYes, callbackNo, YesCaptionKey, NoCaptionKey);
+
+    /// <summary>The yes/no question with its two buttons worded by the texts of <paramref name="yesKey"/> and <paramref name="noKey"/>.</summary>
+    public void Yes_No_Dialog(string message, string titleMessage, Callback? callbackYes, Callback? callbackNo, string yesKey, string noKey)
     {
+        SetText(yesCaptionText, Localization.Get(yesKey));
+        SetText(noCaptionText, Localization.Get(noKey));
         canvas?.SetActive(true);
         yesNoDialog?.SetActive(true);
         SetText(yesNoText, message);

@@ -1,0 +1,9 @@
+namespace Pawfathom.Game.Services;
+
+/// <summary>A day's reminders in one language.</summary>
+public sealed class LanguageNotification
+{
+    public LanguageType TypeLanguage { get; set; }
+
+    public List<NotificationTime> list_Times { get; set; } = new();
+}

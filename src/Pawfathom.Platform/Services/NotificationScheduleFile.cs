@@ -1,0 +1,279 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pawfathom.Platform.Diagnostics;
+
+namespace Pawfathom.Platform.Services;
+
+/// <summary>
+/// The desktop's local notification service: every scheduled reminder is kept, due moment and
+/// all, in a readable JSON file in the state folder. Nothing runs while the game is closed; a
+/// reminder that fell due meanwhile is handed to the game once at the next start, and one that
+/// falls due while the game runs goes to the desktop's notifier (or only to the log without one).
+/// </summary>
+public sealed class NotificationScheduleFile : ILocalNotifications
+{
+    public const string FileName = "reminders.json";
+
+    private const string FormatName = "pawfathom-reminders";
+    private const int FormatVersion = 1;
+    private const string MomentFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
+    private readonly ILocalClock _clock;
+    private readonly ISystemNotifier? _notifier;
+    private readonly List<ScheduledNotification> _entries = new();
+    private readonly List<ScheduledNotification> _due = new();
+    private List<ScheduledNotification> _missed = new();
+    private bool _dirty;
+
+    public NotificationScheduleFile(string path, ILocalClock clock, ISystemNotifier? notifier)
+    {
+        FilePath = path;
+        _clock = clock;
+        _notifier = notifier;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>The reminders still to come, soonest first.</summary>
+    public IReadOnlyList<ScheduledNotification> Entries => _entries;
+
+    public void Schedule(int id, TimeSpan delay, string title, string text, NotificationOptions options)
+    {
+        if (delay <= TimeSpan.Zero)
+        {
+            // A slot already behind us would only ever show up as a stale note.
+            return;
+        }
+
+        Insert(new ScheduledNotification(id, Truncate(_clock.LocalNow + delay), title, text, options));
+        _dirty = true;
+    }
+
+    public void Cancel(int id)
+    {
+        if (_entries.RemoveAll(entry => entry.Id == id) > 0)
+        {
+            _dirty = true;
+        }
+    }
+
+    public void CancelAll()
+    {
+        if (_entries.Count > 0)
+        {
+            _entries.Clear();
+            _dirty = true;
+        }
+    }
+
+    public void Save()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+
+        _dirty = false;
+        string temporary = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            File.WriteAllText(temporary, ToJson());
+            File.Move(temporary, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _dirty = true;
+            Log.Warning($"Reminders: the schedule {FilePath} cannot be written ({e.Message}); it is kept in memory.");
+        }
+    }
+
+    public IReadOnlyList<ScheduledNotification> TakeMissed()
+    {
+        var missed = _missed;
+        _missed = new List<ScheduledNotification>();
+        return missed;
+    }
+
+    public void ShowDue()
+    {
+        var now = _clock.LocalNow;
+        _due.Clear();
+        while (_entries.Count > 0 && _entries[0].Due <= now)
+        {
+            _due.Add(_entries[0]);
+            _entries.RemoveAt(0);
+        }
+
+        if (_due.Count == 0)
+        {
+            return;
+        }
+
+        // After a long sleep several may be due at once: one bubble says it, the rest are dropped.
+        var latest = _due[^1];
+        if (_due.Count > 1)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Reminders: {_due.Count - 1} older reminders fell due together and are skipped."));
+        }
+
+        if (_notifier is null)
+        {
+            Log.Info($"Reminder due: {latest.Title}: {latest.Text}");
+        }
+        else
+        {
+            _notifier.Show(latest.Title, latest.Text, latest.Options);
+        }
+
+        _dirty = true;
+        Save();
+    }
+
+    private void Insert(ScheduledNotification entry)
+    {
+        int at = _entries.Count;
+        while (at > 0 && _entries[at - 1].Due > entry.Due)
+        {
+            at--;
+        }
+
+        _entries.Insert(at, entry);
+    }
+
+    private static DateTime Truncate(DateTime moment) =>
+        new(moment.Ticks - moment.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Local);
+
+    private void Load()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(FilePath))
+            {
+                return;
+            }
+
+            text = File.ReadAllText(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Reminders: the schedule {FilePath} cannot be read ({e.Message}); starting a new one.");
+            return;
+        }
+
+        if (!TryRead(text, out var entries, out var problem))
+        {
+            Log.Warning($"Reminders: the schedule {FilePath} is damaged ({problem}); starting a new one.");
+            _dirty = true;
+            return;
+        }
+
+        var now = _clock.LocalNow;
+        foreach (var entry in entries)
+        {
+            if (entry.Due <= now)
+            {
+                _missed.Add(entry);
+            }
+            else
+            {
+                Insert(entry);
+            }
+        }
+
+        _missed.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        _dirty = _missed.Count > 0;
+    }
+
+    private string ToJson()
+    {
+        var list = new JsonArray();
+        foreach (var entry in _entries)
+        {
+            var options = entry.Options;
+            list.Add(new JsonObject
+            {
+                ["id"] = entry.Id,
+                ["due"] = entry.Due.ToString(MomentFormat, CultureInfo.InvariantCulture),
+                ["title"] = entry.Title,
+                ["text"] = entry.Text,
+                ["sound"] = options.Sound,
+                ["vibration"] = options.Vibration,
+                ["lights"] = options.Lights,
+                ["smallIcon"] = options.SmallIcon,
+                ["ticker"] = options.Ticker,
+                ["smallIconColor"] = options.SmallIconColor,
+                ["largeIcon"] = options.LargeIcon,
+            });
+        }
+
+        var root = new JsonObject
+        {
+            ["format"] = FormatName,
+            ["version"] = FormatVersion,
+            ["reminders"] = list,
+        };
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private static bool TryRead(string text, out List<ScheduledNotification> entries, out string problem)
+    {
+        entries = new List<ScheduledNotification>();
+        JsonObject? root;
+        try
+        {
+            root = JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+            return false;
+        }
+
+        if (root is null || Text(root, "format") != FormatName || Value(root, "reminders") is not JsonArray list)
+        {
+            problem = "not a reminder schedule";
+            return false;
+        }
+
+        foreach (var node in list)
+        {
+            if (node is JsonObject item && TryEntry(item, out var entry))
+            {
+                entries.Add(entry);
+            }
+        }
+
+        problem = string.Empty;
+        return true;
+    }
+
+    // One damaged entry is dropped on its own; the rest of the schedule stays.
+    private static bool TryEntry(JsonObject item, out ScheduledNotification entry)
+    {
+        entry = null!;
+        if (Value(item, "id") is not JsonValue idValue || !idValue.TryGetValue<int>(out int id)
+            || Value(item, "due") is not JsonValue dueValue || !dueValue.TryGetValue<string>(out var dueText)
+            || !DateTime.TryParseExact(dueText, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var due))
+        {
+            return false;
+        }
+
+        var options = new NotificationOptions(
+            Flag(item, "sound"), Flag(item, "vibration"), Flag(item, "lights"),
+            Text(item, "smallIcon"), Text(item, "ticker"), Text(item, "smallIconColor"), Text(item, "largeIcon"));
+        entry = new ScheduledNotification(id, DateTime.SpecifyKind(due, DateTimeKind.Local), Text(item, "title"), Text(item, "text"), options);
+        return true;
+    }
+
+    private static JsonNode? Value(JsonObject item, string name) => item.TryGetPropertyValue(name, out var node) ? node : null;
+
+    private static string Text(JsonObject item, string name) =>
+        Value(item, name) is JsonValue value && value.TryGetValue<string>(out var text) ? text : string.Empty;
+
+    private static bool Flag(JsonObject item, string name) =>
+        Value(item, name) is JsonValue value && value.TryGetValue<bool>(out bool flag) && flag;
+}
