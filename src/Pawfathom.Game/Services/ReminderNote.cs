@@ -8,7 +8,7 @@ namespace Pawfathom.Game.Services;
 
 /// <summary>
 /// A small card at the top of the home screen telling a reminder that fell due while the game was
-/// closed. It waits until the home is on screen, slides in, stays a few seconds and slides away;
+/// closed. It waits until the home is on screen with nothing over it, slides in, stays a few seconds and slides away;
 /// a click sends it away at once.
 /// </summary>
 public sealed class ReminderNote : Behaviour
@@ -109,7 +109,9 @@ public sealed class ReminderNote : Behaviour
             .SetEase(Ease.OutSine).SetUnscaled().OnComplete(done);
     }
 
+    // The note waits for a free home: a panel or dialog on a veil (the day's gift, say) has the top of the screen.
     private bool HomeOnScreen() =>
         World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME
-        && LoadingManager.HasInstance && LoadingManager.Instance.root is not { ActiveSelf: true };
+        && LoadingManager.HasInstance && LoadingManager.Instance.root is not { ActiveSelf: true }
+        && !World.Ui.IsModalOpen;
 }

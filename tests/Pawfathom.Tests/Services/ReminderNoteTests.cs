@@ -48,6 +48,13 @@ public sealed class ReminderNoteTests
 
         // The same day, after the first day's first reminder: a start that keeps the plan.
         var second = Start(path, firstStart.AddHours(3), preferences);
+
+        // The day's gift has the screen first; the note waits for it to close.
+        var gift = second.FindComponent<Pawfathom.Game.Home.DailyReward>(includeInactive: true)!;
+        Assert.True(gift.IsOpen);
+        second.Step(60 * 3);
+        Assert.True(Note(second).IsWaiting && !Note(second).IsShown);
+        gift.Button_Exit();
         Assert.True(second.StepUntil(() => Note(second).IsShown, 60 * 10));
 
         var third = Start(path, firstStart.AddHours(3.5), preferences);

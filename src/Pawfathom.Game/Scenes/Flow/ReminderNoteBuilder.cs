@@ -12,7 +12,7 @@ public static class ReminderNoteBuilder
 {
     public const int SortOrder = 450;
 
-    private static readonly Vector2 CardSize = new(960f, 176f);
+    private static readonly Vector2 CardSize = new(960f, 204f);
 
     public static ReminderNote Build(SceneObject parent)
     {
@@ -28,9 +28,9 @@ public static class ReminderNoteBuilder
         button.OnClick.AddListener(note.Hide);
 
         UiFactory.Image(card.SceneObject, "Bell", "ui/icon_bell", new Vector2(-CardSize.X / 2f + 96f, 0f), new Vector2(112f, 112f));
-        note.titleText = UiFactory.Text(card.SceneObject, "Title", string.Empty, new Vector2(70f, 34f), new Vector2(740f, 60f), 40f,
+        note.titleText = UiFactory.Text(card.SceneObject, "Title", string.Empty, new Vector2(70f, 50f), new Vector2(740f, 60f), 40f,
             UiFactory.Ink, FontFace.Display, TextAlign.Left);
-        note.bodyText = UiFactory.Text(card.SceneObject, "Text", string.Empty, new Vector2(70f, -34f), new Vector2(740f, 84f), 30f,
+        note.bodyText = UiFactory.Text(card.SceneObject, "Text", string.Empty, new Vector2(70f, -30f), new Vector2(740f, 96f), 30f,
             UiFactory.Ink, FontFace.Body, TextAlign.Left);
         note.bodyText.BestFit = true;
         note.bodyText.BestFitMinSize = 22f;
