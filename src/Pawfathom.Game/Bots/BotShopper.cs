@@ -7,8 +7,9 @@ namespace Pawfathom.Game.Bots;
 
 /// <summary>
 /// The bot's trip to the shop before a dive, through the home's Shop button: it takes the free
-/// pack when its card is there (watching the sponsor card to its end) and buys the cheapest
-/// booster pack it can afford, then closes the shop.
+/// pack when its card is there (watching the sponsor card to its end) and, once a booster has run
+/// out, buys the cheapest booster pack its spare coins pay for, then closes the shop. Until the
+/// first boat is bought its price is not spare: that boat opens the second island.
 /// </summary>
 public static class BotShopper
 {
@@ -28,7 +29,7 @@ public static class BotShopper
         return ShopAndClose(host);
     }
 
-    /// <summary>In the open shop: the free pack if it is there, the cheapest booster pack the coins pay for, then close.</summary>
+    /// <summary>In the open shop: the free pack if it is there, the cheapest booster pack the coins pay for when a booster ran out, then close.</summary>
     public static int ShopAndClose(HeadlessHost host)
     {
         var sponsor = BotSponsor.For(host);
@@ -41,7 +42,7 @@ public static class BotShopper
             packs += Collect(host, shop);
         }
 
-        if (CheapestBoosterPack(shop) is { } slot && Buy(host, shop, slot))
+        if (BoosterRanOut() && CheapestBoosterPack(shop) is { } slot && Buy(host, shop, slot))
         {
             host.StepUntil(() => shop.IsCollectOpen, 10);
             packs += Collect(host, shop);
@@ -54,7 +55,7 @@ public static class BotShopper
         return packs;
     }
 
-    /// <summary>The slot of the cheapest coin-priced pack of boosters only that the coins pay for.</summary>
+    /// <summary>The slot of the cheapest coin-priced pack of boosters only that the spare coins pay for.</summary>
     public static int? CheapestBoosterPack(ShopPanel shop)
     {
         int? best = null;
@@ -63,7 +64,7 @@ public static class BotShopper
             var pack = shop.packs[i];
             bool boostersOnly = pack.ListItemData.Count > 0
                 && pack.Gives(ShopItemType.Coin) == 0 && pack.Gives(ShopItemType.FishBone) == 0;
-            if (boostersOnly && pack.Price.State == BuyState.Coin && pack.Price.Value <= GameData.Coin && shop.IsShown(i)
+            if (boostersOnly && pack.Price.State == BuyState.Coin && pack.Price.Value <= SpareCoins() && shop.IsShown(i)
                 && (best is null || pack.Price.Value < shop.packs[best.Value].Price.Value))
             {
                 best = i;
@@ -72,6 +73,11 @@ public static class BotShopper
 
         return best;
     }
+
+    private static int SpareCoins() =>
+        GameData.Boat == 0 && GameControl.Instance is { CanUpgradeBoat: true } control ? GameData.Coin - control.GetPriceUpgradeBoat : GameData.Coin;
+
+    private static bool BoosterRanOut() => GameData.BoosterBait <= 0 || GameData.BoosterFishNet <= 0 || GameData.BoosterSnow <= 0;
 
     private static bool SponsorCardClosed() => Services.SponsorCard.Instance is not { IsShowing: true };
 

@@ -14,31 +14,54 @@ namespace Pawfathom.Tests.Bots;
 public sealed class BotShopTests
 {
     [Fact]
-    public void The_bot_takes_the_free_pack_once_a_day_buys_boosters_it_can_afford_and_watches_a_card_when_short_of_the_coin_continue()
+    public void The_bot_takes_the_free_pack_and_buys_a_booster_pack_with_coins_spare_beyond_the_first_boat()
     {
-        var services = new ServiceRegistry();
-        services.Register<IAdProvider>(new HouseAdProvider());
-        var game = new GameFixture(seed: 7, services: services);
+        var game = new GameFixture(seed: 7, services: Sponsored());
+        game.BootToHome();
+        int boat = GameControl.Instance!.GetPriceUpgradeBoat;
+        GameData.Coin = boat + 600;
+
+        // The free pack (250 coins and one of each booster); nothing has run out, so nothing is bought.
+        Assert.Equal(1, BotShopper.Visit(game.Host));
+        Assert.Equal(boat + 850, GameData.Coin);
+        Assert.False(PopupManager.Instance!.shop!.IsShown(ShopCatalog.FreeWatchSlot));
+
+        // The bait runs out: the 500-coin sampler, paid from the coins spare beyond the first boat.
+        GameData.BoosterBait = 0;
+        Assert.Equal(1, BotShopper.Visit(game.Host));
+        Assert.Equal(boat + 350, GameData.Coin);
+        Assert.Equal(1, GameData.BoosterBait);
+
+        // Out again, but the spare 350 buys nothing: the boat's coins stay.
+        GameData.BoosterBait = 0;
+        Assert.Equal(0, BotShopper.Visit(game.Host));
+        Assert.Equal(boat + 350, GameData.Coin);
+    }
+
+    [Fact]
+    public void The_bot_watches_a_card_when_short_of_the_coin_continue()
+    {
+        var game = new GameFixture(seed: 7, services: Sponsored());
         game.World.Scenes.Register(LoadingManager.SCENE_GAME, DiveWithoutShooter);
         game.BootToHome();
-        int coins = GameData.Coin;
-        int bait = GameData.BoosterBait;
         var output = new StringWriter();
 
         int code = DiveBot.Run(game.Host, 2, output);
 
         var lines = output.ToString().Trim().Split('\n');
         Assert.True(code == 0, output.ToString());
-        // The free pack once (the day does not change) and a 500-coin sampler whenever the purse
-        // covers one; both dives end short of the coin continue, so each watches a card and dives on.
         string summary = lines[^1].Trim();
         Assert.StartsWith("bot: dives=2 fish=0 coins=0 bones=0 ", summary);
-        Assert.EndsWith(" videos=3", summary);
-        int packs = int.Parse(summary.Split(" packs=")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(packs, 2, 3);
-        Assert.Equal(bait + packs, GameData.BoosterBait);
-        Assert.True(GameData.Coin < 500 + coins, "the bot kept coins a sampler would have cost");
-        Assert.False(PopupManager.Instance!.shop!.IsShown(ShopCatalog.FreeWatchSlot));
+        Assert.Contains(" packs=1 ", summary);
+        int videos = int.Parse(summary.Split(" videos=")[1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(videos >= 2, summary);
+    }
+
+    private static ServiceRegistry Sponsored()
+    {
+        var services = new ServiceRegistry();
+        services.Register<IAdProvider>(new HouseAdProvider());
+        return services;
     }
 
     private static void DiveWithoutShooter(Scene scene)

@@ -29,7 +29,7 @@ public sealed class DiveBotTests
         Assert.StartsWith("dive 1: island=0 fish=0 coins=+0 bones=+0", lines[0]);
         // Every dive marks the island's clownfish as caught, even one that caught nothing; both
         // returns are on the first gift's day, so it is claimed once.
-        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gun=Default:0 album=1/23 rewards=0 boat=0 home=0 tank=0:0 cat=Default gifts=1/14 packs=1 videos=0", lines[2].Trim());
+        Assert.Equal("bot: dives=2 fish=0 coins=0 bones=0 gun=Default:0 album=1/23 rewards=0 boat=0 home=0 tank=0:0 cat=Default gifts=1/14 packs=0 videos=0", lines[2].Trim());
         Assert.Equal(LoadingManager.SCENE_HOME, game.ActiveScene);
         Assert.Equal(days + 2, GameData.DayStart);
         // Nothing caught: the coins are the start's and the first daily gift's, less what the bot spent.
