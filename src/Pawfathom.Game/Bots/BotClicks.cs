@@ -18,4 +18,28 @@ public static class BotClicks
         host.Click(rect.ScreenRect.Center);
         return true;
     }
+
+    /// <summary>The first object named <paramref name="name"/> below <paramref name="parent"/>, depth first, as the panels' builders name their buttons.</summary>
+    public static SceneObject? Descendant(SceneObject? parent, string name)
+    {
+        if (parent is null)
+        {
+            return null;
+        }
+
+        foreach (var child in parent.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (Descendant(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
+    }
 }

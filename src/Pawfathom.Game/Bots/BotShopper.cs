@@ -20,7 +20,7 @@ public static class BotShopper
     {
         var sponsor = BotSponsor.For(host);
         if (!host.StepUntil(HomeRoute.HomeIsIdle, MaxWaitFrames)
-            || !BotClicks.Click(host, Find(HomeManager.Instance?.home, "Shop"))
+            || !BotClicks.Click(host, BotClicks.Descendant(HomeManager.Instance?.home, "Shop"))
             || !host.StepUntil(() => PopupManager.Instance?.shop is { IsOpen: true }, MaxWaitFrames))
         {
             return 0;
@@ -48,7 +48,7 @@ public static class BotShopper
             packs += Collect(host, shop);
         }
 
-        BotClicks.Click(host, Find(shop.SceneObject, "Close"));
+        BotClicks.Click(host, BotClicks.Descendant(shop.SceneObject, "Close"));
         host.StepUntil(() => !shop.IsOpen, MaxWaitFrames);
         host.StepSeconds(0.5f);
         sponsor.Packs += packs;
@@ -86,7 +86,7 @@ public static class BotShopper
     {
         shop.ScrollTo(slot);
         host.Step();
-        return BotClicks.Click(host, Find(shop.shopPackItems[slot].SceneObject, "Buy"));
+        return BotClicks.Click(host, BotClicks.Descendant(shop.shopPackItems[slot].SceneObject, "Buy"));
     }
 
     private static int Collect(HeadlessHost host, ShopPanel shop)
@@ -99,28 +99,5 @@ public static class BotShopper
         BotClicks.Click(host, shop.btnCloseCollect?.SceneObject);
         host.StepUntil(() => !shop.IsCollectOpen, MaxWaitFrames);
         return 1;
-    }
-
-    private static SceneObject? Find(SceneObject? parent, string name)
-    {
-        if (parent is null)
-        {
-            return null;
-        }
-
-        foreach (var child in parent.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (Find(child, name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
     }
 }

@@ -76,7 +76,7 @@ public static class ComingBackBot
 
         if (daily.PopupReward is { ActiveInHierarchy: true } popup)
         {
-            return Press(host, Child(popup, "Ok"));
+            return Press(host, BotClicks.Descendant(popup, "Ok"));
         }
 
         if (daily.btnClaim is { ActiveInHierarchy: true } claim)
@@ -86,7 +86,7 @@ public static class ComingBackBot
             return pressed;
         }
 
-        return Press(host, Child(daily.SceneObject, "Close"));
+        return Press(host, BotClicks.Descendant(daily.SceneObject, "Close"));
     }
 
     private static bool Press(HeadlessHost host, SceneObject? button)
@@ -94,23 +94,5 @@ public static class ComingBackBot
         bool pressed = BotClicks.Click(host, button);
         host.StepSeconds(SettleSeconds);
         return pressed;
-    }
-
-    private static SceneObject? Child(SceneObject root, string name)
-    {
-        foreach (var child in root.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (Child(child, name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
     }
 }

@@ -41,7 +41,7 @@ public static class HomeRoute
     /// <summary>From the idle home to a dive starting on <paramref name="island"/>.</summary>
     public static Outcome SailTo(HeadlessHost host, int island)
     {
-        if (!host.StepUntil(HomeIsIdle, MaxWaitFrames) || !BotClicks.Click(host, Child(HomeManager.Instance?.home, "Play")))
+        if (!host.StepUntil(HomeIsIdle, MaxWaitFrames) || !BotClicks.Click(host, BotClicks.Descendant(HomeManager.Instance?.home, "Play")))
         {
             return Outcome.Stuck;
         }
@@ -53,7 +53,7 @@ public static class HomeRoute
         }
 
         var marker = map.items[island];
-        if (!BotClicks.Click(host, Child(marker.SceneObject, "Button")))
+        if (!BotClicks.Click(host, BotClicks.Descendant(marker.SceneObject, "Button")))
         {
             return Outcome.Stuck;
         }
@@ -64,7 +64,7 @@ public static class HomeRoute
             return Outcome.Locked;
         }
 
-        if (!host.StepUntil(() => map.IsCardShown, MaxWaitFrames) || !BotClicks.Click(host, Child(map.playGroup, "Start")))
+        if (!host.StepUntil(() => map.IsCardShown, MaxWaitFrames) || !BotClicks.Click(host, BotClicks.Descendant(map.playGroup, "Start")))
         {
             return Outcome.Stuck;
         }
@@ -77,27 +77,4 @@ public static class HomeRoute
         GameControl.Instance is { } control && island >= 0 && island < control.Islands.Count
             ? control.Islands[island].Name
             : "#" + island.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static SceneObject? Child(SceneObject? parent, string name)
-    {
-        if (parent is null)
-        {
-            return null;
-        }
-
-        foreach (var child in parent.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (Child(child, name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
 }

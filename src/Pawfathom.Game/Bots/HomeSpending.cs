@@ -156,7 +156,7 @@ public static class HomeSpending
     {
         var home = HomeManager.Instance;
         var panel = home?.homeUpgradePanel;
-        if (home is null || panel is null || !Press(host, Child(home.home, "Upgrade")))
+        if (home is null || panel is null || !Press(host, BotClicks.Descendant(home.home, "Upgrade")))
         {
             return false;
         }
@@ -169,8 +169,8 @@ public static class HomeSpending
         };
         int coins = GameData.Coin;
         bool bought = Press(host, choice) && Press(host, panel.btnUpgrade) && GameData.Coin < coins;
-        Press(host, Child(panel.upgradeGroup, "Cancel"));
-        Press(host, Child(panel.SceneObject, "Close"));
+        Press(host, BotClicks.Descendant(panel.upgradeGroup, "Cancel"));
+        Press(host, BotClicks.Descendant(panel.SceneObject, "Close"));
         return bought;
     }
 
@@ -179,7 +179,7 @@ public static class HomeSpending
     {
         var home = HomeManager.Instance;
         var popups = PopupManager.Instance;
-        if (home is null || popups?.hero is not { } roster || !Press(host, Child(home.home, "Cats")))
+        if (home is null || popups?.hero is not { } roster || !Press(host, BotClicks.Descendant(home.home, "Cats")))
         {
             return false;
         }
@@ -197,7 +197,7 @@ public static class HomeSpending
             bought = Press(host, button) && (GameData.Coin < coins || GameData.FishBone < bones);
         }
 
-        Press(host, Child(roster.SceneObject, "Close"));
+        Press(host, BotClicks.Descendant(roster.SceneObject, "Close"));
         return bought;
     }
 
@@ -238,27 +238,4 @@ public static class HomeSpending
     }
 
     private static void Settle(HeadlessHost host) => host.Step(SettleFrames);
-
-    private static SceneObject? Child(SceneObject? parent, string name)
-    {
-        if (parent is null)
-        {
-            return null;
-        }
-
-        foreach (var child in parent.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (Child(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 }

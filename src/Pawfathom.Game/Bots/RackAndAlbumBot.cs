@@ -31,13 +31,13 @@ public sealed class RackAndAlbumBot
             return;
         }
 
-        if (popups.weapon is { } rack && BotClicks.Click(host, Child(home, "Guns")) && Open(host, rack.SceneObject))
+        if (popups.weapon is { } rack && BotClicks.Click(host, BotClicks.Descendant(home, "Guns")) && Open(host, rack.SceneObject))
         {
             Spend(host, rack);
             Close(host, rack.SceneObject);
         }
 
-        if (popups.collection is { } album && HomeRoute.HomeIsIdle() && BotClicks.Click(host, Child(home, "Album")) && Open(host, album.SceneObject))
+        if (popups.collection is { } album && HomeRoute.HomeIsIdle() && BotClicks.Click(host, BotClicks.Descendant(home, "Album")) && Open(host, album.SceneObject))
         {
             LookThrough(host, album);
             Close(host, album.SceneObject);
@@ -50,7 +50,7 @@ public sealed class RackAndAlbumBot
 
     private static void Close(HeadlessHost host, SceneObject panel)
     {
-        BotClicks.Click(host, Child(Child(panel, "Board"), "Close"));
+        BotClicks.Click(host, BotClicks.Descendant(BotClicks.Descendant(panel, "Board"), "Close"));
         host.StepUntil(() => !panel.ActiveInHierarchy, SettleFrames);
     }
 
@@ -118,7 +118,7 @@ public sealed class RackAndAlbumBot
     /// <summary>Brings <paramref name="gun"/> to the middle with the arrows, one press at a time.</summary>
     private static bool Focus(HeadlessHost host, WeaponPanel rack, GunInfo gun)
     {
-        var well = Child(rack.SceneObject, "Rack");
+        var well = BotClicks.Descendant(rack.SceneObject, "Rack");
         for (int presses = 0; presses < 16; presses++)
         {
             if (rack.scrollerSnap is { State: Toolkit.Scrolling.ScrollState.Static } && ReferenceEquals(rack.GunInfo, gun))
@@ -128,7 +128,7 @@ public sealed class RackAndAlbumBot
 
             int target = rack.GetIdWithGunInfo(gun.Id);
             int at = rack.GetIdWithGunInfo(rack.GunInfo.Id);
-            if (target != at && !BotClicks.Click(host, Child(well, target < at ? "Previous" : "Next")))
+            if (target != at && !BotClicks.Click(host, BotClicks.Descendant(well, target < at ? "Previous" : "Next")))
             {
                 return false;
             }
@@ -151,11 +151,11 @@ public sealed class RackAndAlbumBot
         {
             if (island != album.CurrentIsland)
             {
-                BotClicks.Click(host, Child(album.SceneObject, "IslandButton"));
+                BotClicks.Click(host, BotClicks.Descendant(album.SceneObject, "IslandButton"));
                 host.Step();
-                BotClicks.Click(host, Child(album.islandGroup, "Island " + island.ToString(CultureInfo.InvariantCulture)));
+                BotClicks.Click(host, BotClicks.Descendant(album.islandGroup, "Island " + island.ToString(CultureInfo.InvariantCulture)));
                 host.Step();
-                BotClicks.Click(host, Child(album.islandGroup, "Cancel"));
+                BotClicks.Click(host, BotClicks.Descendant(album.islandGroup, "Cancel"));
                 host.Step();
             }
 
@@ -211,27 +211,4 @@ public sealed class RackAndAlbumBot
 
     private static System.Numerics.Vector2 Centre(SceneObject target) =>
         target.GetComponent<Platform.UI.RectTransform>()?.ScreenRect.Center ?? System.Numerics.Vector2.Zero;
-
-    private static SceneObject? Child(SceneObject? parent, string name)
-    {
-        if (parent is null)
-        {
-            return null;
-        }
-
-        foreach (var child in parent.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (Child(child, name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
 }
