@@ -154,6 +154,10 @@ public static class RenderBench
         var data = Directory.CreateTempSubdirectory("pawfathom-bench-start-");
         try
         {
+            // A player who has answered the first start's consent question; the question itself waits for a person.
+            Directory.CreateDirectory(Path.Combine(data.FullName, "config"));
+            new Pawfathom.Platform.Storage.ConsentFile(Path.Combine(data.FullName, "config", Pawfathom.Platform.Storage.ConsentFile.FileName))
+                .Write(Pawfathom.Game.Services.ConsentRules.Declined());
             var cold = Launch(game, data.FullName);
             var warm = new List<(double First, double Home)>();
             for (int i = 0; i < WarmStarts && cold is not null; i++)
