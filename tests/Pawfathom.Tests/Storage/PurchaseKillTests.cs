@@ -101,7 +101,7 @@ public sealed class PurchaseKillTests : IDisposable
         int bought = previous;
         try
         {
-            Assert.Equal($"loaded {previous}", ReadLine(child, errors));
+            Assert.Equal($"loaded {previous}", ChildProcess.ReadLine(child, errors));
             steps = Math.Min(steps, PurchaseScript.Steps.Length - previous);
             for (int i = 1; i <= steps; i++)
             {
@@ -114,13 +114,13 @@ public sealed class PurchaseKillTests : IDisposable
                 }
 
                 child.StandardInput.WriteLine("buy");
-                Assert.Equal($"bought {++bought}", ReadLine(child, errors));
+                Assert.Equal($"bought {++bought}", ChildProcess.ReadLine(child, errors));
                 if (last && killAt == KillAt.Bought)
                 {
                     break;
                 }
 
-                Assert.Equal($"saved {bought}", ReadLine(child, errors));
+                Assert.Equal($"saved {bought}", ChildProcess.ReadLine(child, errors));
             }
         }
         finally
@@ -169,37 +169,5 @@ public sealed class PurchaseKillTests : IDisposable
         return (store, PurchaseChild.Start(world));
     }
 
-    private Process StartChild(int padChars)
-    {
-        var start = new ProcessStartInfo(ChildProcess.DotnetHost())
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(SaveChildProgram).Assembly.Location);
-        start.ArgumentList.Add("purchases");
-        start.ArgumentList.Add(_folder.Root);
-        if (padChars > 0)
-        {
-            start.ArgumentList.Add(padChars.ToString(CultureInfo.InvariantCulture));
-        }
-
-        var child = Process.Start(start) ?? throw new InvalidOperationException("The purchase program did not start.");
-        child.StandardInput.AutoFlush = true;
-        return child;
-    }
-
-    private static string ReadLine(Process child, Task<string> errors)
-    {
-        string? line = child.StandardOutput.ReadLine();
-        if (line is null)
-        {
-            child.WaitForExit();
-            Assert.Fail($"The purchase program stopped on its own (exit {child.ExitCode}): {errors.Result}");
-        }
-
-        return line;
-    }
+    private Process StartChild(int padChars) => ChildProcess.StartSaveProgram("purchases", _folder.Root, padChars);
 }

@@ -52,12 +52,12 @@ public sealed class SaveKillTests : IDisposable
         try
         {
             var expectedSource = previous == 0 ? PreferenceLoadSource.Defaults : PreferenceLoadSource.MainFile;
-            Assert.Equal($"loaded {previous} {expectedSource}", ReadLine(child, errors));
+            Assert.Equal($"loaded {previous} {expectedSource}", ChildProcess.ReadLine(child, errors));
             for (int i = 1; i <= finishedSaves; i++)
             {
                 child.StandardInput.WriteLine("save");
-                Assert.Equal($"saving {previous + i}", ReadLine(child, errors));
-                Assert.Equal($"saved {previous + i}", ReadLine(child, errors));
+                Assert.Equal($"saving {previous + i}", ChildProcess.ReadLine(child, errors));
+                Assert.Equal($"saved {previous + i}", ChildProcess.ReadLine(child, errors));
             }
 
             if (killWhileWriting)
@@ -127,36 +127,5 @@ public sealed class SaveKillTests : IDisposable
         return counter;
     }
 
-    private Process StartChild(int padChars)
-    {
-        var start = new ProcessStartInfo(ChildProcess.DotnetHost())
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(SaveChildProgram).Assembly.Location);
-        start.ArgumentList.Add(_folder.Root);
-        if (padChars > 0)
-        {
-            start.ArgumentList.Add(padChars.ToString(CultureInfo.InvariantCulture));
-        }
-
-        var child = Process.Start(start) ?? throw new InvalidOperationException("The save program did not start.");
-        child.StandardInput.AutoFlush = true;
-        return child;
-    }
-
-    private static string ReadLine(Process child, Task<string> errors)
-    {
-        string? line = child.StandardOutput.ReadLine();
-        if (line is null)
-        {
-            child.WaitForExit();
-            Assert.Fail($"The save program stopped on its own (exit {child.ExitCode}): {errors.Result}");
-        }
-
-        return line;
-    }
+    private Process StartChild(int padChars) => ChildProcess.StartSaveProgram(null, _folder.Root, padChars);
 }
