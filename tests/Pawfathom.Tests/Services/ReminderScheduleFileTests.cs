@@ -1,6 +1,5 @@
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Services;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Services;
 

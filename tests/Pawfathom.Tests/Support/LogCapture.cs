@@ -1,8 +1,11 @@
 using Pawfathom.Platform.Diagnostics;
 
-namespace Pawfathom.Tests.Storage;
+namespace Pawfathom.Tests.Support;
 
-/// <summary>Collects the game's log lines for one test.</summary>
+/// <summary>
+/// Collects the game's log lines for one test: the log is switched on and sent to memory, and the
+/// default sink and the previous switch come back when the test ends.
+/// </summary>
 internal sealed class LogCapture : IDisposable
 {
     private readonly bool _wasEnabled = Log.Enabled;
@@ -15,6 +18,13 @@ internal sealed class LogCapture : IDisposable
 
     public MemoryLogSink Sink { get; } = new();
 
+    /// <summary>Every line with its level, in the order written.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => Sink.Lines;
+
+    /// <summary>The text of every line, in the order written.</summary>
+    public IReadOnlyList<string> Messages => Sink.Lines.Select(l => l.Message).ToList();
+
+    /// <summary>The text of the lines written at <paramref name="level"/>.</summary>
     public IEnumerable<string> At(LogLevel level) => Sink.Lines.Where(l => l.Level == level).Select(l => l.Message);
 
     public void Dispose()
