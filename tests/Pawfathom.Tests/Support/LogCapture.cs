@@ -27,6 +27,12 @@ internal sealed class LogCapture : IDisposable
     /// <summary>The text of the lines written at <paramref name="level"/>.</summary>
     public IEnumerable<string> At(LogLevel level) => Sink.Lines.Where(l => l.Level == level).Select(l => l.Message);
 
+    /// <summary>Whether any line so far contains <paramref name="fragment"/>.</summary>
+    public bool Contains(string fragment) => Sink.Contains(fragment);
+
+    /// <summary>Forgets the lines so far, so a test can look at what comes next alone.</summary>
+    public void Clear() => Sink.Clear();
+
     public void Dispose()
     {
         Log.SetSink(null);
