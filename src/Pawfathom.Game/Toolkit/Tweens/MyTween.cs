@@ -1,4 +1,5 @@
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Tweening;
 
 namespace Pawfathom.Game.Toolkit;
 
@@ -22,6 +23,23 @@ public sealed class MyTween : Singleton<MyTween>
             {
                 _myTweenSteps.Add(first);
             }
+        }
+    }
+
+    /// <summary>
+    /// The game's one plain timer: <paramref name="complete"/> runs after <paramref name="seconds"/>
+    /// of game time, on the game's timers when they run, else on the engine's delay tween. It
+    /// belongs to no object, so it outlives the sequences of whoever asked for it.
+    /// </summary>
+    public static void After(float seconds, Callback complete)
+    {
+        if (Instance is { } timers)
+        {
+            timers.MyTween_Float(seconds, complete);
+        }
+        else
+        {
+            Tweens.Delay(seconds, () => complete());
         }
     }
 
