@@ -6,6 +6,9 @@ namespace Pawfathom.Game.Toolkit;
 /// <summary>
 /// The game's delayed callbacks in game time, run by a pool of <see cref="MyTweenStep"/> timers
 /// under this object (a time scale of 0 holds them all). The pool grows when every step is busy.
+/// They are not the engine's delay tween: a step counts down in the update pass, from the frame
+/// after it is started, and the frame that ends its delay does not count toward its duration;
+/// the game's timings are tuned to that, so the two stay apart.
 /// </summary>
 public sealed class MyTween : Singleton<MyTween>
 {
