@@ -34,7 +34,8 @@ public abstract class StepRoutine : IEnumerator, IDisposable
 
     /// <summary>
     /// Arms a run from the first step and hands back this routine for a sequence to run. Throws
-    /// when a run is still under way: two sequences would share one position.
+    /// when a run is still under way: two sequences would share one position. A derived class's
+    /// own restart calls this before it sets the run's values, so a refused restart changes nothing.
     /// </summary>
     protected StepRoutine Begin()
     {

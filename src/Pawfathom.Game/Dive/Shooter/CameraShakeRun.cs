@@ -24,10 +24,10 @@ public sealed class CameraShakeRun : StepRoutine
     /// <summary>This shake armed: <paramref name="duration"/> seconds, offsets up to <paramref name="magnitude"/>.</summary>
     public CameraShakeRun Restart(float duration, float magnitude)
     {
+        Begin();
         _duration = duration;
         _magnitude = magnitude;
         _elapsed = 0f;
-        Begin();
         return this;
     }
 

@@ -21,8 +21,8 @@ public sealed class CatAttackSwing : StepRoutine
     /// <summary>This swing armed from its first step.</summary>
     public CatAttackSwing Restart()
     {
-        _booster = BoosterId.None;
         Begin();
+        _booster = BoosterId.None;
         return this;
     }
 

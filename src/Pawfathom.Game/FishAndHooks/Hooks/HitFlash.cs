@@ -22,8 +22,8 @@ public sealed class HitFlash : StepRoutine
     /// <summary>This flash armed from its first step.</summary>
     public HitFlash Restart()
     {
-        _fx = null;
         Begin();
+        _fx = null;
         return this;
     }
 
