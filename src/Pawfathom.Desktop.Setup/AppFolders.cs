@@ -1,4 +1,4 @@
-namespace Pawfathom.Platform.Hosting;
+namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// Where the game keeps its files: progress (data), settings (config), logs and analytics (state)

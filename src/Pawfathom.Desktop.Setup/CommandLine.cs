@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pawfathom.Platform.Hosting;
+namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// The program's flags, parsed without side effects. A bad command line leaves
@@ -34,7 +34,8 @@ public sealed class CommandLine
           --scene NAME           start in: ui (the game, default), loading, settings, languages,
                                  map, upgrade, upgrade-island, upgrade-boat, upgrade-tank, cats, shop,
                                  dive, dive-shot, dive-continue, dive-result, dive-card (the scripted player
-                                 plays to that moment), test (the renderer), gallery, ...
+                                 plays to that moment), test (the renderer); the art gallery
+                                 tool (tools/ArtGallery) adds its pages: gallery, gallery-cats, ...
           --island N             with a dive scene or --bot: the island to dive at (0, 1 or 2)
           --headless             run without a window for --frames N frames (default 600), then exit
           --bot N                with --headless: a scripted player plays N whole dives from home,

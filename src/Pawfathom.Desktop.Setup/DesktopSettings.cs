@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
 
-namespace Pawfathom.Platform.Hosting;
+namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and

@@ -1,4 +1,4 @@
-namespace Pawfathom.Platform.Hosting;
+namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// Tells a real picture from a blank one (a black window, a single clear colour): a picture needs

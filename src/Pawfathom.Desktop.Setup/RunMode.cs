@@ -1,4 +1,4 @@
-namespace Pawfathom.Platform.Hosting;
+namespace Pawfathom.Desktop.Setup;
 
 /// <summary>What one start of the program does.</summary>
 public enum RunMode

@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Storage;
 
-namespace Pawfathom.Game.Data;
+namespace Pawfathom.Game;
 
 /// <summary>
 /// The one gateway to the player's progress in the preference store. Every key is stored behind

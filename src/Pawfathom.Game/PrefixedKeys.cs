@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Data;
+namespace Pawfathom.Game;
 
 /// <summary>
 /// Keys made of a fixed prefix and a name (an island, a tank, a store key): each built once per

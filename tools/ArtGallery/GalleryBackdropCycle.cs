@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>Shows a set of full-screen pictures one after another behind a gallery page.</summary>
 public sealed class GalleryBackdropCycle : Behaviour

@@ -5,7 +5,7 @@ using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>
 /// Lays out one gallery page under the dive camera (size 5 at the origin: ten units of height, the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Rendering;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>An axis-aligned box in world units: what a picture or a posed rig covers.</summary>
 public readonly record struct GalleryBox(Vector2 Min, Vector2 Max)

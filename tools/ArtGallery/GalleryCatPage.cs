@@ -2,7 +2,7 @@ using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>The cats at their in-game size: every cat through its dive and home moves, then one cat in every skin.</summary>
 public static class GalleryCatPage

@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>
 /// Plays a rig's animations one after another, each for the same number of seconds, round and

@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>Every fish rig at its in-game size: one page swimming, one running through the other moves.</summary>
 public static class GalleryFishPage

@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>
 /// Does what the game does for a cat's gun: puts the gun and bullet of the current level in the

@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>
 /// The weapon rack's gun rigs, one row per gun (two when the big levels do not fit in one) and one

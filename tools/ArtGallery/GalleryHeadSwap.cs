@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>Shows a cat's second face ("head2"), as the game does while Tiny is powered up.</summary>
 public sealed class GalleryHeadSwap : Behaviour

@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>One exhibit: its object, the box it covers around its origin, its name, and its rig if it has one.</summary>
 public sealed class GalleryItem

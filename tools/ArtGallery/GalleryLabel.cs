@@ -3,7 +3,7 @@ using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>A line of outlined text in the world, centred on its object: names under the gallery's exhibits.</summary>
 public sealed class GalleryLabel : Behaviour, IWorldDrawable

@@ -3,7 +3,7 @@ using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>The places: boats, oxygen tanks and the world map's pieces; the home island's levels; the dive's seas and effects.</summary>
 public static class GalleryPlacesPage

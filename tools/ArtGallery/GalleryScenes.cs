@@ -1,6 +1,6 @@
-using Pawfathom.Platform.Scenes;
+using Pawfathom.Desktop.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>
 /// The art gallery: pages that show every rig and picture at its in-game size in the real
@@ -8,33 +8,25 @@ namespace Pawfathom.Desktop.Scenes;
 /// </summary>
 public static class GalleryScenes
 {
-    private static readonly (string Name, Action<Scene> Build)[] Pages =
+    public static readonly IReadOnlyList<ScenePage> Pages = new ScenePage[]
     {
-        ("gallery", GalleryFishPage.BuildSwim),
-        ("gallery-moves", GalleryFishPage.BuildMoves),
-        ("gallery-cats", GalleryCatPage.BuildCats),
-        ("gallery-skins", GalleryCatPage.BuildSkins),
-        ("gallery-guns", GalleryGunPage.Builder(0)),
-        ("gallery-guns2", GalleryGunPage.Builder(1)),
-        ("gallery-guns3", GalleryGunPage.Builder(2)),
-        ("gallery-held", GalleryGunPage.BuildHeld),
-        ("gallery-places", GalleryPlacesPage.BuildPlaces),
-        ("gallery-islands", GalleryPlacesPage.BuildIslands),
-        ("gallery-dive", GalleryPlacesPage.BuildDive),
-        ("gallery-fx", GalleryPlacesPage.BuildEffects),
-        ("gallery-ui", GalleryUiPage.BuildKit),
-        ("gallery-loading", GalleryUiPage.BuildLoading),
+        new("gallery", GalleryFishPage.BuildSwim),
+        new("gallery-moves", GalleryFishPage.BuildMoves),
+        new("gallery-cats", GalleryCatPage.BuildCats),
+        new("gallery-skins", GalleryCatPage.BuildSkins),
+        new("gallery-guns", GalleryGunPage.Builder(0)),
+        new("gallery-guns2", GalleryGunPage.Builder(1)),
+        new("gallery-guns3", GalleryGunPage.Builder(2)),
+        new("gallery-held", GalleryGunPage.BuildHeld),
+        new("gallery-places", GalleryPlacesPage.BuildPlaces),
+        new("gallery-islands", GalleryPlacesPage.BuildIslands),
+        new("gallery-dive", GalleryPlacesPage.BuildDive),
+        new("gallery-fx", GalleryPlacesPage.BuildEffects),
+        new("gallery-ui", GalleryUiPage.BuildKit),
+        new("gallery-loading", GalleryUiPage.BuildLoading),
     };
 
-    public static IEnumerable<string> Names => Pages.Select(page => page.Name);
-
-    public static bool IsGallery(string scene) => Array.Exists(Pages, page => page.Name == scene);
-
-    public static void Register(World world)
-    {
-        foreach (var (name, build) in Pages)
-        {
-            world.Scenes.Register(name, build);
-        }
-    }
+    /// <summary>The command line as given, with <c>--scene gallery</c> added when it names no scene.</summary>
+    public static string[] WithFirstPage(string[] args) =>
+        Array.IndexOf(args, "--scene") >= 0 ? args : args.Append("--scene").Append(Pages[0].Name).ToArray();
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.ArtGallery;
 
 /// <summary>The interface kit at its design size (1920x1080 design pixels fill the screen), and the loading screen.</summary>
 public static class GalleryUiPage

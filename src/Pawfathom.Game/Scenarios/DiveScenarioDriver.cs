@@ -5,7 +5,7 @@ using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.Game.Scenarios;
 
 /// <summary>
 /// The scripted player inside a windowed dive, for a look at a moment a tester cannot easily hold

@@ -6,63 +6,56 @@ using Pawfathom.Game.Scenes.Home;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
-using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 
-namespace Pawfathom.Desktop.Scenes;
+namespace Pawfathom.Game.Scenarios;
 
 /// <summary>
-/// Where a run starts (--scene): the game's boot, then optionally on to a dialog or a dive, so a
+/// Where a run of the game starts: the game's boot, then optionally on to a dialog or a dive, so a
 /// screenshot or a tester lands right where they want to look ("map" opens the world map, "rate" asks the rating question, "shop" opens the shop); the "dive-" scenes go on with the
-/// scripted player to a hook in flight, the continue offer or the result screen. "test" is the renderer's own scene;
-/// the "gallery" scenes are the art's pages.
+/// scripted player to a hook in flight, the continue offer or the result screen. The host reads
+/// the name from its command line and may bring scenes of its own beside these.
 /// </summary>
 public sealed class LaunchScenario : Behaviour
 {
-    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "rate", "upgrade", "upgrade-island", "upgrade-boat", "upgrade-tank", "cats", "shop", "dive", "test" }
-        .Concat(DiveScenarioDriver.Names).Concat(GalleryScenes.Names).ToArray();
+    public static readonly string[] Names = new[] { "ui", "loading", "settings", "languages", "map", "rate", "upgrade", "upgrade-island", "upgrade-boat", "upgrade-tank", "cats", "shop", "dive" }
+        .Concat(DiveScenarioDriver.Names).ToArray();
 
     private string _scene = "ui";
     private string? _language;
     private int _island;
     private bool _languageApplied;
     private bool _done;
+    private Action? _homeReady;
 
     public static bool IsKnown(string scene) => Array.IndexOf(Names, scene) >= 0;
 
-    /// <summary>Registers every scene and starts the one the command line asked for.</summary>
-    public static bool Start(World world, CommandLine commandLine)
+    /// <summary>Registers the game's scenes on a fresh world.</summary>
+    public static void Register(World world) => GameScenes.Register(world);
+
+    /// <summary>
+    /// Boots the game towards <paramref name="scene"/> (one of <see cref="Names"/>): in
+    /// <paramref name="language"/> when given, diving at <paramref name="island"/>, the scripted
+    /// player seeded with <paramref name="seed"/>. <paramref name="homeReady"/> runs once, when the
+    /// home first takes a click on the way.
+    /// </summary>
+    public static void Begin(World world, string scene, string? language, int island, ulong seed, Action? homeReady = null)
     {
-        if (!IsKnown(commandLine.Scene))
-        {
-            return false;
-        }
-
-        world.Scenes.Register(RendererTestScene.Name, RendererTestScene.Build);
-        GalleryScenes.Register(world);
-        GameScenes.Register(world);
-        if (commandLine.Scene == RendererTestScene.Name || GalleryScenes.IsGallery(commandLine.Scene))
-        {
-            world.Scenes.LoadScene(commandLine.Scene);
-            return true;
-        }
-
         var driver = new SceneObject("LaunchScenario");
         world.Scenes.DontDestroyOnLoad(driver);
         var scenario = driver.AddComponent<LaunchScenario>();
-        scenario._scene = commandLine.Scene;
-        scenario._language = commandLine.Language;
-        scenario._island = commandLine.Island;
-        if (Array.IndexOf(DiveScenarioDriver.Names, commandLine.Scene) >= 0)
+        scenario._scene = scene;
+        scenario._language = language;
+        scenario._island = island;
+        scenario._homeReady = homeReady;
+        if (Array.IndexOf(DiveScenarioDriver.Names, scene) >= 0)
         {
             var bot = driver.AddComponent<DiveScenarioDriver>();
-            bot.scenario = commandLine.Scene;
-            bot.seed = commandLine.Seed ?? 1UL;
+            bot.scenario = scene;
+            bot.seed = seed;
         }
 
         GameScenes.Boot(world);
-        return true;
     }
 
     protected override void Update()
@@ -82,7 +75,7 @@ public sealed class LaunchScenario : Behaviour
         }
 
         _done = true;
-        Log.Info($"Home ready for play {Hosting.ProcessClock.MillisecondsSinceStart} ms after the process started.");
+        _homeReady?.Invoke();
         switch (_scene)
         {
             case "settings":
