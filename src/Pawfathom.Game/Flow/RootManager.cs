@@ -2,7 +2,6 @@ using Pawfathom.Game.Data;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Game.Flow;
 
