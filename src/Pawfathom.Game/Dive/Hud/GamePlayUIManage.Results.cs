@@ -97,7 +97,7 @@ public sealed partial class GamePlayUIManage
         if (aiSpawners is not null && fromContinue)
         {
             aiSpawners.State = GameState.Playing;
-            aiSpawners.OxygenLeft += Payout.ContinueOxygen(GameControl.Instance?.GetValueOxygen ?? 0f);
+            aiSpawners.RefillOxygen(Payout.ContinueOxygen(GameControl.Instance?.GetValueOxygen ?? 0f));
         }
 
         _continue?.Hide();
