@@ -12,13 +12,23 @@ namespace Pawfathom.Game.Dive.Shooter;
 
 /// <summary>
 /// Puts the shooter's projectiles into the water: the gun's hooks with their damage and skill
-/// marks, the charged shells of Raily and Razor, and the three booster shots.
+/// marks, the charged shells of Raily and Razor, and the three booster shots. It keeps what the
+/// shots of a dive build up: the skill charge, the growing net and the hook fired last.
 /// </summary>
 public sealed class ShotFirer
 {
     private readonly ThrowHook _shooter;
 
     public ShotFirer(ThrowHook shooter) => _shooter = shooter;
+
+    /// <summary>Shots counted towards the cat's charged skill shot.</summary>
+    public int numberShot { get; set; }
+
+    /// <summary>The length the next large net is thrown to; grows with the oxygen spent.</summary>
+    public float lengthFishNet { get; set; } = ShotRules.StartNetLength;
+
+    /// <summary>The projectile fired last.</summary>
+    public WeaponBase? LastShot { get; private set; }
 
     /// <summary>The gun's shot from <paramref name="muzzle"/> toward <paramref name="aim"/>.</summary>
     public void NormalShot(Vector2 muzzle, Vector2 aim, bool sven)
@@ -32,12 +42,12 @@ public sealed class ShotFirer
         }
 
         float used = round?.RatioCostOxygen() ?? 0f;
-        shooter.lengthFishNet = ShotRules.GrowNet(shooter.SkinCat, shooter.lengthFishNet, used);
+        lengthFishNet = ShotRules.GrowNet(shooter.SkinCat, lengthFishNet, used);
         float d = ShotRules.GrowDamage(shooter.SkinCat, shooter.damage, used);
 
-        int counter = shooter.numberShot;
+        int counter = numberShot;
         var charge = ShotRules.Charge(shooter.SkinCat, ref counter);
-        shooter.numberShot = counter;
+        numberShot = counter;
         bool fire = false;
         switch (charge)
         {
@@ -92,7 +102,7 @@ public sealed class ShotFirer
                 continue;
             }
 
-            shooter._wp = weapon;
+            LastShot = weapon;
             weapon.TransformTarget = target;
             if (fire)
             {
@@ -140,7 +150,6 @@ public sealed class ShotFirer
                 }
 
                 GameData.BoosterBait -= 1;
-                shooter._timebait = BoosterRules.Cooldown;
                 break;
             case BoosterId.FishNet:
                 audio?.PlayCache(SoundType.BoosterFishnetShoot);
@@ -152,10 +161,9 @@ public sealed class ShotFirer
                 }
 
                 GameData.BoosterFishNet -= 1;
-                shooter._timenet = BoosterRules.Cooldown;
                 if (net is not null)
                 {
-                    net.MoneoLength = shooter.lengthFishNet;
+                    net.MoneoLength = lengthFishNet;
                 }
 
                 break;
@@ -168,14 +176,13 @@ public sealed class ShotFirer
                 }
 
                 GameData.BoosterSnow -= 1;
-                shooter._timesnow = BoosterRules.Cooldown;
                 break;
             default:
                 return;
         }
 
         BoosterPanel.Instance?.ShowValue();
-        shooter.isEnable = false;
+        shooter.Boosters.Fired(booster);
     }
 
     /// <summary>

@@ -33,7 +33,6 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
 
     private SequenceHandle _routine;
-    private BoosterId _boosterId;
     private readonly ShotFirer _firer;
     private readonly BoosterControl _boosters;
     private readonly ShooterAim _aim;
@@ -66,29 +65,40 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// <summary>The gun is loaded.</summary>
     public bool allowShoot { get; set; } = true;
 
-    /// <summary>The cat is stunned.</summary>
-    public bool Shockwave { get; internal set; }
+    /// <summary>The cat is stunned, as its sequences keep it.</summary>
+    public bool Shockwave => _sequences.Stunned;
 
     public SkeletonAnimation? anim { get; set; }
 
-    public Image? fillbait { get; set; }
-    public Image? fillnet { get; set; }
-    public Image? fillsnow { get; set; }
-    public float _timebait { get; set; }
-    public float _timenet { get; set; }
-    public float _timesnow { get; set; }
+    public Image? fillbait { get => _boosters.fillbait; set => _boosters.fillbait = value; }
+    public Image? fillnet { get => _boosters.fillnet; set => _boosters.fillnet = value; }
+    public Image? fillsnow { get => _boosters.fillsnow; set => _boosters.fillsnow = value; }
+
+    // Each booster button's rest after a shot, kept by the booster control.
+    public float _timebait { get => _boosters.Cooldown(BoosterId.Bait); set => _boosters.SetCooldown(BoosterId.Bait, value); }
+    public float _timenet { get => _boosters.Cooldown(BoosterId.FishNet); set => _boosters.SetCooldown(BoosterId.FishNet, value); }
+    public float _timesnow { get => _boosters.Cooldown(BoosterId.Snow); set => _boosters.SetCooldown(BoosterId.Snow, value); }
 
     public float m_timeShot { get; set; }
     public float TimeShot { get; set; }
     public LayerMask layerFish { get; set; } = LayerMask.All;
     public float m_TimeChens { get; set; } = ChensInterval;
-    public Vector2 LastMousePos { get; set; }
-    public int numberShot { get; set; }
 
+    /// <summary>The last aim the gun took, kept by the aim.</summary>
+    public Vector2 LastMousePos => _aim.LastAim;
+
+    /// <summary>Shots counted towards the cat's charged skill shot, kept by the firer.</summary>
+    public int numberShot
+    {
+        get => _firer.numberShot;
+        set => _firer.numberShot = value;
+    }
+
+    /// <summary>The booster the next shot fires (none for the gun), kept by the booster control.</summary>
     public BoosterId boosterId
     {
-        get => _boosterId;
-        set => _boosterId = value;
+        get => _boosters.Selected;
+        set => _boosters.Selected = value;
     }
 
     public SceneObject? FxSnow { get; set; }
@@ -100,7 +110,14 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     public GunSkinId SkinGun { get; private set; }
 
     /// <summary>A booster button is toggled on.</summary>
-    public bool isEnable { get; set; }
+    public bool isEnable
+    {
+        get => _boosters.IsEnabled;
+        set => _boosters.IsEnabled = value;
+    }
+
+    /// <summary>The boosters' selection, buttons and clocks.</summary>
+    public BoosterControl Boosters => _boosters;
 
     /// <summary>Baits in the water; fish look here for something to chase.</summary>
     public List<SceneObject> Bait { get; } = new(4);
@@ -115,14 +132,20 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     public float damage { get; set; }
     public float speedB { get; set; }
     public float lengthB { get; set; }
-    public float lengthFishNet { get; set; } = ShotRules.StartNetLength;
+
+    /// <summary>The length the next large net is thrown to, kept by the firer.</summary>
+    public float lengthFishNet
+    {
+        get => _firer.lengthFishNet;
+        set => _firer.lengthFishNet = value;
+    }
 
     /// <summary>Hook head picture and rope texture of the gun at its level.</summary>
     public Sprite? icon { get; set; }
     public Sprite? _material { get; set; }
 
     /// <summary>The projectile fired last.</summary>
-    public WeaponBase? _wp { get; set; }
+    public WeaponBase? _wp => _firer.LastShot;
 
     public BoosterPanel? boosterPanel { get; set; }
 
@@ -152,7 +175,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     protected override void OnEnable()
     {
         allowShoot = false;
-        Shockwave = false;
+        _sequences.ClearStun();
         numberShot = 0;
     }
 
@@ -391,6 +414,12 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         Rig.Play(CatRig.IdleWater, true);
         Rig.PutBullet(SkinGun);
     }
+
+    /// <summary>The gun loads again in <paramref name="seconds"/>.</summary>
+    internal void ReloadIn(float seconds) => m_timeShot = seconds;
+
+    /// <summary>The cat is in the water: the player may shoot.</summary>
+    internal void BeginPlaying() => gameState = GameStateCat.Playing;
 
     /// <summary>The running cat sequence has ended by itself.</summary>
     internal void ClearRoutine() => _routine = default;
