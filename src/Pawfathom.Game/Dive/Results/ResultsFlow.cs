@@ -100,7 +100,7 @@ public sealed class ResultsFlow
         if (_hud.aiSpawners is { } round && fromContinue)
         {
             round.State = GameState.Playing;
-            round.OxygenLeft += Payout.ContinueOxygen(GameControl.Instance?.GetValueOxygen ?? 0f);
+            round.RefillOxygen(Payout.ContinueOxygen(GameControl.Instance?.GetValueOxygen ?? 0f));
         }
 
         _continue?.Hide();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.FishAndHooks.Special;
 using Pawfathom.Game.Toolkit;
@@ -33,14 +34,14 @@ public sealed class ShotFirer
     public void NormalShot(Vector2 muzzle, Vector2 aim, bool sven)
     {
         var shooter = _shooter;
-        var spawners = AISpawners.Instance;
+        var round = shooter.Round;
         var control = GameControl.Instance;
-        if (spawners is not null && control is not null)
+        if (round is not null && control is not null)
         {
-            spawners._curTimeOxi -= control.GetOxygenPropertyHero / 5f;
+            round.SpendOxygen(control.GetOxygenPropertyHero / 5f);
         }
 
-        float used = spawners?.RatioCostOxygen() ?? 0f;
+        float used = round?.RatioCostOxygen() ?? 0f;
         lengthFishNet = ShotRules.GrowNet(shooter.SkinCat, lengthFishNet, used);
         float d = ShotRules.GrowDamage(shooter.SkinCat, shooter.damage, used);
 
@@ -117,7 +118,7 @@ public sealed class ShotFirer
         }
     }
 
-    private static void FireShell(PoolId pool, Vector2 muzzle, Vector2 aim)
+    private void FireShell(PoolId pool, Vector2 muzzle, Vector2 aim)
     {
         var shell = Take(pool, muzzle, Mathf.Normalized(aim - muzzle), upAlong: true);
         var ammo = shell?.GetComponent<SpecialAmmo>();
@@ -186,9 +187,9 @@ public sealed class ShotFirer
 
     /// <summary>
     /// A pooled projectile placed at the muzzle and turned so that its local up (or down) axis
-    /// points along <paramref name="direction"/>, then woken.
+    /// points along <paramref name="direction"/>, armed with the cat and its round, then woken.
     /// </summary>
-    private static SceneObject? Take(PoolId pool, Vector2 muzzle, Vector2 direction, bool upAlong)
+    private SceneObject? Take(PoolId pool, Vector2 muzzle, Vector2 direction, bool upAlong)
     {
         var shot = ObjectPoolManager.Instance?.GetPooledObject(pool);
         if (shot is null)
@@ -198,6 +199,7 @@ public sealed class ShotFirer
 
         shot.Position = muzzle;
         shot.Rotation = Mathf.Angle(direction) + (upAlong ? -90f : 90f);
+        shot.GetComponent<IProjectile>()?.Arm(_shooter, _shooter.Round);
         shot.SetActive(true);
         return shot;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Toolkit;
@@ -20,7 +21,7 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// keeps the reload, fires the gun or the selected booster, applies the cats' skills and plays
 /// the cat's animations from the drop into the sea to the climb out at the end.
 /// </summary>
-public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
+public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 {
     /// <summary>Seconds of the drop into the sea that opens a dive.</summary>
     public const float DropTime = 3f;
@@ -256,15 +257,25 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         }
     }
 
-    /// <summary>The dive and its fish see the cat through its controller.</summary>
+    /// <summary>The round this cat fishes for: its projectiles are armed with it.</summary>
+    public AISpawners? Round { get; private set; }
+
+    /// <summary>The dive and its fish see the cat through its controller; the cat arms its shots with the dive.</summary>
     private void AttachToDive()
     {
         var spawners = AISpawners.Instance;
         if (spawners is not null)
         {
             spawners.shooter = this;
+            Round = spawners;
         }
     }
+
+    /// <summary>The shake a shock or a shell's impact runs on its own projectile.</summary>
+    public IEnumerator? ShakeCamera(float duration, float magnitude) => cameraShake?.Shake(duration, magnitude);
+
+    /// <summary>A bait has left the water: fish stop looking at it.</summary>
+    public void BaitGone(SceneObject bait) => Bait.Remove(bait);
 
     /// <summary>True while a bait is still on its way; fish only go for landed ones.</summary>
     public bool IsBaitFlying(SceneObject bait) => bait.GetComponent<FishAndHooks.Special.Bait>()?.Fire ?? false;
