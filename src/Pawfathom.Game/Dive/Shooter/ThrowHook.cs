@@ -26,7 +26,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     public const float DropTime = 3f;
 
     /// <summary>Seconds between two appearances of Chens's skill.</summary>
-    public const float ChensInterval = 15f;
+    public const float ChensInterval = ChensSkill.Interval;
 
     // The booster and cat-special projectiles, whatever the gun.
     private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
@@ -36,6 +36,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     private readonly BoosterControl _boosters;
     private readonly ShooterAim _aim;
     private readonly CatSequences _sequences;
+    private readonly ChensSkill _chens = new();
 
     public ThrowHook()
     {
@@ -59,7 +60,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     public SceneObject? IconLinghtning { get; set; }
     public SceneObject? IconLightBullet { get; set; }
     public SceneObject? IconFire { get; set; }
-    public SceneObject? _skillChens { get; private set; }
+    public SceneObject? _skillChens => _chens.SkillObject;
 
     /// <summary>The gun is loaded.</summary>
     public bool allowShoot { get; set; } = true;
@@ -81,7 +82,13 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     public float m_timeShot { get; set; }
     public float TimeShot { get; set; }
     public LayerMask layerFish { get; set; } = LayerMask.All;
-    public float m_TimeChens { get; set; } = ChensInterval;
+
+    /// <summary>Seconds until Chens's skill appears, kept by the skill.</summary>
+    public float m_TimeChens
+    {
+        get => _chens.Clock;
+        set => _chens.Clock = value;
+    }
 
     /// <summary>The last aim the gun took, kept by the aim.</summary>
     public Vector2 LastMousePos => _aim.LastAim;
@@ -151,7 +158,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// <summary>Skins of the cat holding a booster: bait, net, snow.</summary>
     public List<string> skinSung { get; } = new() { "Bait", "FishNet", "Snow" };
 
-    public bool soundChens { get; private set; }
+    public bool soundChens => _chens.IsUp;
 
     public CatRig Rig { get; }
 
@@ -214,12 +221,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
         PrepareShotPools();
         lengthFishNet = ShotRules.StartNetLength;
-        m_TimeChens = ChensInterval;
-        if (SkillChens is not null && _skillChens is null)
-        {
-            _skillChens = SkillChens.Instantiate(new Vector2(-6.7f, -1f));
-            _skillChens.SetActive(false);
-        }
+        _chens.SetUp(SkillChens);
 
         RunRoutine(_sequences.Drop());
         if (HasHookTemplate)
@@ -291,13 +293,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         Rig.ShowLandingNet((uiManage ?? AISpawners.Instance?.uiManage)?.NumberFish ?? 0);
         if (SkinCat == CatSkinId.Chens)
         {
-            m_TimeChens -= dt;
-            if (m_TimeChens <= 0f && !soundChens)
-            {
-                _skillChens?.SetActive(true);
-                AudioManager.Instance?.Play(SoundType.ChensShoot);
-                soundChens = true;
-            }
+            _chens.Tick(dt);
         }
 
         if (_isInput)
@@ -458,12 +454,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     }
 
     /// <summary>The skill object goes and the 15 s count starts again.</summary>
-    public void CloseSkillChens()
-    {
-        _skillChens?.SetActive(false);
-        m_TimeChens = ChensInterval;
-        soundChens = false;
-    }
+    public void CloseSkillChens() => _chens.Close();
 
     /// <summary>The dive is over: the gun is put away and the cat climbs out.</summary>
     public void EndGame()
