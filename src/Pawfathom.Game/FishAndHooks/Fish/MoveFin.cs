@@ -133,7 +133,7 @@ public sealed class MoveFin : MoveBase
     private void EndLegAfter(float seconds)
     {
         int life = _life;
-        After(seconds, () => EndLeg(life));
+        MyTween.After(seconds, () => EndLeg(life));
     }
 
     private void StartLeg(float d)
@@ -214,18 +214,5 @@ public sealed class MoveFin : MoveBase
         yield return Yield.GetTime(1f);
         Play(AnimIdle, true);
         ClearSequence();
-    }
-
-    private static void After(float seconds, Callback done)
-    {
-        var timers = MyTween.Instance;
-        if (timers is not null)
-        {
-            timers.MyTween_Float(seconds, done);
-        }
-        else
-        {
-            Tweens.Delay(seconds, () => done());
-        }
     }
 }

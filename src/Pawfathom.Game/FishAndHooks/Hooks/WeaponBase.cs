@@ -25,7 +25,7 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
     private static readonly Vector2 GatlingRestOffset = new(0.3f, -0.2f);
 
     private SequenceHandle _routine;
-    private readonly HitFlash _flash;
+    private readonly StepPool<HitFlash> _flashes;
 
     /// <summary>Authored booster kind of the template; nothing reads it.</summary>
     public BoosterId Id { get; set; }
@@ -95,7 +95,7 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
     /// <summary>The dive display's combo, when it keeps one.</summary>
     private IComboCounter? Combos => Round?.Combos;
 
-    public WeaponBase() => _flash = new HitFlash(this);
+    public WeaponBase() => _flashes = new StepPool<HitFlash>(() => new HitFlash(this), ready: 1);
 
     /// <summary>Hands the hook the cat that fires it and the round it fishes for; the gun does this before it wakes the hook.</summary>
     public void Arm(IHookShooter? shooter, IFishingRound? round)
@@ -274,8 +274,7 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
     protected void AnimVFX()
     {
         StopSequence(_routine);
-        var flash = _flash.IsFree ? _flash : new HitFlash(this);
-        _routine = RunSequence(flash.Restart());
+        _routine = RunSequence(_flashes.Take().Restart());
     }
 
     /// <summary>The flash ran to its end.</summary>
