@@ -290,7 +290,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
         float dt = Time.DeltaTime;
         _boosters.Tick(dt);
-        Rig.ShowLandingNet((uiManage ?? AISpawners.Instance?.uiManage)?.NumberFish ?? 0);
+        Rig.ShowLandingNet((uiManage ?? Round?.uiManage)?.NumberFish ?? 0);
         if (SkinCat == CatSkinId.Chens)
         {
             _chens.Tick(dt);
@@ -361,7 +361,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
         allowShoot = false;
         bool sven = false;
-        var spawners = AISpawners.Instance;
+        var spawners = Round;
         float used = spawners?.RatioCostOxygen() ?? 0f;
         m_timeShot = ShotRules.ReloadTime(SkinCat, TimeShot, used);
         if (SkinCat == CatSkinId.Sven)
@@ -389,7 +389,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
     internal void PutTinyHead()
     {
-        if (SkinCat == CatSkinId.Tiny && (AISpawners.Instance?.OxiLate() ?? 1f) <= 0.5f)
+        if (SkinCat == CatSkinId.Tiny && (Round?.OxiLate() ?? 1f) <= 0.5f)
         {
             Rig.PutBigHead();
         }

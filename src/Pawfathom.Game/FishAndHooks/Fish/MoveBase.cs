@@ -394,7 +394,6 @@ public abstract partial class MoveBase : Behaviour
         }
     }
 
-    /// <summary>Takes the fish out of the dive's live list and sends it back to its pool.</summary>
     /// <summary>
     /// For fish that rise until they leave: true once the fish has reached <paramref name="exitY"/> or
     /// its top of the water, whichever is lower; on the way it fades over the last stretch.
@@ -411,6 +410,7 @@ public abstract partial class MoveBase : Behaviour
         return y >= top;
     }
 
+    /// <summary>Sends the fish back to its pool and tells its round it is out of the water.</summary>
     protected void LeaveWater()
     {
         SceneObject.SetActive(false);
