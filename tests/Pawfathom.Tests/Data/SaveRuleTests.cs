@@ -1,7 +1,6 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Storage;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Data;
 

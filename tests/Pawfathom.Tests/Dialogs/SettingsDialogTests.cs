@@ -17,17 +17,6 @@ public sealed class SettingsDialogTests
 {
     private static readonly string[] Dialog = { "DialogCanvas", "Settings" };
 
-    private sealed class RecordingLinkOpener : ILinkOpener
-    {
-        public int Opened { get; private set; }
-
-        public bool Open(Uri address)
-        {
-            Opened++;
-            return true;
-        }
-    }
-
     private static string[] In(params string[] path) => Dialog.Concat(path).ToArray();
 
     private static SettingsDialog Settings => DialogManager.Instance!.setting!;
@@ -272,7 +261,7 @@ public sealed class SettingsDialogTests
 
         game.Click(In("GroupSetting", "Rate"));
 
-        Assert.Equal(opened, links.Opened);
+        Assert.Equal(opened, links.Opened.Count);
         Assert.Equal(clicks, device.Audible("Click") - before);
     }
 

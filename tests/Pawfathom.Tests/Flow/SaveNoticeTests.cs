@@ -2,7 +2,6 @@ using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.UI;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Flow;
 

@@ -1,6 +1,6 @@
 using Pawfathom.Platform.Audio;
 
-namespace Pawfathom.Tests.Audio;
+namespace Pawfathom.Tests.Support;
 
 /// <summary>A device that remembers what it was told: which voices play and at what volume.</summary>
 internal sealed class RecordingAudioDevice : IAudioDevice

@@ -1,7 +1,7 @@
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
 
-namespace Pawfathom.Tests.Storage;
+namespace Pawfathom.Tests.Support;
 
 /// <summary>A fresh folder for one test's progress files, removed afterwards.</summary>
 internal sealed class StorageFolder : IDisposable

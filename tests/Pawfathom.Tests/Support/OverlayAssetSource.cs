@@ -1,6 +1,6 @@
 using Pawfathom.Platform.Rendering;
 
-namespace Pawfathom.Tests.Data;
+namespace Pawfathom.Tests.Support;
 
 /// <summary>The shipped assets with some files replaced in memory, so a test can damage one file of a whole install.</summary>
 internal sealed class OverlayAssetSource : IAssetSource
