@@ -1,6 +1,6 @@
+using Pawfathom.Desktop.Setup;
 using System.Text;
 using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Tests.Desktop;
 

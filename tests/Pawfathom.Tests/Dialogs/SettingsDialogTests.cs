@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;

@@ -1,3 +1,4 @@
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
 using Pawfathom.Platform.Hosting;
