@@ -49,7 +49,7 @@ public sealed class TimedDiveFrame
         {
             if (spawners._curTimeOxi < DiveBench.RefillBelow * spawners._oxi)
             {
-                spawners._curTimeOxi = spawners._oxi;
+                spawners.RefillOxygen(spawners._oxi - spawners._curTimeOxi);
             }
 
             // The water is kept at the wave's live maximum, however fast the player catches.
