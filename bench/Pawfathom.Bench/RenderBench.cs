@@ -96,6 +96,7 @@ public static class RenderBench
             }
 
             var split = frame.Split();
+            var own = frame.SlowestOwnWork();
             renderer.StraightToWindow = false;
             var throughTarget = new List<double>(frames / 2);
             for (int i = 0; i < frames / 2; i++)
@@ -104,7 +105,7 @@ public static class RenderBench
             }
 
             renderer.StraightToWindow = true;
-            Print(output, renderer, dive, empty, floorTimes, throughTarget, split, frame);
+            Print(output, renderer, dive, empty, floorTimes, throughTarget, split, own, frame);
             return 0;
         }
         finally
@@ -115,7 +116,7 @@ public static class RenderBench
     }
 
     private static void Print(TextWriter output, DesktopRenderer renderer, List<double> dive, List<double> empty, List<double> floor,
-        List<double> throughTarget, (double Game, double Submit, double Show) split, TimedDiveFrame frame)
+        List<double> throughTarget, (double Game, double Submit, double Show) split, (double Slowest, double Median, int Index) own, TimedDiveFrame frame)
     {
         double diveMedian = Median(dive);
         double emptyMedian = Median(empty);
@@ -129,6 +130,8 @@ public static class RenderBench
             $"rendered dive split (medians): game step {split.Game:F2} ms, drawing sent {split.Submit:F2} ms, filled and shown {split.Show:F2} ms; {renderer.LastQuadCount} quads, {renderer.LastTextureChanges} texture changes, {renderer.LastCulledCount} quads off-screen left out, {renderer.LastOverdraw:F2} screens of pixels covered, {(renderer.LastFrameHadBackdrop ? "the backdrop drawn without blending" : "no opaque backdrop")}"));
         output.WriteLine(Invariant(
             $"rendered dive: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median; {frame.Describe(slowestAt)}), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
+        output.WriteLine(Invariant(
+            $"rendered dive, the game's own work (step and drawing sent, without the fill and the swap): median {own.Median:F2} ms, slowest {own.Slowest:F2} ms ({own.Slowest / Math.Max(own.Median, 1e-6):F1} times; {frame.Describe(own.Index)})"));
         var memory = GC.GetGCMemoryInfo();
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         output.WriteLine(Invariant(

@@ -107,6 +107,23 @@ public sealed class TimedDiveFrame
     public (double Game, double Submit, double Show) Split() =>
         (RenderBench.Median(_game), RenderBench.Median(_submit), RenderBench.Median(_show));
 
+    /// <summary>
+    /// The slowest frame by the work this process does itself (the game's step and the drawing
+    /// sent), beside the median of that work: the swap and the fill are left out, as on a loaded
+    /// machine they swing with what the other processes do.
+    /// </summary>
+    public (double Slowest, double Median, int Index) SlowestOwnWork()
+    {
+        var own = _game.Zip(_submit, (game, submit) => game + submit).ToList();
+        if (own.Count == 0)
+        {
+            return (0, 0, -1);
+        }
+
+        double slowest = own.Max();
+        return (slowest, RenderBench.Median(own), own.IndexOf(slowest));
+    }
+
     /// <summary>What the frame with this index (since the last reset) spent and met.</summary>
     public string Describe(int index) =>
         index < 0 || index >= _game.Count

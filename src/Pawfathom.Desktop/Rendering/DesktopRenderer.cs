@@ -23,6 +23,7 @@ public sealed class DesktopRenderer : IDisposable
     private readonly LinePainter _lines;
     private readonly TextPainter? _text;
     private readonly ClipStack _clips = new();
+    private RenderTexture2D? _target;
 
     /// <param name="crispness">Texels per design pixel the pictures are baked at (see <see cref="SpriteAtlas.Crispness"/>).</param>
     public DesktopRenderer(IAssetSource assets, RasterCache cache, int width, int height, float crispness = SpriteAtlas.DefaultCrispness)
@@ -33,8 +34,6 @@ public sealed class DesktopRenderer : IDisposable
         var baking = System.Diagnostics.Stopwatch.StartNew();
         Fonts = FontService.Load(assets, Atlas, cache);
         Log.Info($"Fonts baked in {baking.ElapsedMilliseconds} ms.");
-        Target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         _quads = new QuadPainter(_batch);
         _lines = new LinePainter(_batch);
         if (Fonts is not null)
@@ -56,7 +55,24 @@ public sealed class DesktopRenderer : IDisposable
     /// <summary>Null when the font files are missing; text is then skipped.</summary>
     public FontService? Fonts { get; }
 
-    public RenderTexture2D Target { get; }
+    /// <summary>
+    /// The design-size target frames go through when the window is another size (and for
+    /// screenshots); made the first time it is needed, so a window of the design size never holds one.
+    /// </summary>
+    public RenderTexture2D Target
+    {
+        get
+        {
+            if (_target is null)
+            {
+                var target = Raylib.LoadRenderTexture(Width, Height);
+                Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+                _target = target;
+            }
+
+            return _target.Value;
+        }
+    }
 
     public int LastQuadCount => _batch.QuadCount;
 
@@ -300,7 +316,10 @@ public sealed class DesktopRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(Target);
+        if (_target is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
         Fonts?.Dispose();
         Atlas.Dispose();
     }
