@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Pawfathom.Game.Dive;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Physics;
@@ -75,11 +74,7 @@ public sealed class MoveFin : MoveBase
         CommonDeath();
     }
 
-    protected override void OnDisable()
-    {
-        StopLeg();
-        AISpawners.Instance?.CollectFish(this);
-    }
+    protected override void OnLeaveWater() => StopLeg();
 
     /// <summary>Anything that touches a living shark makes it snap, and rest afterwards.</summary>
     protected override void OnTriggerEnter(Collider2D other)
@@ -138,7 +133,7 @@ public sealed class MoveFin : MoveBase
     private void EndLegAfter(float seconds)
     {
         int life = _life;
-        After(seconds, () => EndLeg(life));
+        MyTween.After(seconds, () => EndLeg(life));
     }
 
     private void StartLeg(float d)
@@ -219,18 +214,5 @@ public sealed class MoveFin : MoveBase
         yield return Yield.GetTime(1f);
         Play(AnimIdle, true);
         ClearSequence();
-    }
-
-    private static void After(float seconds, Callback done)
-    {
-        var timers = MyTween.Instance;
-        if (timers is not null)
-        {
-            timers.MyTween_Float(seconds, done);
-        }
-        else
-        {
-            Tweens.Delay(seconds, () => done());
-        }
     }
 }
