@@ -2,7 +2,6 @@ using Pawfathom.Game.Services;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Services;
 
