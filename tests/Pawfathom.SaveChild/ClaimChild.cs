@@ -5,7 +5,6 @@ using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes;
 using Pawfathom.Game.Services;
-using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -29,7 +28,6 @@ public static class ClaimChild
 
     public static int Run(string folder, int padChars)
     {
-        Log.Enabled = false;
         var assets = FileAssetSource.BesideProgram();
         var clock = new ManualLocalClock(DailyClaimScript.FirstVisit);
         var store = new PreferenceFileStore(Path.Combine(folder, SaveChildProgram.FileName), clock);
