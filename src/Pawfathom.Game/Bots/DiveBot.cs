@@ -141,7 +141,7 @@ public static class DiveBot
             if (HomeButton(hud) is { ActiveInHierarchy: true } home)
             {
                 int fish = hud.NumberFish;
-                int best = hud.maxcombo;
+                int best = hud.Combos.maxcombo;
 
                 // Let the pay-out count up and its coins land before reading the screen and leaving.
                 host.StepSeconds(PayoutSeconds);
@@ -158,7 +158,7 @@ public static class DiveBot
             }
         }
 
-        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.maxcombo, player.Shots - shotsBefore, false)
+        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, false)
         {
             Seconds = playFrames * host.FrameDelta,
             Island = GameControl.Instance?.CurrentIsland ?? island,
@@ -166,7 +166,7 @@ public static class DiveBot
     }
 
     private static SceneObject? HomeButton(GamePlayUIManage hud) =>
-        hud.result?.SceneObject.GetComponentInChildren<Dive.Results.AnimControl>(true)?.btnHome;
+        hud.Results.result?.SceneObject.GetComponentInChildren<Dive.Results.AnimControl>(true)?.btnHome;
 
     private static bool ReachHome(HeadlessHost host)
     {
