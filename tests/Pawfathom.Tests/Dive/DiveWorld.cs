@@ -45,10 +45,12 @@ internal sealed class DiveWorld
             };
             return m;
         });
-        new SceneObject("AIMoveFish").AddComponent<AIMoveFish>().Movel = Control.inputMove;
+        var table = new SceneObject("AIMoveFish").AddComponent<AIMoveFish>();
+        table.Movel = Control.inputMove;
 
         var holder = new SceneObject("AISpawners");
         Dive = holder.AddComponent<AISpawners>();
+        Dive.Movements = table;
         for (int i = 0; i < 4; i++)
         {
             var point = new SceneObject("Point " + i) { LocalPosition = new Vector2(-3f + i, 0.5f * i) };

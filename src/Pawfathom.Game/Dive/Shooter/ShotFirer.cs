@@ -181,7 +181,7 @@ public sealed class ShotFirer
                 return;
         }
 
-        BoosterPanel.Instance?.ShowValue();
+        shooter.boosterPanel?.ShowValue();
         shooter.Boosters.Fired(booster);
     }
 
