@@ -54,6 +54,9 @@ internal sealed class RecordingRound : IFishingRound
     {
     }
 
+    /// <summary>The scene's pools, as the dive hands them out.</summary>
+    public ObjectPoolManager? Pools => ObjectPoolManager.Instance;
+
     /// <summary>The records of the scene's movement table, as the dive hands them out.</summary>
     public MoveData? Movement(FishId id) => AIMoveFish.Instance?.GetMoveFishData(id);
 

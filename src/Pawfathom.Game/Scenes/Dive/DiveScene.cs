@@ -44,6 +44,7 @@ public static class DiveScene
 
         var spawner = BuildSpawner();
         spawner.Movements = table;
+        spawner.Pools = manager;
         new SceneObject("Backdrop").AddComponent<DiveBackdrop>();
         BuildSwimmers(spawner);
         BuildBoat();
