@@ -239,7 +239,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// </summary>
     private void PrepareShotPools()
     {
-        var pools = ObjectPoolManager.Instance;
+        var pools = Round?.Pools;
         if (pools is null)
         {
             return;
