@@ -1,3 +1,4 @@
+using Pawfathom.Desktop.Setup;
 using System.Diagnostics;
 using System.Globalization;
 using Pawfathom.Desktop.Rendering;

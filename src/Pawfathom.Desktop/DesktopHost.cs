@@ -1,9 +1,10 @@
 using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Hosting;
+using Pawfathom.Desktop.Scenes;
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Game.Flow;
 using Pawfathom.Desktop.Windowing;
 using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Desktop;
 
@@ -16,6 +17,11 @@ public sealed class DesktopHost
 {
     public const int CannotStartExitCode = 2;
     public const int CrashExitCode = 70;
+
+    private readonly IReadOnlyList<ScenePage> _pages;
+
+    /// <param name="pages">Scenes a tool adds to the ones --scene can start (the art galleries); the game brings none.</param>
+    public DesktopHost(IReadOnlyList<ScenePage>? pages = null) => _pages = pages ?? Array.Empty<ScenePage>();
 
     public int Run(string[] args)
     {
@@ -64,7 +70,7 @@ public sealed class DesktopHost
         }
     }
 
-    private static int RunGame(CommandLine commandLine, AppFolders folders)
+    private int RunGame(CommandLine commandLine, AppFolders folders)
     {
         string assetsDir = commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assetsDir))
@@ -78,13 +84,13 @@ public sealed class DesktopHost
         var contentCheck = Task.Run(() => Pawfathom.Game.Data.StartupContentCheck.Problem(assets));
 
         // --island is held against the islands the content has, once the content is known to be sound.
-        if (commandLine.HasIsland && contentCheck.Result is null && IslandFlag.Problem(commandLine, assets) is { } islandProblem)
+        if (commandLine.HasIsland && contentCheck.Result is null && IslandFlag.Problem(commandLine.Island, assets) is { } islandProblem)
         {
             Console.Error.WriteLine($"pawfathom: {islandProblem}");
             return CommandLine.UsageExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, assets, contentCheck);
+        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         if (commandLine.Mode == RunMode.Headless)
         {

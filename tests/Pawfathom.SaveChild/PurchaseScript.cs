@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using System.Globalization;
 using System.Text;
 using Pawfathom.Game.Data;

@@ -1,5 +1,5 @@
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
 

@@ -1,5 +1,6 @@
 using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Scenes;
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Game.Services;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.Hosting;
@@ -16,10 +17,14 @@ public sealed class GameSetup : IDisposable
 
     private readonly Task<string?>? _contentCheck;
 
+    private readonly SceneLauncher _scenes;
+
     /// <param name="contentCheck">The content check under way: null when the content is sound, else the line that says what is damaged.</param>
-    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null)
+    /// <param name="pages">Scenes a tool brings beside the game's (the art galleries); none for the game itself.</param>
+    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null)
     {
         _contentCheck = contentCheck;
+        _scenes = new SceneLauncher(pages ?? Array.Empty<ScenePage>());
         CommandLine = commandLine;
         Folders = folders;
         Assets = assets;
@@ -80,7 +85,7 @@ public sealed class GameSetup : IDisposable
     /// <summary>Registers the scenes on a fresh world and opens the one asked for; false for an unknown name.</summary>
     public bool StartScenes(World world)
     {
-        return LaunchScenario.Start(world, CommandLine);
+        return _scenes.Start(world, CommandLine);
     }
 
     /// <summary>Waits for the content check; false, with its one line on the terminal, when the install is damaged.</summary>
@@ -99,5 +104,5 @@ public sealed class GameSetup : IDisposable
     public void Dispose() => _analytics?.Dispose();
 
     public string UnknownSceneMessage(World world) =>
-        $"pawfathom: there is no scene '{CommandLine.Scene}'. Scenes: {string.Join(", ", LaunchScenario.Names)}.";
+        $"pawfathom: there is no scene '{CommandLine.Scene}'. Scenes: {string.Join(", ", _scenes.Names)}.";
 }

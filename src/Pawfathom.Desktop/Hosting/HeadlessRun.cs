@@ -1,3 +1,4 @@
+using Pawfathom.Desktop.Setup;
 using System.Globalization;
 using Pawfathom.Game.Bots;
 using Pawfathom.Platform.Hosting;

@@ -1,5 +1,5 @@
+using Pawfathom.Desktop.Setup;
 using System.Runtime.InteropServices;
-using Pawfathom.Platform.Hosting;
 using SkiaSharp;
 
 namespace Pawfathom.Desktop.Hosting;

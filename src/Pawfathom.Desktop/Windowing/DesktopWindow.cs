@@ -1,3 +1,4 @@
+using Pawfathom.Desktop.Setup;
 using System.Numerics;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;

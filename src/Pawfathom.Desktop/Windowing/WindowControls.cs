@@ -1,5 +1,5 @@
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Audio;
-using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Desktop.Windowing;

@@ -1,3 +1,4 @@
+using Pawfathom.Desktop.Setup;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Pawfathom.Desktop.Hosting;

@@ -1,3 +1,5 @@
+using Pawfathom.Game.Toolkit;
+
 namespace Pawfathom.Game.Data;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class PrefKeys
     public const string Vibration = "KEY_VIBRATION";
 
     /// <summary>int, default 0: 0 not chosen yet, 1 English, 2 Vietnamese.</summary>
-    public const string Language = "KEY_LANGUAGE";
+    public const string Language = LanguageManager.KEY_LANGUAGE;
 
     /// <summary>string, default empty: tick count of the last daily claim or free-watch reward.</summary>
     public const string DailyReward = "DAILY_REWARD";
@@ -32,7 +34,7 @@ public static class PrefKeys
     public const string ShopBoughtPackPrefix = "SHOP_BOUGHT_PACK_";
 
     /// <summary>bool, default false: the rating prompt flag.</summary>
-    public const string Rate = "RATE";
+    public const string Rate = GamePage.RatedKey;
 
     public const bool SoundDefault = true;
     public const bool MusicDefault = true;

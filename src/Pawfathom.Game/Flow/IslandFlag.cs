@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
-using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 
 namespace Pawfathom.Game.Flow;
@@ -11,22 +10,22 @@ namespace Pawfathom.Game.Flow;
 /// </summary>
 public static class IslandFlag
 {
-    /// <summary>Null when --island is absent or names an island of the content; else the line to print.</summary>
-    public static string? Problem(CommandLine commandLine, IAssetSource assets)
+    /// <summary>Null when --island is absent (<paramref name="island"/> null) or names an island of the content; else the line to print.</summary>
+    public static string? Problem(int? island, IAssetSource assets)
     {
-        if (!commandLine.HasIsland)
+        if (island is not { } asked)
         {
             return null;
         }
 
         int count = CatalogLoader.Load(assets).Catalog.Island?.Islands?.Count ?? 0;
-        if (commandLine.Island < count)
+        if (asked < count)
         {
             return null;
         }
 
         return count == 0
             ? "--island cannot be used: the game's content has no islands."
-            : string.Create(CultureInfo.InvariantCulture, $"--island takes an island number from 0 to {count - 1}, not {commandLine.Island}.");
+            : string.Create(CultureInfo.InvariantCulture, $"--island takes an island number from 0 to {count - 1}, not {asked}.");
     }
 }

@@ -2,27 +2,26 @@ using Pawfathom.Game.Data;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Game.Flow;
 
 /// <summary>The game-level moves: start a dive, go back home, open the game's page for rating.</summary>
 public sealed class RootManager : Singleton<RootManager>
 {
-    public const string RATE = "RATE";
+    public const string RATE = GamePage.RatedKey;
 
     // Authored switches
     public bool isEnableLog;
     public bool isTestAds;
     public bool isTestNotifile;
 
-    /// <summary>The game's own page: its app-details address with the application identifier as <c>id</c>. Fixed; never built from outside text.</summary>
-    public static Uri ProjectPage { get; } = new("https://pawfathom.games/app?id=" + GameInfo.ApplicationId);
+    /// <summary>The game's own page (see <see cref="GamePage"/>).</summary>
+    public static Uri ProjectPage => GamePage.Address;
 
     public bool IsRate
     {
-        get => MyPref.GetBool(RATE, false);
-        set => MyPref.SetBool(RATE, value);
+        get => GamePage.IsRated;
+        set => GamePage.IsRated = value;
     }
 
     protected override void Awake()
@@ -51,13 +50,6 @@ public sealed class RootManager : Singleton<RootManager>
         AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
     }
 
-    /// <summary>Opens the game's page in the browser. The address is our own setting, never outside text.</summary>
-    public void OpenLinkRate()
-    {
-        var opener = World.Services.Get<ILinkOpener>();
-        if (opener is null || !opener.Open(ProjectPage))
-        {
-            Log.Warning("The game's page could not be opened: " + ProjectPage);
-        }
-    }
+    /// <summary>Opens the game's page in the browser.</summary>
+    public void OpenLinkRate() => GamePage.Open(World);
 }

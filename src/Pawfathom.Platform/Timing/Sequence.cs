@@ -11,7 +11,8 @@ namespace Pawfathom.Platform.Timing;
 /// A sequence handed to a caller is never reused, so a kept reference always tells the truth.
 /// Sequences nobody holds (started by <see cref="Behaviour.RunSequence"/>, or nested) go back to
 /// their world's pool once they have ended and left the run list; each reuse is a new generation,
-/// which is what a <see cref="SequenceHandle"/> checks.
+/// which is what a <see cref="SequenceHandle"/> checks. A routine restarted again and again in
+/// steady play is written as a <see cref="StepRoutine"/>, so no run makes a new iterator.
 /// </summary>
 public sealed class Sequence
 {

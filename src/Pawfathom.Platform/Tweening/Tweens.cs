@@ -4,7 +4,12 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Platform.Tweening;
 
-/// <summary>The running world's tweens, as game code reaches them: <c>Tweens.MoveY(boat, y, 0.2f).SetEase(Ease.OutSine)</c>.</summary>
+/// <summary>
+/// The running world's tweens, as game code reaches them: <c>Tweens.MoveY(boat, y, 0.2f).SetEase(Ease.OutSine)</c>.
+/// A tween moves one value from here to there over a time, eased, after the frame updates; it
+/// belongs to no behaviour (tie it to an object with <see cref="Tween.SetLink"/>). A wait of
+/// several steps that stops with its object is a sequence instead.
+/// </summary>
 public static class Tweens
 {
     private static TweenRunner Runner => World.Current.Tweens;

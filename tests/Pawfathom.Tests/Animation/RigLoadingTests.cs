@@ -56,7 +56,7 @@ public sealed class RigLoadingTests
     public void Broken_rig_gives_null_with_one_line_naming_the_file(string json, string detail)
     {
         using var sink = new LogCapture();
-        var cache = new SkeletonDataCache(new FakeAssets().WithRig("broken", json));
+        var cache = new SkeletonDataCache(new MemoryAssetSource().WithRig("broken", json));
 
         Assert.Null(cache.Get("broken"));
         Assert.Null(cache.Get("broken"));
@@ -74,7 +74,7 @@ public sealed class RigLoadingTests
     public void Missing_or_unsafe_rig_names_give_null_with_one_line(string name)
     {
         using var sink = new LogCapture();
-        var assets = new FakeAssets();
+        var assets = new MemoryAssetSource();
         var cache = new SkeletonDataCache(assets);
 
         Assert.Null(cache.Get(name));
@@ -96,7 +96,7 @@ public sealed class RigLoadingTests
         }
         """;
 
-        var data = SkeletonDataParser.Parse("ghost", json, new FakeAssets());
+        var data = SkeletonDataParser.Parse("ghost", json, new MemoryAssetSource());
 
         Assert.Single(sink.Lines);
         Assert.Contains("gone/pic", sink.Lines[0].Message);

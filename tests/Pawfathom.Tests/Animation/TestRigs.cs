@@ -46,7 +46,7 @@ internal static class TestRigs
     }
     """;
 
-    public static FakeAssets CatAssets() => new FakeAssets()
+    public static MemoryAssetSource CatAssets() => new MemoryAssetSource()
         .WithRig("cat", Cat)
         .WithSprite("cat/tail", 100, 40)
         .WithSprite("cat/body", 200, 100)

@@ -6,10 +6,10 @@ namespace Pawfathom.Tests.Audio;
 
 public sealed class AudioLibraryTests
 {
-    private static readonly string Sounds = TextAssetSource.ReadShipped(AudioLibrary.SoundsPath);
-    private static readonly string Music = TextAssetSource.ReadShipped(AudioLibrary.MusicPath);
+    private static readonly string Sounds = MemoryAssetSource.ReadShipped(AudioLibrary.SoundsPath);
+    private static readonly string Music = MemoryAssetSource.ReadShipped(AudioLibrary.MusicPath);
 
-    private static AudioLibrary Shipped() => AudioLibrary.Load(new TextAssetSource(new()
+    private static AudioLibrary Shipped() => AudioLibrary.Load(new MemoryAssetSource(new()
     {
         [AudioLibrary.SoundsPath] = Sounds,
         [AudioLibrary.MusicPath] = Music,
@@ -23,7 +23,7 @@ public sealed class AudioLibraryTests
         using var log = new LogCapture();
         var library = Shipped();
         Assert.Empty(library.Problems);
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.Messages);
     }
 
     [Theory]
@@ -85,13 +85,13 @@ public sealed class AudioLibraryTests
         using var log = new LogCapture();
         var library = AudioLibrary.FromText(sounds, """{ "music": {} }""");
 
-        var line = Assert.Single(log.Lines);
+        var line = Assert.Single(log.Messages);
         Assert.Contains(AudioLibrary.SoundsPath, line);
         Assert.Contains("\"Broken\"", line);
         Assert.Contains("squre", line);
         Assert.True(library.GetClip("Broken").IsSilent);
         Assert.True(AudioClipLevels.Measure(library.GetClip("Good")).Peak > 0.05f);
-        Assert.Single(log.Lines);
+        Assert.Single(log.Messages);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class AudioLibraryTests
 
         Assert.True(first.IsSilent);
         Assert.Same(first, second);
-        Assert.Contains("NoSuchSound", Assert.Single(log.Lines));
+        Assert.Contains("NoSuchSound", Assert.Single(log.Messages));
     }
 
     [Theory]
@@ -115,7 +115,7 @@ public sealed class AudioLibraryTests
     {
         using var log = new LogCapture();
         var library = AudioLibrary.FromText(text, """{ "music": {} }""");
-        var line = Assert.Single(log.Lines);
+        var line = Assert.Single(log.Messages);
         Assert.Contains(AudioLibrary.SoundsPath, line);
         Assert.Contains(expected, line);
         Assert.True(library.GetClip("Click").IsSilent);
@@ -132,7 +132,7 @@ public sealed class AudioLibraryTests
     {
         using var log = new LogCapture();
         AudioLibrary.FromText($$"""{ "sounds": { "Test": {{entry}} } }""", """{ "music": {} }""");
-        Assert.Contains(expected, Assert.Single(log.Lines));
+        Assert.Contains(expected, Assert.Single(log.Messages));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class AudioLibraryTests
             """;
         using var log = new LogCapture();
         var library = AudioLibrary.FromText("""{ "sounds": {} }""", music);
-        Assert.Contains("does not divide the loop's 8 beats", Assert.Single(log.Lines));
+        Assert.Contains("does not divide the loop's 8 beats", Assert.Single(log.Messages));
         Assert.True(library.GetClip("Odd").IsSilent);
     }
 

@@ -7,7 +7,6 @@ using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
-using Pawfathom.Tests.Audio;
 
 namespace Pawfathom.Tests.AudioManagerTests;
 

@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Scenes.Flow;
 using Pawfathom.Game.Toolkit;

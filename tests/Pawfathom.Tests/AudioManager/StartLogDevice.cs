@@ -1,5 +1,4 @@
 using Pawfathom.Platform.Audio;
-using Pawfathom.Tests.Audio;
 
 namespace Pawfathom.Tests.AudioManagerTests;
 

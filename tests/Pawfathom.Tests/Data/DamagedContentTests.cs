@@ -4,7 +4,6 @@ using Pawfathom.Game.Dive;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes;
 using Pawfathom.Game.Toolkit;
-using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Storage;
@@ -108,7 +107,7 @@ public sealed class DamagedContentTests
         var problems = ContentValidator.Validate(assets, ValidationOptions.Full);
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
 
-        Log.SetSink(new MemoryLogSink());
+        using var log = new LogCapture();
         var host = new HeadlessHost(new WorldOptions { Seed = 5, Assets = assets, Preferences = new MemoryPreferenceStore() });
         GameScenes.Register(host.World);
         GameScenes.Boot(host.World);
@@ -125,7 +124,7 @@ public sealed class StartupContentCheckTests
     [Fact]
     public void A_damaged_install_is_one_line_naming_the_file_and_a_sound_one_starts()
     {
-        Log.SetSink(new MemoryLogSink());
+        using var log = new LogCapture();
         var assets = new OverlayAssetSource();
         Assert.Null(StartupContentCheck.Problem(assets));
 

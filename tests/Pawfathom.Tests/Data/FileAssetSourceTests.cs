@@ -8,17 +8,16 @@ public sealed class FileAssetSourceTests : IDisposable
 {
     private readonly DirectoryInfo _outer = Directory.CreateTempSubdirectory("pawfathom-assets-");
     private readonly DirectoryInfo _root;
-    private readonly MemoryLogSink _log = new();
+    private readonly LogCapture _log = new();
 
     public FileAssetSourceTests()
     {
         _root = _outer.CreateSubdirectory("assets");
-        Log.SetSink(_log);
     }
 
     public void Dispose()
     {
-        Log.SetSink(null);
+        _log.Dispose();
         _outer.Delete(recursive: true);
     }
 

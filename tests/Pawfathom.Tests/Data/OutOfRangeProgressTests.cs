@@ -48,9 +48,7 @@ public sealed class OutOfRangeProgressTests
         var store = new MemoryPreferenceStore();
         var world = new World(new WorldOptions { Preferences = store, Assets = FileAssetSource.BesideProgram() });
         PurchaseChild.Start(world);
-        var log = new MemoryLogSink();
-        Log.SetSink(log);
-        try
+        using (var log = new LogCapture())
         {
             store.SetInt(P + key, stored);
             Assert.Equal(expected, read());
@@ -62,10 +60,6 @@ public sealed class OutOfRangeProgressTests
             Assert.Equal(stored, store.GetInt(P + key, int.MinValue));
             Assert.Equal(0, store.SaveCount);
         }
-        finally
-        {
-            Log.SetSink(null);
-        }
     }
 
     [Fact]
@@ -74,16 +68,11 @@ public sealed class OutOfRangeProgressTests
         var store = new MemoryPreferenceStore();
         var world = new World(new WorldOptions { Preferences = store, Assets = FileAssetSource.BesideProgram() });
         PurchaseChild.Start(world);
-        Log.SetSink(new MemoryLogSink());
-        try
+        using (new LogCapture())
         {
             GameData.SetStateSkinCat(CatSkinId.Gyroki, State.Unlocked);
             store.SetInt(P + GameData.KeySkinCat, 42);
             Assert.Equal(CatSkinId.Gyroki, GameData.SkinCat);
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
     }
 

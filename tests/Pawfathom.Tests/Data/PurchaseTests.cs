@@ -3,7 +3,6 @@ using Pawfathom.Game.Home;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.SaveChild;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Data;
 

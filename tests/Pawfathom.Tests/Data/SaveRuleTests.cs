@@ -1,7 +1,7 @@
+using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Storage;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Data;
 

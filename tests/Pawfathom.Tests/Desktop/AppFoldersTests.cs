@@ -1,4 +1,4 @@
-using Pawfathom.Platform.Hosting;
+using Pawfathom.Desktop.Setup;
 
 namespace Pawfathom.Tests.Desktop;
 

@@ -1,4 +1,4 @@
-using Pawfathom.Platform.Hosting;
+using Pawfathom.Desktop.Setup;
 
 namespace Pawfathom.Tests.Desktop;
 
@@ -120,7 +120,7 @@ public sealed class CommandLineTests
     {
         var line = CommandLine.Parse(new[] { "--scene", "dive", "--island", island });
         Assert.True(line.IsValid, line.Error);
-        string? problem = Pawfathom.Game.Flow.IslandFlag.Problem(line, Pawfathom.Platform.Rendering.FileAssetSource.BesideProgram());
+        string? problem = Pawfathom.Game.Flow.IslandFlag.Problem(line.HasIsland ? line.Island : null, Pawfathom.Platform.Rendering.FileAssetSource.BesideProgram());
         if (fragment is null)
         {
             Assert.Null(problem);

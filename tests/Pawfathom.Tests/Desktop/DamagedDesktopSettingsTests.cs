@@ -1,6 +1,6 @@
+using Pawfathom.Desktop.Setup;
 using System.Text;
 using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Tests.Desktop;
 
@@ -12,9 +12,7 @@ public sealed class DamagedDesktopSettingsTests
     [Fact]
     public void Every_cut_and_every_changed_character_is_read_without_a_throw()
     {
-        var sink = new MemoryLogSink();
-        Log.SetSink(sink);
-        try
+        using (var sink = new LogCapture())
         {
             const string swaps = "{}[]\":,0-e\\\u00ff";
             for (int i = 0; i < Good.Length; i++)
@@ -22,10 +20,6 @@ public sealed class DamagedDesktopSettingsTests
                 Read(Good[..i], sink);
                 Read(Good[..i] + swaps[i % swaps.Length] + Good[(i + 1)..], sink);
             }
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
     }
 
@@ -42,16 +36,10 @@ public sealed class DamagedDesktopSettingsTests
     [MemberData(nameof(OddFiles))]
     public void Odd_files_give_usable_settings(string what, string text)
     {
-        var sink = new MemoryLogSink();
-        Log.SetSink(sink);
-        try
+        using (var sink = new LogCapture())
         {
             var settings = Read(text, sink);
             Assert.True(settings.Width == 1280, what);
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
     }
 
@@ -60,8 +48,7 @@ public sealed class DamagedDesktopSettingsTests
     {
         string path = Path.Combine(Path.GetTempPath(), "pawfathom-desktop-" + Guid.NewGuid().ToString("N") + ".json");
         File.WriteAllBytes(path, Enumerable.Range(0, 256).Select(i => (byte)i).ToArray());
-        var sink = new MemoryLogSink();
-        Log.SetSink(sink);
+        using var sink = new LogCapture();
         try
         {
             var settings = DesktopSettings.Load(path);
@@ -70,13 +57,12 @@ public sealed class DamagedDesktopSettingsTests
         }
         finally
         {
-            Log.SetSink(null);
             File.Delete(path);
         }
     }
 
     // Whatever the text, the settings that come back are ones the window can use.
-    private static DesktopSettings Read(string text, MemoryLogSink sink)
+    private static DesktopSettings Read(string text, LogCapture sink)
     {
         sink.Clear();
         var settings = DesktopSettings.Parse(text, "desktop.json");

@@ -1,5 +1,5 @@
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Diagnostics;
-using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Tests.Desktop;
 
@@ -40,17 +40,11 @@ public sealed class DesktopSettingsTests
     [InlineData("")]
     public void A_damaged_file_gives_defaults_and_says_so(string text)
     {
-        var sink = new MemoryLogSink();
-        Log.SetSink(sink);
-        try
+        using (var sink = new LogCapture())
         {
             var loaded = DesktopSettings.Parse(text, "desktop.json");
             Assert.Equal(1280, loaded.Width);
             Assert.True(sink.Contains("desktop.json"));
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
     }
 

@@ -1,3 +1,4 @@
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Tests.Desktop;

@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
@@ -16,17 +17,6 @@ namespace Pawfathom.Tests.Dialogs;
 public sealed class SettingsDialogTests
 {
     private static readonly string[] Dialog = { "DialogCanvas", "Settings" };
-
-    private sealed class RecordingLinkOpener : ILinkOpener
-    {
-        public int Opened { get; private set; }
-
-        public bool Open(Uri address)
-        {
-            Opened++;
-            return true;
-        }
-    }
 
     private static string[] In(params string[] path) => Dialog.Concat(path).ToArray();
 
@@ -272,7 +262,7 @@ public sealed class SettingsDialogTests
 
         game.Click(In("GroupSetting", "Rate"));
 
-        Assert.Equal(opened, links.Opened);
+        Assert.Equal(opened, links.Opened.Count);
         Assert.Equal(clicks, device.Audible("Click") - before);
     }
 

@@ -1,6 +1,6 @@
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
-using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -22,18 +22,12 @@ public sealed class LoadingPaceTests
     [InlineData("""{ "loadingPace": 1 }""", LoadingPace.Quick, true)]
     public void The_desktop_loads_quickly_unless_desktop_json_asks_for_the_paced_waits(string json, LoadingPace expected, bool complains)
     {
-        var sink = new MemoryLogSink();
-        Log.SetSink(sink);
-        try
+        using (var sink = new LogCapture())
         {
             var settings = DesktopSettings.Parse(json, "desktop.json");
             Assert.Equal(expected, settings.LoadingPace);
             Assert.Equal(complains, sink.Contains("loadingPace"));
             Assert.Equal(expected, DesktopSettings.Parse(settings.ToJson(), "again").LoadingPace);
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
     }
 
@@ -49,9 +43,8 @@ public sealed class LoadingPaceTests
 
     private static (float Seconds, int Steps) TimeToDive(LoadingPace pace)
     {
-        var lines = new MemoryLogSink();
         var host = Host(pace);
-        Log.SetSink(lines);
+        using var lines = new LogCapture();
         GameScenes.Register(host.World);
         GameScenes.Boot(host.World);
         Assert.True(host.StepUntil(() => host.World.Scenes.ActiveScene.Name == "UI" && lines.Contains("Load Event End With Fill End"), 60 * 30));
@@ -68,7 +61,6 @@ public sealed class LoadingPaceTests
     {
         var paced = TimeToDive(LoadingPace.Paced);
         var quick = TimeToDive(LoadingPace.Quick);
-        Log.SetSink(null);
 
         Assert.Equal(paced.Steps, quick.Steps);
         Assert.InRange(paced.Steps, 6, 18);
@@ -80,9 +72,8 @@ public sealed class LoadingPaceTests
     // way, and how many padding steps the two background loads logged.
     private static (float Seconds, string[] Events, int Steps) TimeToHome(LoadingPace pace)
     {
-        var lines = new MemoryLogSink();
         var host = Host(pace);
-        Log.SetSink(lines);
+        using var lines = new LogCapture();
         GameScenes.Register(host.World);
         GameScenes.Boot(host.World);
         float start = host.World.Time.UnscaledTime;
@@ -97,7 +88,6 @@ public sealed class LoadingPaceTests
     {
         var paced = TimeToHome(LoadingPace.Paced);
         var quick = TimeToHome(LoadingPace.Quick);
-        Log.SetSink(null);
 
         Assert.Equal(["Scene 'LoadingScene' active.", "Scene 'DataScene' active.", "Scene 'UI' active.", "Load Event End With Fill", "Load Event End With Fill End"], quick.Events);
         Assert.Equal(paced.Events, quick.Events);

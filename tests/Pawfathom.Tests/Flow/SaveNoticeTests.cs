@@ -1,8 +1,8 @@
+using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.UI;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Flow;
 

@@ -5,23 +5,11 @@ using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
-using Pawfathom.Tests.Audio;
 
 namespace Pawfathom.Tests.Flow;
 
 public sealed class SceneChangeTests
 {
-    private sealed class RecordingLinkOpener : ILinkOpener
-    {
-        public List<Uri> Opened { get; } = new();
-
-        public bool Open(Uri address)
-        {
-            Opened.Add(address);
-            return true;
-        }
-    }
-
     private static GameFixture DiveWithMusic(RecordingAudioDevice device)
     {
         var game = new GameFixture(audio: device);

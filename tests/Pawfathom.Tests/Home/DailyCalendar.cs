@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using System.Globalization;
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;

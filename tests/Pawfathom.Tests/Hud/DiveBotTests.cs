@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
@@ -11,7 +10,7 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Tests.Performance;
 
 /// <summary>
-/// A fish keeps one first-swim and one death-shock routine and rewinds them each time, so a
+/// A fish keeps its first-swim and death-shock routines and restarts them each time, so a
 /// pooled fish going back into the water again and again starts no new iterator, with the same
 /// timing each time: "swim" once the entry frame has ended, the roll 0.333 s after the shock.
 /// </summary>
@@ -20,50 +19,6 @@ public sealed class FishRoutineTests
     private sealed class Hook : IFishCarrier
     {
         public SceneObject? pointFish { get; set; }
-    }
-
-    [Fact]
-    public void A_routine_runs_its_steps_in_order_and_is_reused_once_it_has_ended()
-    {
-        var seen = new List<int>();
-        var routine = new RepeatRoutine(step =>
-        {
-            seen.Add(step);
-            return step < 2 ? step : RepeatRoutine.End;
-        });
-
-        IEnumerator run = routine.Begin();
-        Assert.Same(routine, run);
-        Assert.True(run.MoveNext());
-        Assert.Equal(0, run.Current);
-        Assert.True(run.MoveNext());
-        Assert.Equal(1, run.Current);
-        Assert.False(run.MoveNext());
-        Assert.Null(run.Current);
-        Assert.False(run.MoveNext());
-        Assert.Equal(new[] { 0, 1, 2 }, seen);
-
-        Assert.Same(routine, routine.Begin());
-        Assert.True(routine.MoveNext());
-        Assert.Equal(0, routine.Current);
-    }
-
-    [Fact]
-    public void A_start_while_a_run_is_under_way_gets_its_own_copy_and_a_stopped_run_frees_it()
-    {
-        var routine = new RepeatRoutine(step => step < 3 ? null : RepeatRoutine.End);
-        var first = routine.Begin();
-        Assert.True(first.MoveNext());
-
-        var second = routine.Begin();
-        Assert.NotSame(first, second);
-        Assert.True(second.MoveNext());
-        Assert.True(first.MoveNext()); // each run keeps its own place
-
-        // The sequence running it was stopped: its routine is handed out again.
-        first.Dispose();
-        Assert.False(first.MoveNext());
-        Assert.Same(first, routine.Begin());
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public sealed class LogTraceTests
     [InlineData("info", "Window open.", LogLevel.Info, false)]
     public void Traces_of_the_run_go_to_the_log_file_only_and_problems_to_the_terminal_too(string how, string line, LogLevel level, bool terminal)
     {
-        var sink = new MemoryLogSink();
-        Log.SetSink(sink);
-        try
+        // The lines are read after the capture has put the log back.
+        var sink = new LogCapture();
+        using (sink)
         {
             switch (how)
             {
@@ -23,10 +23,6 @@ public sealed class LogTraceTests
                 case "warning": Log.Warning(line); break;
                 default: Log.Info(line); break;
             }
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
 
         Assert.Equal((level, line), Assert.Single(sink.Lines));

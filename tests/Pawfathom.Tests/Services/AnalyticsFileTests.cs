@@ -52,9 +52,7 @@ public sealed class AnalyticsFileTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_written_says_so_once_and_takes_the_next_lines_quietly()
     {
-        var sink = new MemoryLogSink();
-        Log.SetSink(sink);
-        try
+        using (var sink = new LogCapture())
         {
             // A folder stands where the file should be.
             string path = Path.Combine(_folder, "taken");
@@ -73,10 +71,6 @@ public sealed class AnalyticsFileTests : IDisposable
             analytics.LogEvent("PLAY_CORAL_BAY", default);
             analytics.Flush();
             Assert.Empty(sink.Lines);
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Storage;
 
 namespace Pawfathom.Tests.Services;
@@ -8,17 +7,16 @@ namespace Pawfathom.Tests.Services;
 public sealed class DamagedAnalyticsFileTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "pawfathom-analytics-damage-" + Guid.NewGuid().ToString("N"));
-    private readonly MemoryLogSink _log = new();
+    private readonly LogCapture _log = new();
 
     public DamagedAnalyticsFileTests()
     {
         Directory.CreateDirectory(_folder);
-        Log.SetSink(_log);
     }
 
     public void Dispose()
     {
-        Log.SetSink(null);
+        _log.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 

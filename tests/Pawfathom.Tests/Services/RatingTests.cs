@@ -13,17 +13,6 @@ public sealed class RatingTests
 {
     private static readonly int[] Milestones = { 4, 10, 26, 56, 100, 186 };
 
-    private sealed class RecordingLinkOpener : ILinkOpener
-    {
-        public List<Uri> Opened { get; } = new();
-
-        public bool Open(Uri address)
-        {
-            Opened.Add(address);
-            return true;
-        }
-    }
-
     private static (GameFixture Game, RecordingLinkOpener Links) Home(IPreferenceStore? preferences = null)
     {
         var links = new RecordingLinkOpener();

@@ -40,7 +40,7 @@ public sealed class ReminderNoteTests
     [Fact]
     public void A_missed_reminder_is_noted_at_one_start_only_even_when_that_start_plans_nothing_new()
     {
-        using var folder = new Storage.StorageFolder();
+        using var folder = new StorageFolder();
         var path = folder.InRoot(NotificationScheduleFile.FileName);
         var firstStart = new DateTime(2027, 1, 5, 10, 0, 0, DateTimeKind.Local);
         var preferences = new MemoryPreferenceStore();

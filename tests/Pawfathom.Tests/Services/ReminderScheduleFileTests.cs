@@ -1,6 +1,4 @@
-using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Services;
-using Pawfathom.Tests.Storage;
 
 namespace Pawfathom.Tests.Services;
 
@@ -97,8 +95,7 @@ public sealed class ReminderScheduleFileTests
     public void A_damaged_schedule_is_reported_and_replaced_by_a_new_one(string content)
     {
         using var folder = new StorageFolder();
-        var lines = new MemoryLogSink();
-        Log.SetSink(lines);
+        using var lines = new LogCapture();
         File.WriteAllText(folder.InRoot(NotificationScheduleFile.FileName), content);
         var clock = new ManualLocalClock(Start);
 

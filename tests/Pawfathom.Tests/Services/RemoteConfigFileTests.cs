@@ -1,4 +1,4 @@
-using Pawfathom.Platform.Hosting;
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Storage;
 
 namespace Pawfathom.Tests.Services;

@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit.Dialogs;
@@ -275,45 +276,5 @@ public sealed class ShopTests
 
         Assert.True(world.Shop.IsCollectOpen);
         Assert.Equal(5000 - 1400, GameData.Coin);
-    }
-
-    /// <summary>A store in memory that counts its saves.</summary>
-    private sealed class CountingStore : IPreferenceStore
-    {
-        private readonly MemoryPreferenceStore _inner = new();
-
-        public int Saves { get; private set; }
-
-        public bool HasKey(string key) => _inner.HasKey(key);
-
-        public int GetInt(string key, int defaultValue = 0) => _inner.GetInt(key, defaultValue);
-
-        public float GetFloat(string key, float defaultValue = 0f) => _inner.GetFloat(key, defaultValue);
-
-        public string GetString(string key, string defaultValue = "") => _inner.GetString(key, defaultValue);
-
-        public void SetInt(string key, int value) => _inner.SetInt(key, value);
-
-        public void SetFloat(string key, float value) => _inner.SetFloat(key, value);
-
-        public void SetString(string key, string value) => _inner.SetString(key, value);
-
-        public void DeleteKey(string key) => _inner.DeleteKey(key);
-
-        public void DeleteAll() => _inner.DeleteAll();
-
-        public bool Save()
-        {
-            Saves++;
-            return _inner.Save();
-        }
-
-        public void SaveInBackground()
-        {
-            Saves++;
-            _inner.SaveInBackground();
-        }
-
-        public bool WaitForSaves() => _inner.WaitForSaves();
     }
 }

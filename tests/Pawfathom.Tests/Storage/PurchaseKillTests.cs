@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using System.Diagnostics;
 using System.Globalization;
 using Pawfathom.Game.Data;

@@ -1,7 +1,7 @@
+using Pawfathom.Game;
 using System.Text;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Toolkit;
-using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
@@ -82,18 +82,12 @@ public sealed class LanguageTests
     [Fact]
     public void A_missing_text_shows_its_key_and_is_reported_once()
     {
-        var log = new MemoryLogSink();
-        Log.SetSink(log);
-        try
+        using (var log = new LogCapture())
         {
             Start(new MemoryPreferenceStore(), "English");
             Assert.Equal("no.such.key", Localization.Get("no.such.key"));
             Assert.Equal("no.such.key", Localization.Get("no.such.key"));
             Assert.Single(log.Lines, l => l.Message.Contains("no.such.key"));
-        }
-        finally
-        {
-            Log.SetSink(null);
         }
     }
 

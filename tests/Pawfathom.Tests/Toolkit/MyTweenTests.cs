@@ -127,4 +127,29 @@ public sealed class MyTweenTests
         Assert.Equal(1, second);
         Assert.False(reused.IsActive);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_plain_timer_runs_on_the_game_timers_and_without_them_on_the_engine_clock(bool withTimers)
+    {
+        if (!withTimers)
+        {
+            SceneObject.DestroyImmediate(_tween.SceneObject);
+            Assert.Null(MyTween.Instance);
+        }
+
+        int calls = 0;
+        MyTween.After(0.25f, () => calls++);
+        Assert.Equal(withTimers ? 0 : 1, _world.Tweens.ActiveCount);
+        _world.Step(0.1f);
+        _world.Step(0.1f);
+        Assert.Equal(0, calls);
+        for (int i = 0; i < 3; i++)
+        {
+            _world.Step(0.1f);
+        }
+
+        Assert.Equal(1, calls);
+    }
 }

@@ -6,16 +6,15 @@ namespace Pawfathom.Tests.Toolkit;
 
 public sealed class PoolTests : IDisposable
 {
-    private readonly MemoryLogSink _log = new();
+    private readonly LogCapture _log = new();
     private readonly World _world;
 
     public PoolTests()
     {
         _world = new World();
-        Log.SetSink(_log);
     }
 
-    public void Dispose() => Log.SetSink(null);
+    public void Dispose() => _log.Dispose();
 
     private sealed class Counter : Behaviour
     {

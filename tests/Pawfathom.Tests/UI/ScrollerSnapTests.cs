@@ -5,7 +5,6 @@ using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
-using Pawfathom.Tests.Animation;
 
 namespace Pawfathom.Tests.UI;
 

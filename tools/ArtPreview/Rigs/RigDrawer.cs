@@ -9,10 +9,8 @@ public static class RigDrawer
 
     public static SKMatrix PixelMatrix(RigPose pose, SvgPicture pic)
     {
-        var a = pose.Attachment!;
         var m = WorldToPixels
-            .PreConcat(pose.BoneMatrix)
-            .PreConcat(RigPoser.Local(a.X, a.Y, a.Rotation, a.ScaleX, a.ScaleY))
+            .PreConcat(pose.Matrix)
             .PreConcat(SKMatrix.CreateScale(0.01f, -0.01f))
             .PreConcat(SKMatrix.CreateTranslation(-pic.Width / 2, -pic.Height / 2));
         return m;
@@ -22,8 +20,8 @@ public static class RigDrawer
     {
         foreach (var pose in poses)
         {
-            if (pose.Attachment == null || pose.Color.A <= 0.001f) continue;
-            var pic = pictures.Get(pose.Attachment.Sprite);
+            if (pose.Color.A <= 0.001f) continue;
+            var pic = pictures.Get(pose.Sprite);
             canvas.Save();
             canvas.Concat(PixelMatrix(pose, pic));
             using var paint = new SKPaint();

@@ -15,14 +15,13 @@ public static class RigGrid
         using var pictures = new PictureCache(assets);
         for (int i = 0; i < rigNames.Count; i++)
         {
-            var rig = RigReader.Load(Path.Combine(assets, "rigs", rigNames[i] + ".json"));
-            rig.Animations.TryGetValue(animation, out var anim);
+            var rig = RigFile.Load(assets, rigNames[i]);
+            var anim = rig.FindAnimation(animation);
             var poses = RigPoser.Pose(rig, anim, time, skin);
             var box = SKRect.Empty;
             foreach (var pose in poses)
             {
-                if (pose.Attachment == null) continue;
-                var pic = pictures.Get(pose.Attachment.Sprite);
+                var pic = pictures.Get(pose.Sprite);
                 var rect = RigDrawer.PixelMatrix(pose, pic).MapRect(SKRect.Create(0, 0, pic.Width, pic.Height));
                 box = box.IsEmpty ? rect : SKRect.Union(box, rect);
             }

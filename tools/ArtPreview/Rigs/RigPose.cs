@@ -1,6 +1,7 @@
+using Pawfathom.Platform.Mathematics;
 using SkiaSharp;
 
 namespace Pawfathom.ArtPreview.Rigs;
 
-/// <summary>One slot as it is drawn at a moment: its attachment, colour and bone matrix (world units).</summary>
-public sealed record RigPose(RigSlot Slot, RigAttachment? Attachment, RigColor Color, SKMatrix BoneMatrix);
+/// <summary>One slot's picture as it is drawn at a moment: its colour and its matrix into world units (y up).</summary>
+public sealed record RigPose(string Sprite, Color Color, SKMatrix Matrix);

@@ -1,49 +1,30 @@
+using System.Numerics;
+using Pawfathom.Platform.Animation;
 using SkiaSharp;
 
 namespace Pawfathom.ArtPreview.Rigs;
 
-/// <summary>Poses a rig at a time of one animation: keys are added to (or multiply) the setup pose.</summary>
+/// <summary>Poses a rig at a time of one animation with the engine's skeleton, exactly as the game does.</summary>
 public static class RigPoser
 {
-    public static List<RigPose> Pose(RigData rig, RigAnimation? anim, float time, string skin)
+    public static List<RigPose> Pose(SkeletonData rig, AnimationClip? animation, float time, string skin)
     {
-        var world = new Dictionary<string, SKMatrix>();
-        foreach (var bone in rig.Bones)
-        {
-            float x = bone.X, y = bone.Y, rot = bone.Rotation, sx = bone.ScaleX, sy = bone.ScaleY;
-            if (anim?.Get(bone.Name, "rotate") is { } r) rot += r.Sample(time).A;
-            if (anim?.Get(bone.Name, "translate") is { } tr)
-            {
-                var (dx, dy) = tr.Sample(time);
-                x += dx;
-                y += dy;
-            }
-            if (anim?.Get(bone.Name, "scale") is { } sc)
-            {
-                var (mx, my) = sc.Sample(time);
-                sx *= mx;
-                sy *= my;
-            }
-            var local = Local(x, y, rot, sx, sy);
-            world[bone.Name] = bone.Parent != null && world.TryGetValue(bone.Parent, out var parent)
-                ? parent.PreConcat(local)
-                : local;
-        }
+        var skeleton = new Skeleton(rig);
+        skeleton.SetSkin(skin);
+        skeleton.SetToSetupPose();
+        animation?.Apply(skeleton, time);
+        skeleton.UpdateWorldTransform();
         var poses = new List<RigPose>();
-        foreach (var slot in rig.Slots)
+        foreach (var slot in skeleton.Slots)
         {
-            string? attName = slot.Attachment;
-            if (anim?.Get(slot.Name, "attachment") is { } at) attName = at.Locate(time).From.Name;
-            var color = slot.Color;
-            if (anim?.Get(slot.Name, "color") is { } col) color = color.Times(col.SampleColor(time));
-            var att = attName == null ? null : rig.FindAttachment(skin, slot.Name, attName);
-            poses.Add(new RigPose(slot, att, color, world.GetValueOrDefault(slot.Bone, SKMatrix.Identity)));
+            if (slot.Attachment is { } attachment)
+            {
+                poses.Add(new RigPose(attachment.SpriteName, skeleton.Color * slot.Color, ToSkia(attachment.LocalMatrix * slot.Bone.WorldMatrix)));
+            }
         }
         return poses;
     }
 
-    public static SKMatrix Local(float x, float y, float rotation, float sx, float sy) =>
-        SKMatrix.CreateTranslation(x, y)
-            .PreConcat(SKMatrix.CreateRotationDegrees(rotation))
-            .PreConcat(SKMatrix.CreateScale(sx, sy));
+    /// <summary>The engine's row-vector matrix as Skia's column-vector one.</summary>
+    public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

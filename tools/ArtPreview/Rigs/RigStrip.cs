@@ -1,3 +1,4 @@
+using Pawfathom.Platform.Animation;
 using SkiaSharp;
 
 namespace Pawfathom.ArtPreview.Rigs;
@@ -7,9 +8,9 @@ public static class RigStrip
 {
     public static void Write(string assets, string rigName, string animation, string skin, string outPath, int frames)
     {
-        var rig = RigReader.Load(Path.Combine(assets, "rigs", rigName + ".json"));
-        RigAnimation? anim = null;
-        if (animation != "setup" && !rig.Animations.TryGetValue(animation, out anim))
+        var rig = RigFile.Load(assets, rigName);
+        AnimationClip? anim = null;
+        if (animation != "setup" && (anim = rig.FindAnimation(animation)) == null)
             throw new InvalidDataException($"rig {rigName} has no animation {animation}");
         var pictures = new PictureCache(assets);
         var bounds = Bounds(rig, anim, skin, frames, pictures);
@@ -33,7 +34,7 @@ public static class RigStrip
         Png.Save(surface, outPath);
     }
 
-    private static SKRect Bounds(RigData rig, RigAnimation? anim, string skin, int frames, PictureCache pictures)
+    private static SKRect Bounds(SkeletonData rig, AnimationClip? anim, string skin, int frames, PictureCache pictures)
     {
         var box = SKRect.Empty;
         for (int i = 0; i < frames; i++)
@@ -41,8 +42,7 @@ public static class RigStrip
             float t = anim == null ? 0 : anim.Duration * i / frames;
             foreach (var pose in RigPoser.Pose(rig, anim, t, skin))
             {
-                if (pose.Attachment == null) continue;
-                var pic = pictures.Get(pose.Attachment.Sprite);
+                var pic = pictures.Get(pose.Sprite);
                 var rect = RigDrawer.PixelMatrix(pose, pic).MapRect(SKRect.Create(0, 0, pic.Width, pic.Height));
                 box = box.IsEmpty ? rect : SKRect.Union(box, rect);
             }

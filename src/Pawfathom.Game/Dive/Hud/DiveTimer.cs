@@ -1,20 +1,9 @@
 using Pawfathom.Game.Toolkit;
-using Pawfathom.Platform.Tweening;
 
 namespace Pawfathom.Game.Dive.Hud;
 
-/// <summary>Delayed callbacks in game time for the dive's display, through the game's timers when they run.</summary>
+/// <summary>Delayed callbacks in game time for the dive's display: the game's one plain timer, <see cref="MyTween.After"/>.</summary>
 public static class DiveTimer
 {
-    public static void After(float seconds, Callback complete)
-    {
-        if (MyTween.Instance is { } timers)
-        {
-            timers.MyTween_Float(seconds, complete);
-        }
-        else
-        {
-            Tweens.Delay(seconds, () => complete());
-        }
-    }
+    public static void After(float seconds, Callback complete) => MyTween.After(seconds, complete);
 }

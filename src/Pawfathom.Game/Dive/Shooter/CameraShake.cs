@@ -1,5 +1,6 @@
 using System.Collections;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Timing;
 
 namespace Pawfathom.Game.Dive.Shooter;
 
@@ -9,23 +10,18 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
-    private CameraShakeRun? _run;
+    private StepPool<CameraShakeRun>? _runs;
 
     /// <summary>
     /// For <paramref name="duration"/> seconds puts the object at a random offset of up to
     /// <paramref name="magnitude"/> around the parent's origin each frame, then puts it back where it
     /// stood when the shake began. A shake cut short (its owner went to sleep) still puts the
-    /// camera back, so a returning hook never leaves the view off centre. The object's one shake
-    /// is reused while no sequence runs it; two shakes at once get one each.
+    /// camera back, so a returning hook never leaves the view off centre. Shakes are reused once
+    /// they are over; two shakes at once get one each.
     /// </summary>
     public IEnumerator Shake(float duration, float magnitude)
     {
-        var run = _run ??= new CameraShakeRun(SceneObject);
-        if (!run.IsFree)
-        {
-            run = new CameraShakeRun(SceneObject);
-        }
-
-        return run.Restart(duration, magnitude);
+        var runs = _runs ??= new StepPool<CameraShakeRun>(() => new CameraShakeRun(SceneObject));
+        return runs.Take().Restart(duration, magnitude);
     }
 }

@@ -1,76 +1,48 @@
-using System.Collections;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Timing;
 
 namespace Pawfathom.Game.Dive.Shooter;
 
 /// <summary>
-/// The cat's swing after a shot, written out as the two steps a sequence runs: the swing starts,
-/// and after its wait the cat goes back to idling in the water. A shot is fired every second or
-/// so, so the shooter keeps one swing and restarts it rather than making a new one each time.
-/// A swing still owned by a running sequence is never restarted; <see cref="CatSequences"/>
-/// makes a fresh one then.
+/// The cat's swing after a shot, in two steps: the swing starts, and after its wait the cat goes
+/// back to idling in the water. A shot is fired every second or so, so <see cref="CatSequences"/>
+/// keeps its swings in a pool and restarts a free one rather than making a new one each time.
+/// A stopped swing never reaches its last step.
 /// </summary>
-public sealed class CatAttackSwing : IEnumerator, IDisposable
+public sealed class CatAttackSwing : StepRoutine
 {
-    private const int Done = -1;
-    private const int Starting = 0;
-    private const int Waiting = 1;
-
     private readonly ThrowHook _shooter;
-    private int _step = Done;
     private BoosterId _booster;
-    private object? _current;
 
     public CatAttackSwing(ThrowHook shooter) => _shooter = shooter;
 
-    /// <summary>True once the swing ran to its end or its sequence was stopped, so it may be restarted.</summary>
-    public bool IsFree => _step == Done;
-
-    public object? Current => _current;
-
-    /// <summary>Makes the swing ready to run again from its first step.</summary>
+    /// <summary>This swing armed from its first step.</summary>
     public CatAttackSwing Restart()
     {
-        _step = Starting;
-        _current = null;
+        Begin();
         _booster = BoosterId.None;
         return this;
     }
 
-    public bool MoveNext()
+    protected override object? Step(int index)
     {
-        int step = _step;
-        // Like a compiler-made sequence, the swing counts as ended while a step runs.
-        _step = Done;
-        switch (step)
+        if (index == 0)
         {
-            case Starting:
-                return Begin();
-            case Waiting:
-                End();
-                return false;
-            default:
-                return false;
+            return Swing();
         }
+
+        BackToIdle();
+        return End;
     }
 
-    /// <summary>A stopped swing forgets where it was; it never reaches its last step.</summary>
-    public void Dispose()
-    {
-        _step = Done;
-        _current = null;
-    }
-
-    void IEnumerator.Reset() => throw new NotSupportedException("Restart the swing instead.");
-
-    private bool Begin()
+    private object? Swing()
     {
         var shooter = _shooter;
         if (shooter.gameState != GameStateCat.Playing || shooter.Shockwave)
         {
-            return false;
+            return End;
         }
 
         var booster = shooter.boosterId;
@@ -90,16 +62,13 @@ public sealed class CatAttackSwing : IEnumerator, IDisposable
             shooter.m_timeShot = BoosterRules.ReloadTime(booster);
         }
 
-        _current = Yield.GetTime(booster == BoosterId.None ? 0.667f : BoosterRules.AttackWait(booster));
-        _step = Waiting;
-        return true;
+        return Yield.GetTime(booster == BoosterId.None ? 0.667f : BoosterRules.AttackWait(booster));
     }
 
-    private void End()
+    private void BackToIdle()
     {
         var shooter = _shooter;
         var booster = _booster;
-        _current = null;
         shooter.FxSnow?.SetActive(false);
         // Only the booster this swing fired is put away; one picked during the swing stays selected.
         if (booster != BoosterId.None && shooter.boosterId == booster)

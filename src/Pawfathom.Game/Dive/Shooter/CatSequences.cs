@@ -1,6 +1,7 @@
 using System.Collections;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Timing;
 
 namespace Pawfathom.Game.Dive.Shooter;
 
@@ -12,12 +13,12 @@ namespace Pawfathom.Game.Dive.Shooter;
 public sealed class CatSequences
 {
     private readonly ThrowHook _shooter;
-    private readonly CatAttackSwing _swing;
+    private readonly StepPool<CatAttackSwing> _swings;
 
     public CatSequences(ThrowHook shooter)
     {
         _shooter = shooter;
-        _swing = new CatAttackSwing(shooter);
+        _swings = new StepPool<CatAttackSwing>(() => new CatAttackSwing(shooter), ready: 1);
     }
 
     /// <summary>The cat drops into the sea; when it is in the water the dive begins.</summary>
@@ -40,9 +41,9 @@ public sealed class CatSequences
 
     /// <summary>
     /// The swing after a shot; a booster swing reloads in its own time and puts the booster away.
-    /// The shooter's one swing is reused once its last run is over.
+    /// A swing is reused once its last run is over.
     /// </summary>
-    public IEnumerator Attack() => (_swing.IsFree ? _swing : new CatAttackSwing(_shooter)).Restart();
+    public IEnumerator Attack() => _swings.Take().Restart();
 
     /// <summary>Half a second of shock after a ray or jellyfish.</summary>
     public IEnumerator Stun()

@@ -10,7 +10,6 @@ using Pawfathom.Platform.Physics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
-using Pawfathom.Platform.Tweening;
 using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Dive.Shooter;
@@ -439,7 +438,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
 
         IconEndGame?.SetActive(true);
         EventNames.LogEndGame();
-        After(2f, () =>
+        MyTween.After(2f, () =>
         {
             StopRoutine();
             IconEndGame?.SetActive(false);
@@ -448,20 +447,6 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
             IconLightBullet?.SetActive(false);
             Rig.Play(CatRig.Up, false);
         });
-    }
-
-    /// <summary>A plain game-time timer that outlives this object's sequences.</summary>
-    private static void After(float seconds, Callback complete)
-    {
-        var timers = MyTween.Instance;
-        if (timers is not null)
-        {
-            timers.MyTween_Float(seconds, complete);
-        }
-        else
-        {
-            Tweens.Delay(seconds, () => complete());
-        }
     }
 
     /// <summary>The shake on the main camera, put there the first time a shooter needs it.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Timing;
 
@@ -7,11 +6,11 @@ namespace Pawfathom.Game.FishAndHooks.Fish;
 /// <summary>
 /// The closings of the Chens skill one fish has asked for. A fish drawn by the skill asks for one
 /// every frame, each due five seconds of game time later; rather than one timed sequence per frame
-/// (hundreds per fish while the skill lasts) the fish runs this one sequence, which keeps the due
-/// times in order and closes the skill once for each as it comes due. Like the sequences it stands
-/// for, it stops with its fish, and the closings still waiting go with it.
+/// (hundreds per fish while the skill lasts) the fish runs this one routine, a step a frame, which
+/// keeps the due times in order and closes the skill once for each as it comes due. Like the
+/// sequences it stands for, it stops with its fish, and the closings still waiting go with it.
 /// </summary>
-internal sealed class ChensClosings : IEnumerator, IDisposable
+internal sealed class ChensClosings : StepRoutine
 {
     /// <summary>Seconds of game time from a request to its closing.</summary>
     public const float Delay = 5f;
@@ -21,7 +20,6 @@ internal sealed class ChensClosings : IEnumerator, IDisposable
 
     private readonly Queue<double> _due;
     private readonly Callback _close;
-    private bool _running;
 
     /// <param name="close">Closes the skill once (the cat's side of it).</param>
     /// <param name="expected">Requests to keep room for: about the skill's length in frames.</param>
@@ -31,28 +29,22 @@ internal sealed class ChensClosings : IEnumerator, IDisposable
         _due = new Queue<double>(expected);
     }
 
-    public object? Current => null;
-
-    /// <summary>Asks for one closing <see cref="Delay"/> seconds from now; true when the caller must start the sequence.</summary>
+    /// <summary>Asks for one closing <see cref="Delay"/> seconds from now; true when the caller must start the routine.</summary>
     public bool Request()
     {
         _due.Enqueue(Time.TimeSinceStartAsDouble + Delay);
-        if (_running)
+        if (IsRunning)
         {
             return false;
         }
 
-        _running = true;
+        Begin();
         return true;
     }
 
-    public bool MoveNext()
+    /// <summary>Each step closes what has come due and waits a frame, until nothing is left.</summary>
+    protected override object? Step(int index)
     {
-        if (!_running)
-        {
-            return false;
-        }
-
         double now = Time.TimeSinceStartAsDouble;
         while (_due.Count > 0 && now >= _due.Peek() - Tolerance)
         {
@@ -60,21 +52,9 @@ internal sealed class ChensClosings : IEnumerator, IDisposable
             _close();
         }
 
-        if (_due.Count == 0)
-        {
-            _running = false;
-            return false;
-        }
-
-        return true;
+        return _due.Count == 0 ? End : null;
     }
 
     /// <summary>The fish left the water: the closings it asked for are dropped.</summary>
-    public void Dispose()
-    {
-        _due.Clear();
-        _running = false;
-    }
-
-    void IEnumerator.Reset() => throw new NotSupportedException("Request closings instead.");
+    protected override void OnStopped(int stepsTaken) => _due.Clear();
 }

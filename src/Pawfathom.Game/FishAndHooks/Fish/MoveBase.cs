@@ -32,18 +32,18 @@ public abstract partial class MoveBase : Behaviour
 
     protected Sequence? _corouti;
 
-    // Each fish keeps its own first-swim and death-shock routines and rewinds them; they are made
+    // Each fish keeps its own first-swim and death-shock routines and restarts them; they are made
     // with the fish, so a pooled fish's first dive makes nothing.
-    private readonly RepeatRoutine _swimStart;
-    private readonly RepeatRoutine _deathShock;
+    private readonly StepPool<NumberedSteps> _swimStart;
+    private readonly StepPool<NumberedSteps> _deathShock;
 
     // The Chens skill's closings this fish has asked for; room for a skill's length at 60 frames a second.
     private readonly ChensClosings _chensClosings;
 
     protected MoveBase()
     {
-        _swimStart = new RepeatRoutine(SwimStartStep);
-        _deathShock = new RepeatRoutine(ShockDeathStep);
+        _swimStart = new StepPool<NumberedSteps>(() => new NumberedSteps(SwimStartStep), ready: 1);
+        _deathShock = new StepPool<NumberedSteps>(() => new NumberedSteps(ShockDeathStep), ready: 1);
         _chensClosings = new ChensClosings(static () => Shooter?.CloseSkillChens(), expected: (int)(ChensClosings.Delay * 60) + 8);
     }
 
@@ -263,7 +263,7 @@ public abstract partial class MoveBase : Behaviour
         RestartSequence(ShockDeathSequence());
     }
 
-    private IEnumerator ShockDeathSequence() => _deathShock.Begin();
+    private IEnumerator ShockDeathSequence() => _deathShock.Take().Restart();
 
     // A shock played once, 0.333 s, then the roll; the fish's animation sequence is over after it.
     private object? ShockDeathStep(int step)
@@ -276,11 +276,11 @@ public abstract partial class MoveBase : Behaviour
 
         Play(AnimDie, false);
         ClearSequence();
-        return RepeatRoutine.End;
+        return StepRoutine.End;
     }
 
     /// <summary>Plays "swim" looping once the frame that activated the fish has ended.</summary>
-    public IEnumerator RsAnim() => _swimStart.Begin();
+    public IEnumerator RsAnim() => _swimStart.Take().Restart();
 
     private object? SwimStartStep(int step)
     {
@@ -290,7 +290,7 @@ public abstract partial class MoveBase : Behaviour
         }
 
         Play(AnimSwim, true);
-        return RepeatRoutine.End;
+        return StepRoutine.End;
     }
 
     /// <summary>Plays a rig animation on track 0 (with a reused track entry: no caller keeps it).</summary>

@@ -138,7 +138,7 @@ public sealed class MoveFin : MoveBase
     private void EndLegAfter(float seconds)
     {
         int life = _life;
-        After(seconds, () => EndLeg(life));
+        MyTween.After(seconds, () => EndLeg(life));
     }
 
     private void StartLeg(float d)
@@ -219,18 +219,5 @@ public sealed class MoveFin : MoveBase
         yield return Yield.GetTime(1f);
         Play(AnimIdle, true);
         ClearSequence();
-    }
-
-    private static void After(float seconds, Callback done)
-    {
-        var timers = MyTween.Instance;
-        if (timers is not null)
-        {
-            timers.MyTween_Float(seconds, done);
-        }
-        else
-        {
-            Tweens.Delay(seconds, () => done());
-        }
     }
 }

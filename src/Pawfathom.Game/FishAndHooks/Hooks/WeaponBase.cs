@@ -26,7 +26,7 @@ public class WeaponBase : Behaviour, IFishCarrier
     private static readonly Vector2 GatlingRestOffset = new(0.3f, -0.2f);
 
     private SequenceHandle _routine;
-    private readonly HitFlash _flash;
+    private readonly StepPool<HitFlash> _flashes;
 
     /// <summary>Authored booster kind of the template; nothing reads it.</summary>
     public BoosterId Id { get; set; }
@@ -90,7 +90,7 @@ public class WeaponBase : Behaviour, IFishCarrier
     /// <summary>The dive display's combo, when it keeps one.</summary>
     private static IComboCounter? Combos => AISpawners.Instance?.uiManage as IComboCounter;
 
-    public WeaponBase() => _flash = new HitFlash(this);
+    public WeaponBase() => _flashes = new StepPool<HitFlash>(() => new HitFlash(this), ready: 1);
 
     protected override void OnEnable()
     {
@@ -265,8 +265,7 @@ public class WeaponBase : Behaviour, IFishCarrier
     protected void AnimVFX()
     {
         StopSequence(_routine);
-        var flash = _flash.IsFree ? _flash : new HitFlash(this);
-        _routine = RunSequence(flash.Restart());
+        _routine = RunSequence(_flashes.Take().Restart());
     }
 
     /// <summary>The flash ran to its end.</summary>

@@ -1,4 +1,3 @@
-using Pawfathom.Game.Data;
 using Pawfathom.Platform.Audio;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawfathom.Game.Flow;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
@@ -145,13 +144,12 @@ public sealed class SettingsDialog : Behaviour
 
     public void Button_Setting_Rate()
     {
-        var root = RootManager.Instance;
-        if (root is null || root.IsRate)
+        if (GamePage.IsRated)
         {
             return;
         }
 
-        root.OpenLinkRate();
+        GamePage.Open(World);
         Click();
     }
 

@@ -1,4 +1,3 @@
-using Pawfathom.Game.Data;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Toolkit;
@@ -10,7 +9,7 @@ namespace Pawfathom.Game.Toolkit;
 public sealed class LanguageManager : Singleton<LanguageManager>
 {
     /// <summary>Stored values: 0 not chosen yet, 1 English, 2 Vietnamese.</summary>
-    public const string KEY_LANGUAGE = PrefKeys.Language;
+    public const string KEY_LANGUAGE = "KEY_LANGUAGE";
 
     private const int StoredNone = 0;
     private const int StoredEnglish = 1;

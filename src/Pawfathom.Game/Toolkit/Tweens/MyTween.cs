@@ -1,10 +1,14 @@
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Tweening;
 
 namespace Pawfathom.Game.Toolkit;
 
 /// <summary>
 /// The game's delayed callbacks in game time, run by a pool of <see cref="MyTweenStep"/> timers
 /// under this object (a time scale of 0 holds them all). The pool grows when every step is busy.
+/// They are not the engine's delay tween: a step counts down in the update pass, from the frame
+/// after it is started, and the frame that ends its delay does not count toward its duration;
+/// the game's timings are tuned to that, so the two stay apart.
 /// </summary>
 public sealed class MyTween : Singleton<MyTween>
 {
@@ -22,6 +26,23 @@ public sealed class MyTween : Singleton<MyTween>
             {
                 _myTweenSteps.Add(first);
             }
+        }
+    }
+
+    /// <summary>
+    /// The game's one plain timer: <paramref name="complete"/> runs after <paramref name="seconds"/>
+    /// of game time, on the game's timers when they run, else on the engine's delay tween. It
+    /// belongs to no object, so it outlives the sequences of whoever asked for it.
+    /// </summary>
+    public static void After(float seconds, Callback complete)
+    {
+        if (Instance is { } timers)
+        {
+            timers.MyTween_Float(seconds, complete);
+        }
+        else
+        {
+            Tweens.Delay(seconds, () => complete());
         }
     }
 

@@ -1,0 +1,34 @@
+using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
+
+namespace Pawfathom.Game;
+
+/// <summary>
+/// The game's own page, where a player rates it, and whether the player has been sent there. The
+/// settings' rate button and the rating question both lead here.
+/// </summary>
+public static class GamePage
+{
+    /// <summary>bool, default false: the player was sent to the page to rate the game.</summary>
+    public const string RatedKey = "RATE";
+
+    /// <summary>The page's address: its app-details address with the application identifier as <c>id</c>. Fixed; never built from outside text.</summary>
+    public static Uri Address { get; } = new("https://pawfathom.games/app?id=" + GameInfo.ApplicationId);
+
+    public static bool IsRated
+    {
+        get => MyPref.GetBool(RatedKey, false);
+        set => MyPref.SetBool(RatedKey, value);
+    }
+
+    /// <summary>Opens the page in the browser. The address is our own setting, never outside text.</summary>
+    public static void Open(World world)
+    {
+        var opener = world.Services.Get<ILinkOpener>();
+        if (opener is null || !opener.Open(Address))
+        {
+            Log.Warning("The game's page could not be opened: " + Address);
+        }
+    }
+}

@@ -1,3 +1,0 @@
-namespace Pawfathom.ArtPreview.Rigs;
-
-public sealed record RigSlot(string Name, string Bone, string? Attachment, RigColor Color);
