@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using Pawfathom.Game.Bots;
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Desktop.Hosting;

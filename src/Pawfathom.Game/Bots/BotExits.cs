@@ -23,6 +23,9 @@ public static class BotExits
     /// <summary>Frames between two tries, so a closing panel can finish its animation first.</summary>
     public const int TryEvery = 12;
 
+    /// <summary>Frames the home must stay idle before it counts as idle: a press just let go may still be opening a panel.</summary>
+    public const int SettledFrames = 30;
+
     /// <summary>Where the way back ended.</summary>
     public enum Outcome
     {
@@ -50,6 +53,7 @@ public static class BotExits
     public static Outcome BackToHome(HeadlessHost host)
     {
         var scenes = host.World.Scenes;
+        int idle = 0;
         for (int frame = 0; frame < MaxFrames; frame++)
         {
             if (scenes.ActiveScene.Name == LoadingManager.SCENE_GAME)
@@ -57,12 +61,13 @@ public static class BotExits
                 return Outcome.Dive;
             }
 
-            if (scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && HomeRoute.HomeIsIdle() && !SomethingOpen())
+            idle = scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && HomeRoute.HomeIsIdle() && !SomethingOpen() ? idle + 1 : 0;
+            if (idle >= SettledFrames)
             {
                 return Outcome.Home;
             }
 
-            if (frame % TryEvery == 0 && !Loading())
+            if (idle == 0 && frame % TryEvery == 0 && !Loading())
             {
                 LeaveTop(host);
             }

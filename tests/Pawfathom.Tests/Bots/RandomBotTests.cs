@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game;
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;

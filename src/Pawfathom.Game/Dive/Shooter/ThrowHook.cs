@@ -341,6 +341,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
 
         var aim = LastMousePos;
         var muzzle = BulletHeadPosition;
+        _boosters.PutAwayIfSpent();
         AnimAttack();
         if (boosterId != BoosterId.None)
         {
