@@ -102,7 +102,7 @@ public static class DiveBot
         }
 
         spender.Visit(host);
-        output.WriteLine(Summary(dives, fish, coins, bones, spender) + BotSponsor.For(host).Summary);
+        output.WriteLine(Summary(dives, fish, coins, bones, spender) + BotSponsor.For(host).Summary + RandomSummary(player));
         return 0;
     }
 
@@ -123,6 +123,12 @@ public static class DiveBot
 
         return false;
     }
+
+    // The random style tells how much it tried: its gestures and the frames it checked.
+    private static string RandomSummary(BotPlayer player) =>
+        player is { Hand: { } hand, Watch: { } watch }
+            ? string.Create(CultureInfo.InvariantCulture, $" gestures={hand.Gestures} checked={watch.FramesChecked}")
+            : string.Empty;
 
     private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
         string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()} {HomeSpending.Summary()}{ComingBackBot.Summary()}");
