@@ -124,7 +124,7 @@ public static class DiveBench
             // Steady play: the reserve is topped up when it runs low, so the dive never reaches its end.
             if (spawners._curTimeOxi < RefillBelow * spawners._oxi)
             {
-                spawners._curTimeOxi = spawners._oxi;
+                spawners.RefillOxygen(spawners._oxi - spawners._curTimeOxi);
             }
 
             // The water is kept at the wave's live maximum, however fast the player catches.

@@ -133,7 +133,7 @@ public static class RenderBench
         {
             if (spawners._curTimeOxi < DiveBench.RefillBelow * spawners._oxi)
             {
-                spawners._curTimeOxi = spawners._oxi;
+                spawners.RefillOxygen(spawners._oxi - spawners._curTimeOxi);
             }
 
             // The water is kept at the wave's live maximum, however fast the player catches.

@@ -139,7 +139,7 @@ public static class BotExits
             open.Add("the shop");
         }
 
-        if (Dive.Hud.GamePlayUIManage.Instance is { } hud && Behaviour.IsAlive(hud) && hud._continue is { IsOpen: true })
+        if (Dive.Hud.GamePlayUIManage.Instance is { } hud && Behaviour.IsAlive(hud) && hud.Results._continue is { IsOpen: true })
         {
             open.Add("the continue offer");
         }

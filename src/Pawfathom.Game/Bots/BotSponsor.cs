@@ -76,7 +76,7 @@ public sealed class BotSponsor
     /// <summary>In a dive: the continue offer is up and the coins are short, so the bot asks for a video, once per offer.</summary>
     public bool Continue(GamePlayUIManage hud)
     {
-        var offer = hud._continue;
+        var offer = hud.Results._continue;
         if (offer is not { IsOpen: true })
         {
             _askedForVideo = false;

@@ -185,7 +185,7 @@ public static class DiveBot
             if (HomeButton(hud) is { ActiveInHierarchy: true } home)
             {
                 int fish = hud.NumberFish;
-                int best = hud.maxcombo;
+                int best = hud.Combos.maxcombo;
 
                 // Let the pay-out count up and its coins land before reading the screen and leaving.
                 // A gesture of the random hand still held would swallow the press on the home button.
@@ -206,7 +206,7 @@ public static class DiveBot
 
         // The pause form's home button leaves a dive before its end: that dive is over too.
         bool cameHome = host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && player.Watch?.Broken is null;
-        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.maxcombo, player.Shots - shotsBefore, cameHome)
+        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, cameHome)
         {
             Seconds = playFrames * host.FrameDelta,
             Island = GameControl.Instance?.CurrentIsland ?? island,
@@ -214,7 +214,7 @@ public static class DiveBot
     }
 
     private static SceneObject? HomeButton(GamePlayUIManage hud) =>
-        hud.result?.SceneObject.GetComponentInChildren<Dive.Results.AnimControl>(true)?.btnHome;
+        hud.Results.result?.SceneObject.GetComponentInChildren<Dive.Results.AnimControl>(true)?.btnHome;
 
     private static bool ReachHome(HeadlessHost host)
     {

@@ -12,16 +12,16 @@ public sealed record ResultScreenShown(string FishPrice, string ComboCoins, stri
     public static ResultScreenShown Read(GamePlayUIManage hud)
     {
         var rows = new List<ResultRowShown>();
-        if (hud.result is not null)
+        if (hud.Results.result is not null)
         {
-            foreach (var row in hud.result.Rows)
+            foreach (var row in hud.Results.result.Rows)
             {
                 rows.Add(new ResultRowShown(row.Fish?.Sprite?.Name ?? "", Text(row.cout), Text(row.size), Text(row.coin)));
             }
         }
 
-        return new ResultScreenShown(Text(hud.TextSumPrice), Text(hud.SumcomboCoin), Text(hud.Sumpercent), Text(hud.Textcoutfish),
-            Text(hud.comboMax), rows);
+        return new ResultScreenShown(Text(hud.Results.TextSumPrice), Text(hud.Results.SumcomboCoin), Text(hud.Results.Sumpercent), Text(hud.Results.Textcoutfish),
+            Text(hud.Results.comboMax), rows);
     }
 
     /// <summary>The whole number in a text such as "+120", "x7" or "Combo x4"; 0 when it has none.</summary>

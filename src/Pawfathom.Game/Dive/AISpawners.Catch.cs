@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
+using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
@@ -19,6 +20,8 @@ public sealed partial class AISpawners
 
     /// <summary>Fish killed and still being reeled in.</summary>
     public List<MoveBase> FishDie { get; } = new();
+
+    IReadOnlyList<MoveBase> IFishingRound.FishDie => FishDie;
 
     /// <summary>Fish brought back to the boat in this dive, by species, in the order each species first came in.</summary>
     public OrderedDictionary<FishId, int> caughtFished { get; } = new(FishCount);
@@ -101,9 +104,24 @@ public sealed partial class AISpawners
             SpawnArea.Fin => WaypointsFinSpawn!.Position,
             _ => RandomPostion(),
         };
+        LetIntoWater(fish);
+    }
+
+    /// <summary>Lets a fish taken from its pool into this dive's water: it is handed the round, woken and counted live.</summary>
+    public void LetIntoWater(SceneObject fish)
+    {
+        var move = fish.GetComponent<MoveBase>();
+        if (move is not null)
+        {
+            move.Round = this;
+        }
+
         fish.SetActive(true);
         Fishes.Add(fish);
     }
+
+    /// <summary>A fish is out of the water without being killed; it no longer counts as live.</summary>
+    public void LeftWater(SceneObject fish) => Fishes.Remove(fish);
 
     public Vector2 RandomPostion() => Pick(WaypointsSpawn);
 
@@ -125,15 +143,22 @@ public sealed partial class AISpawners
         return points[Rng.Range(0, points.Count - 1)].Position;
     }
 
-    /// <summary>A hook killed the fish: it no longer counts as live, and butterflies go for it.</summary>
+    /// <summary>
+    /// A hook killed the fish: it no longer counts as live, it is owed to this round until it leaves
+    /// the water, and butterflies go for it.
+    /// </summary>
     public void CaughtFish(MoveBase fish)
     {
         Fishes.Remove(fish.SceneObject);
         FishDie.Add(fish);
+        fish.OweCatchTo(this);
         ButterflyAttack.Invoke();
     }
 
-    /// <summary>A killed fish has left the water (landed, eaten or put away).</summary>
+    /// <summary>
+    /// A killed fish has left the water (landed, eaten or put away). The fish reports this itself,
+    /// once per kill, as it leaves; a fish that was never listed as killed changes nothing.
+    /// </summary>
     public void CollectFish(MoveBase fish)
     {
         if (!FishDie.Remove(fish))

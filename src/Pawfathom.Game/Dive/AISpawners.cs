@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
+using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
@@ -13,8 +15,9 @@ namespace Pawfathom.Game.Dive;
 /// One dive: its state, the oxygen reserve and its drain, the eight timed waves, the spawning of
 /// fish at the authored points, the fish caught and brought back, three cats' passive effects and
 /// the end of the dive. The clocks run only while the dive is <see cref="GameState.Playing"/>.
+/// It is the round its fish and projectiles are handed and report to.
 /// </summary>
-public sealed partial class AISpawners : SceneSingleton<AISpawners>
+public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRound
 {
     /// <summary>The last wave with a clock; after it the dive stays in the next one until the oxygen ends.</summary>
     public const int LastTimedWave = 7;
@@ -62,8 +65,8 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>
     /// <summary>The wave, from 0; the display shows "WAVE " + (Day + 1).</summary>
     public int Day { get; private set; }
 
-    /// <summary>Oxygen left. Shots, shocks and a continue change it from outside.</summary>
-    public float _curTimeOxi { get; set; }
+    /// <summary>Oxygen left; only <see cref="SpendOxygen"/> and <see cref="RefillOxygen"/> change it once the dive is set up.</summary>
+    public float _curTimeOxi { get; private set; }
 
     /// <summary>Seconds left in the current wave.</summary>
     public float m_TimeDay { get; private set; }
@@ -101,6 +104,18 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>
 
     /// <summary>Share of the reserve left.</summary>
     public float OxiLate() => _oxi > 0f ? _curTimeOxi / _oxi : 0f;
+
+    /// <summary>Takes oxygen from the reserve: the drain, a shot, a shock.</summary>
+    public void SpendOxygen(float litres) => _curTimeOxi -= litres;
+
+    /// <summary>Puts oxygen back into the reserve: a continue.</summary>
+    public void RefillOxygen(float litres) => _curTimeOxi += litres;
+
+    IBoatCat? IFishingRound.Cat => shooter;
+
+    float IFishingRound.OxygenLeft => _curTimeOxi;
+
+    IComboCounter? IFishingRound.Combos => uiManage as IComboCounter;
 
     /// <summary>The oxygen read-out for a percentage.</summary>
     public static string IntToTime(float t) => OxygenText.Format(t);
@@ -223,7 +238,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>
     {
         if (_curTimeOxi > 0f)
         {
-            _curTimeOxi -= _durationOxi * dt;
+            SpendOxygen(_durationOxi * dt);
             uiManage?.UpdateTextTimeOxi(IntToTime(_curTimeOxi / _oxi * 100f));
             uiManage?.UpdatefillAmountOxi(_curTimeOxi / _oxi);
         }

@@ -26,7 +26,7 @@ public sealed class CoinPanel : Behaviour
     }
 
     /// <summary>Adds coins to the purse; the texts are not refreshed.</summary>
-    public void AddCoin(int value) => GameData.AddCoin(value);
+    public void AddCoin(int value) => Purse.Credit(value);
 
     /// <summary>Adds fish bones to the purse; the texts are not refreshed.</summary>
     public void AddXuonca(int value) => GameData.AddFishBone(value);

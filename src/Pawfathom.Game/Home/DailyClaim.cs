@@ -18,8 +18,8 @@ public readonly record struct DailyClaim(int Before)
         switch (gift.GiftType)
         {
             case GiftType.Coin:
-                before = GameData.Coin;
-                GameData.Coin = before + value;
+                before = Purse.Coins;
+                Purse.Credit(value);
                 break;
             case GiftType.FishBone:
                 before = GameData.FishBone;

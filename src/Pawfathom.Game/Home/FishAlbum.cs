@@ -67,7 +67,7 @@ public static class FishAlbum
         }
 
         GameData.SetStateFishCollectionReward(island.Name, id, true);
-        GameData.AddCoin(reward);
+        Purse.Credit(reward);
         return reward;
     }
 

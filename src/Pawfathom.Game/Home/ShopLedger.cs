@@ -38,7 +38,7 @@ public static class ShopLedger
 
         if (coins != 0)
         {
-            GameData.Coin = Add(GameData.Coin, coins);
+            Purse.Credit(coins);
         }
 
         if (bones != 0)

@@ -58,8 +58,8 @@ public sealed class DiveScenarioDriver : Behaviour
     private bool Reached(GamePlayUIManage hud) => scenario switch
     {
         Shot => _sinceShot >= ShotFlightFrames && ThrowHook.Instance?._wp is { SceneObject.ActiveSelf: true },
-        Continue or SponsorCard => hud._continue is { SceneObject.ActiveInHierarchy: true },
-        _ => hud.result?.SceneObject.GetComponentInChildren<AnimControl>(true)?.btnHome is { ActiveInHierarchy: true },
+        Continue or SponsorCard => hud.Results._continue is { SceneObject.ActiveInHierarchy: true },
+        _ => hud.Results.result?.SceneObject.GetComponentInChildren<AnimControl>(true)?.btnHome is { ActiveInHierarchy: true },
     };
 
     private void Hold()
@@ -68,7 +68,7 @@ public sealed class DiveScenarioDriver : Behaviour
         if (scenario == SponsorCard)
         {
             // The video continue: the card holds the clock itself and counts on real time.
-            GamePlayUIManage.Instance?._continue?.Button_Watch_Video();
+            GamePlayUIManage.Instance?.Results._continue?.Button_Watch_Video();
             return;
         }
 

@@ -133,7 +133,7 @@ public sealed class QuickTapTests
         // An aim held when the offer comes up is let go without a shot.
         game.Host.PointerDownAtWorld(new System.Numerics.Vector2(2f, -1f));
         game.Host.Step();
-        AISpawners.Instance!._curTimeOxi = 0f;
+        AISpawners.Instance!.SetOxygen(0f);
         Assert.True(game.Host.StepUntil(() => game.World.Scenes.Find("Continue") is { ActiveInHierarchy: true }, 60));
         game.Host.PointerUpAtWorld(new System.Numerics.Vector2(2f, -1f));
         game.Host.TapKey(Key.Digit2);

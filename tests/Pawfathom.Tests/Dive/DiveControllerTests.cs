@@ -11,7 +11,7 @@ public sealed class DiveControllerTests
     {
         var dive = new DiveWorld(DiveWorld.Waves(2, 4), oxygen: 1000f, drain: 64f);
         dive.Start();
-        dive.Dive._curTimeOxi = 1f; // one frame of drain left: 1 − 64 × 1/64 = 0
+        dive.Dive.SetOxygen(1f); // one frame of drain left: 1 − 64 × 1/64 = 0
         dive.Host.Step();
 
         Assert.Equal(0f, dive.Dive._curTimeOxi);
@@ -21,12 +21,12 @@ public sealed class DiveControllerTests
         Assert.Equal(0f, dive.Hud.OxygenFill);
 
         // A bought continue: a quarter of the reserve, and back to play.
-        dive.Dive._curTimeOxi += 250f;
+        dive.Dive.RefillOxygen(250f);
         dive.Dive.State = GameState.Playing;
         dive.Host.Step();
         Assert.Equal(GameState.Playing, dive.Dive.State);
 
-        dive.Dive._curTimeOxi = -5f; // a shock pushed it below zero
+        dive.Dive.SetOxygen(-5f); // a shock pushed it below zero
         dive.Host.Step();
         Assert.Equal(GameState.Over, dive.Dive.State);
         Assert.Equal(1, dive.Hud.ContinueOffers);
@@ -38,7 +38,7 @@ public sealed class DiveControllerTests
         var dive = new DiveWorld(DiveWorld.Waves(1, 4), oxygen: 1000f, drain: 64f);
         dive.Start();
         dive.Host.Step(10);
-        dive.Dive._curTimeOxi = 0.5f;
+        dive.Dive.SetOxygen(0.5f);
         dive.Host.Step();
         Assert.Equal(GameState.Continue, dive.Dive.State);
         var frozen = (dive.Dive._curTimeOxi, dive.Dive.m_TimeDay, dive.Dive._timeSpawn, dive.Dive.Fishes.Count);

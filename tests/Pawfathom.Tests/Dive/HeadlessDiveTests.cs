@@ -85,7 +85,7 @@ public sealed class HeadlessDiveTests
         Assert.NotEmpty(expected);
         Assert.Equal(expected.OrderBy(e => e.Key), dive.caughtFished.OrderBy(e => e.Key));
 
-        dive._curTimeOxi = 0f;
+        dive.SetOxygen(0f);
         game.Host.StepSeconds(4.5f);
         Assert.Equal(GameState.Over, dive.State);
         string name = island.Name.Trim().Replace(' ', '_').ToUpperInvariant();

@@ -30,13 +30,15 @@ internal sealed class FishWorld
 
     public TestShooter Shooter { get; } = new();
 
-    /// <summary>A fish of the species at a place and angle, alive, listed in the water, its first frame run.</summary>
+    /// <summary>A fish of the species at a place and angle, alive, let into the dive's water.</summary>
     public T Add<T>(FishId id, Vector2 position, float angle = 0f) where T : MoveBase
     {
         var fish = FishTemplates.For(id).Instantiate();
+        // Asleep like a fish in its pool, then let in by the dive, which hands it the round.
+        fish.SetActive(false);
+        Dive.LetIntoWater(fish);
         fish.Position = position;
         fish.LocalRotation = angle;
-        Dive.Fishes.Add(fish);
         var move = fish.GetComponent<T>() ?? throw new InvalidOperationException($"{id} does not swim as {typeof(T).Name}");
         move.health = 10f;
         return move;

@@ -22,13 +22,13 @@ public sealed class ComboTests
         var hud = new HudFixture().Hud;
 
         hud.Combo();
-        Assert.False(hud.TextCombo!.SceneObject.ActiveSelf);
-        Assert.Equal(1, hud.combo);
+        Assert.False(hud.Combos.TextCombo!.SceneObject.ActiveSelf);
+        Assert.Equal(1, hud.Combos.combo);
 
         hud.Combo();
-        Assert.True(hud.TextCombo.SceneObject.ActiveSelf);
-        Assert.Equal("2Hit!", hud.TextCombo.Value);
-        Assert.Equal(GamePlayUIManage.ComboOutline1, hud.TextCombo.OutlineColor);
+        Assert.True(hud.Combos.TextCombo.SceneObject.ActiveSelf);
+        Assert.Equal("2Hit!", hud.Combos.TextCombo.Value);
+        Assert.Equal(ComboCounter.ComboOutline1, hud.Combos.TextCombo.OutlineColor);
     }
 
     [Theory]
@@ -42,9 +42,9 @@ public sealed class ComboTests
         }
 
         Assert.True(Color.TryParseHex(outline, out var expected));
-        Assert.Equal(fontSize, hud.TextCombo!.FontSize);
-        Assert.Equal(expected, hud.TextCombo.OutlineColor);
-        Assert.Equal(hits + "Hit!", hud.TextCombo.Value);
+        Assert.Equal(fontSize, hud.Combos.TextCombo!.FontSize);
+        Assert.Equal(expected, hud.Combos.TextCombo.OutlineColor);
+        Assert.Equal(hits + "Hit!", hud.Combos.TextCombo.Value);
     }
 
     [Fact]
@@ -58,13 +58,13 @@ public sealed class ComboTests
             fixture.Seconds(1.4f);
         }
 
-        Assert.Equal(12, hud.combo);
-        Assert.True(hud.TextCombo!.SceneObject.ActiveSelf);
+        Assert.Equal(12, hud.Combos.combo);
+        Assert.True(hud.Combos.TextCombo!.SceneObject.ActiveSelf);
 
         fixture.Seconds(0.2f);
-        Assert.Equal(0, hud.combo);
-        Assert.False(hud.TextCombo.SceneObject.ActiveSelf);
-        Assert.Equal(12, hud.maxcombo);
+        Assert.Equal(0, hud.Combos.combo);
+        Assert.False(hud.Combos.TextCombo.SceneObject.ActiveSelf);
+        Assert.Equal(12, hud.Combos.maxcombo);
     }
 
     [Fact]
@@ -80,13 +80,13 @@ public sealed class ComboTests
             hud.Combo();
         }
 
-        Assert.Equal(100, hud.bonusCoin);
+        Assert.Equal(100, hud.Earnings.bonusCoin);
         Assert.Equal(before + 50 + 100, GameData.Coin);
 
         hud.ResetCombo();
-        Assert.Equal(0, hud.combo);
-        Assert.Equal(0f, hud.timecombo);
-        Assert.Equal(100, hud.bonusCoin);
+        Assert.Equal(0, hud.Combos.combo);
+        Assert.Equal(0f, hud.Combos.timecombo);
+        Assert.Equal(100, hud.Earnings.bonusCoin);
 
         for (int i = 0; i < 5; i++)
         {
@@ -94,12 +94,12 @@ public sealed class ComboTests
         }
 
         // The fifth hit of the new combo continues the kept step.
-        Assert.Equal(150, hud.bonusCoin);
+        Assert.Equal(150, hud.Earnings.bonusCoin);
         Assert.Equal(before + 300, GameData.Coin);
-        Assert.Equal(300, hud.bonusCombo);
+        Assert.Equal(300, hud.Earnings.bonusCombo);
 
         fixture.Seconds(1.6f);
-        Assert.Equal(0, hud.bonusCoin);
+        Assert.Equal(0, hud.Earnings.bonusCoin);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class ComboTests
         }
 
         Assert.Equal(before, GameData.Coin);
-        Assert.Equal(0, hud.bonusCombo);
+        Assert.Equal(0, hud.Earnings.bonusCombo);
     }
 
     [Theory]
@@ -132,8 +132,8 @@ public sealed class ComboTests
         hud.Combo();
         hud.Combo();
 
-        Assert.Equal(wave, hud.TextDay!.Value);
-        Assert.Equal(combo, hud.TextCombo!.Value);
+        Assert.Equal(wave, hud.Gauges.TextDay!.Value);
+        Assert.Equal(combo, hud.Combos.TextCombo!.Value);
         Assert.Equal(best, HudTexts.BestCombo(4));
     }
 }

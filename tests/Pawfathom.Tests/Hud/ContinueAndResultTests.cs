@@ -22,10 +22,10 @@ public sealed class ContinueAndResultTests
         int closed = 0;
         hud.ShowContinue(() => closed++);
 
-        hud._continue!.Button_Coin();
+        hud.Results._continue!.Button_Coin();
 
         Assert.Equal(left, GameData.Coin);
-        Assert.Equal(!continues, hud._continue.SceneObject.ActiveSelf);
+        Assert.Equal(!continues, hud.Results._continue.SceneObject.ActiveSelf);
         Assert.Equal(continues ? GameState.Playing : GameState.Continue, fixture.Round.State);
         float reserve = GameControl.Instance!.GetValueOxygen;
         Assert.Equal(continues ? -300f + reserve / 4f : -300f, fixture.Round.OxygenLeft, 3);
@@ -48,15 +48,15 @@ public sealed class ContinueAndResultTests
         int closed = 0;
         hud.ShowContinue(() => closed++);
 
-        hud._continue!.Button_Watch_Video();
+        hud.Results._continue!.Button_Watch_Video();
         fixture.Seconds(4f);
-        Assert.True(hud._continue.SceneObject.ActiveSelf);
-        Assert.NotEqual("5", hud._continue.CountDown!.Value);
+        Assert.True(hud.Results._continue.SceneObject.ActiveSelf);
+        Assert.NotEqual("5", hud.Results._continue.CountDown!.Value);
 
         fixture.Seconds(4.2f);
-        Assert.False(hud._continue.SceneObject.ActiveSelf);
+        Assert.False(hud.Results._continue.SceneObject.ActiveSelf);
         Assert.Equal(1, closed);
-        Assert.Equal("0", hud._continue.CountDown.Value);
+        Assert.Equal("0", hud.Results._continue.CountDown.Value);
         fixture.Seconds(9f);
         Assert.Equal(1, closed);
     }
@@ -68,26 +68,26 @@ public sealed class ContinueAndResultTests
         fixture.FlyDown();
         var hud = fixture.Hud;
         GameData.SkinCat = CatSkinId.Default;
-        hud.maxcombo = 3;
+        hud.Combos.maxcombo = 3;
         int coins = GameData.Coin;
         int bones = GameData.FishBone;
         int boat = GameControl.Instance!.GetPropertyBoat;
 
         RunEnd(fixture);
 
-        Assert.Empty(hud.result!.Rows);
-        Assert.True(hud.result.empty!.ActiveSelf);
+        Assert.Empty(hud.Results.result!.Rows);
+        Assert.True(hud.Results.result.empty!.ActiveSelf);
         Assert.False(hud.gameplay!.ActiveSelf);
         Assert.False(fixture.Round.SceneObject.ActiveSelf);
         Assert.Equal(coins + boat * 3, GameData.Coin);
         Assert.Equal(bones, GameData.FishBone);
-        Assert.Equal("Combo x3", hud.comboMax!.Value);
-        Assert.Equal("+" + (boat * 3), hud.SumcomboCoin!.Value);
-        Assert.Equal("+0", hud.TextSumPrice!.Value);
+        Assert.Equal("Combo x3", hud.Results.comboMax!.Value);
+        Assert.Equal("+" + (boat * 3), hud.Results.SumcomboCoin!.Value);
+        Assert.Equal("+0", hud.Results.TextSumPrice!.Value);
         Assert.Equal(GameData.Coin.ToString(), PopupManager.Instance!.Info!.coinText!.Value);
         // Nothing flies home for a +0, and the cat's landing net is empty.
         Assert.Null(CollectionEffectManger.Instance!.LastEffect);
-        var anim = hud.result.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        var anim = hud.Results.result.SceneObject.GetComponentInChildren<AnimControl>(true)!;
         Assert.Equal("luoidungca_0", anim.cat!.Skeleton.FindSlot(AnimControl.NetSlot)!.AttachmentName);
     }
 
@@ -100,14 +100,14 @@ public sealed class ContinueAndResultTests
         fixture.FlyDown();
         var hud = fixture.Hud;
         hud.NumberFish = fish;
-        var anim = hud.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
-        hud.maxcombo = 3;
+        var anim = hud.Results.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        hud.Combos.maxcombo = 3;
         hud.Result(() => anim.StartAnim(() => { }));
         // The board's fixed figures are there before the boat is in, not only at the pay-out.
-        Assert.Equal("x" + fish, hud.TextNumberFish!.Value);
-        Assert.Equal("Combo x3", hud.comboMax!.Value);
-        Assert.Equal("x" + GameControl.Instance!.GetPropertyBoat, hud.comboCoin!.Value);
-        Assert.Equal("+" + GameControl.Instance.GetPropertyHomeIsland + "%", hud.percentBone!.Value);
+        Assert.Equal("x" + fish, hud.Results.TextNumberFish!.Value);
+        Assert.Equal("Combo x3", hud.Results.comboMax!.Value);
+        Assert.Equal("x" + GameControl.Instance!.GetPropertyBoat, hud.Results.comboCoin!.Value);
+        Assert.Equal("+" + GameControl.Instance.GetPropertyHomeIsland + "%", hud.Results.percentBone!.Value);
         for (int frame = 0; frame < 90; frame++)
         {
             Assert.True(anim.cats!.ActiveInHierarchy, $"frame {frame}: no cat");
@@ -135,26 +135,26 @@ public sealed class ContinueAndResultTests
 
         RunEnd(fixture);
 
-        var rows = hud.result!.Rows;
+        var rows = hud.Results.result!.Rows;
         Assert.Equal(2, rows.Count);
         Assert.Equal(control.GetInfoFish(FishId.Tang).Avatar, rows[0].Fish!.Sprite!.Name);
         Assert.Equal("x2", rows[0].cout!.Value);
         Assert.Equal("+" + control.GetPriceFish(FishId.Tang) * 2, rows[0].coin!.Value);
         Assert.Equal(control.GetInfoFish(FishId.Nemo).Avatar, rows[1].Fish!.Sprite!.Name);
-        Assert.Equal(price, hud.NumberPrice);
+        Assert.Equal(price, hud.Earnings.NumberPrice);
 
         string island = control.IslandName;
         Assert.Equal(2, GameData.GetCaughtFishCollection(island, FishId.Tang));
         Assert.Equal(1, GameData.GetCaughtFishCollection(island, FishId.Nemo));
-        Assert.Equal(hud.scores[0].size, Pawfathom.Game.Toolkit.MyMathf.RoundToFloat(GameData.GetSizeFishCollection(island, FishId.Tang), 2));
+        Assert.Equal(hud.Earnings.scores[0].size, Pawfathom.Game.Toolkit.MyMathf.RoundToFloat(GameData.GetSizeFishCollection(island, FishId.Tang), 2));
         Assert.True(GameData.GetStateFishCollection(island, FishId.Nemo) >= CollectionState.Caught);
-        Assert.Equal(hud.scores[0].size + " cm", rows[0].size!.Value);
+        Assert.Equal(hud.Earnings.scores[0].size + " cm", rows[0].size!.Value);
 
         int expectedBones = Payout.Bones(control.GetPropertyHomeIsland, 3);
         Assert.Equal(bones + expectedBones, GameData.FishBone);
         // Each coin is paid once: the fly-in only shows the catch's coins arrive.
         Assert.Equal(coins + price, GameData.Coin);
-        Assert.Equal("+" + price, hud.TextSumPrice!.Value);
+        Assert.Equal("+" + price, hud.Results.TextSumPrice!.Value);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class ContinueAndResultTests
         var hud = fixture.Hud;
         var control = GameControl.Instance!;
         GameData.SkinCat = CatSkinId.Default;
-        hud.maxcombo = 0;
+        hud.Combos.maxcombo = 0;
         fixture.Round.Caught[FishId.Tang] = 2;
         fixture.Round.Caught[FishId.Nemo] = 1;
         hud.NumberFish = 3;
@@ -175,7 +175,7 @@ public sealed class ContinueAndResultTests
         var counter = PopupManager.Instance!.Info!.coinText!;
 
         var shown = new List<int>();
-        var anim = hud.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        var anim = hud.Results.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
         hud.Result(() => anim.StartAnim(hud.ResultFishCoin));
         for (int frame = 0; frame < 60 * 12; frame++)
         {
@@ -204,7 +204,7 @@ public sealed class ContinueAndResultTests
         var hud = fixture.Hud;
         GameData.SkinCat = CatSkinId.Gyroki;
         GameData.Coin = 0;
-        hud.bonusCombo = 150;
+        hud.Earnings.bonusCombo = 150;
         fixture.Round.Caught[FishId.Nemo] = 2;
         hud.NumberFish = 2;
         int price = GameControl.Instance!.GetPriceFish(FishId.Nemo) * 2;
@@ -212,7 +212,7 @@ public sealed class ContinueAndResultTests
         RunEnd(fixture);
 
         Assert.Equal(price, GameData.Coin);
-        Assert.Equal("+" + (price + 150), hud.TextSumPrice!.Value);
+        Assert.Equal("+" + (price + 150), hud.Results.TextSumPrice!.Value);
         Assert.Equal(GameData.Coin.ToString(), PopupManager.Instance!.Info!.coinText!.Value);
     }
 
@@ -258,14 +258,14 @@ public sealed class ContinueAndResultTests
         fixture.Round.Caught[FishId.Nemo] = 3;
         fixture.Hud.NumberFish = 3;
         RunEnd(fixture);
-        return (GameData.Coin, fixture.Hud.TextSumPrice!.Value, fixture.Hud.reward!.ActiveSelf, fixture.Hud.NumberPrice);
+        return (GameData.Coin, fixture.Hud.Results.TextSumPrice!.Value, fixture.Hud.Results.reward!.ActiveSelf, fixture.Hud.Earnings.NumberPrice);
     }
 
     /// <summary>The end sequence's part after its wait: results, the boat's arrival, the pay-out and its fly-in.</summary>
     private static void RunEnd(HudFixture fixture)
     {
         var hud = fixture.Hud;
-        var anim = hud.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        var anim = hud.Results.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
         bool arrived = false;
         hud.Result(() => anim.StartAnim(() =>
         {

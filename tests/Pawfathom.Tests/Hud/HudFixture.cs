@@ -70,6 +70,6 @@ internal sealed class HudFixture
         var hud = DiveHudBuilder.Build(camera, cat);
         hud.aiSpawners = Round;
         hud.throwHook = Round.SceneObject;
-        hud.cameraShake = cameraObject.GetComponent<CameraShake>();
+        hud.Gauges.cameraShake = cameraObject.GetComponent<CameraShake>();
     }
 }

@@ -24,7 +24,7 @@ public sealed class OxygenAndPauseTests
     public void The_oxygen_bar_turns_orange_at_0_6_and_red_at_0_25(float fill, string colour)
     {
         Assert.True(Color.TryParseHex(colour, out var expected));
-        Assert.Equal(expected, GamePlayUIManage.OxygenColor(fill));
+        Assert.Equal(expected, DiveGauges.OxygenColor(fill));
     }
 
     [Fact]
@@ -35,21 +35,21 @@ public sealed class OxygenAndPauseTests
         var hud = fixture.Hud;
 
         hud.UpdatefillAmountOxi(0.26f);
-        Assert.False(hud.Warring!.ActiveSelf);
+        Assert.False(hud.Gauges.Warring!.ActiveSelf);
 
         hud.UpdatefillAmountOxi(0.25f);
-        Assert.True(hud.Warring.ActiveSelf);
-        Assert.True(hud.warring);
-        Assert.Equal(0.25f, hud.TimeOxi!.FillAmount);
+        Assert.True(hud.Gauges.Warring.ActiveSelf);
+        Assert.True(hud.Gauges.warring);
+        Assert.Equal(0.25f, hud.Gauges.TimeOxi!.FillAmount);
 
         fixture.Seconds(2.1f);
-        Assert.False(hud.Warring.ActiveSelf);
+        Assert.False(hud.Gauges.Warring.ActiveSelf);
 
         // A continue lifts the bar; the next fall below a quarter stays quiet.
         hud.UpdatefillAmountOxi(0.4f);
         hud.UpdatefillAmountOxi(0.1f);
-        Assert.False(hud.Warring.ActiveSelf);
-        Assert.Equal(GamePlayUIManage.OxygenCritical, hud.TimeOxi.Color);
+        Assert.False(hud.Gauges.Warring.ActiveSelf);
+        Assert.Equal(DiveGauges.OxygenCritical, hud.Gauges.TimeOxi.Color);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class VideoContinueTests
     public void The_offer_never_closes_under_a_card_and_a_card_watched_to_its_end_brings_a_quarter_of_the_oxygen_back()
     {
         var fixture = OutOfOxygen(new HouseAdProvider(), out var closed);
-        var offer = fixture.Hud._continue!;
+        var offer = fixture.Hud.Results._continue!;
         fixture.Seconds(1.5f);
         string count = offer.CountDown!.Value;
 
@@ -58,7 +58,7 @@ public sealed class VideoContinueTests
         var provider = new ScriptedAdProvider();
         provider.Ready.Add(AdFormat.Rewarded);
         var fixture = OutOfOxygen(provider, out var closed);
-        var offer = fixture.Hud._continue!;
+        var offer = fixture.Hud.Results._continue!;
 
         offer.Button_Watch_Video();
         fixture.Seconds(ContinuePanel.OfferTime + 0.5f);
@@ -75,7 +75,7 @@ public sealed class VideoContinueTests
     public void Short_of_coins_the_coin_button_is_grey_and_says_so_and_without_videos_so_is_the_video_button()
     {
         var fixture = OutOfOxygen(new NoAdProvider(), out var closed);
-        var offer = fixture.Hud._continue!;
+        var offer = fixture.Hud.Results._continue!;
         Assert.Equal(ContinuePanel.ShortOfCoins, offer.coinButton!.Color);
         Assert.Equal(ContinuePanel.ShortOfCoins, offer.videoButton!.Color);
         Assert.False(offer.shortOfCoins!.ActiveSelf);
@@ -96,6 +96,6 @@ public sealed class VideoContinueTests
     {
         var fixture = OutOfOxygen(new HouseAdProvider(), out _);
 
-        Assert.Equal(Color.White, fixture.Hud._continue!.videoButton!.Color);
+        Assert.Equal(Color.White, fixture.Hud.Results._continue!.videoButton!.Color);
     }
 }

@@ -222,7 +222,7 @@ public sealed class ShotAllocationTests
             var spawners = Spawners;
             if (spawners._curTimeOxi < 0.3f * spawners._oxi)
             {
-                spawners._curTimeOxi = spawners._oxi;
+                spawners.SetOxygen(spawners._oxi);
             }
 
             foreach (var fish in spawners.Fishes)

@@ -50,7 +50,7 @@ internal sealed class SteadyDive
         var dive = Dive;
         if (dive._curTimeOxi < 0.3f * dive._oxi)
         {
-            dive._curTimeOxi = dive._oxi;
+            dive.SetOxygen(dive._oxi);
         }
 
         Game.World.Step(Game.Host.FrameDelta, _draw);

@@ -38,7 +38,7 @@ public sealed class SteadyDiveAllocationTests
             long bytes = dive.MeasuredFrame();
             allocated += bytes;
             worst = Math.Max(worst, bytes);
-            shown.Add(hud.TimeTextOxi!.Value);
+            shown.Add(hud.Gauges.TimeTextOxi!.Value);
         }
 
         Assert.True(dive.Dive.Fishes.Count > 0, "no fish in the water");

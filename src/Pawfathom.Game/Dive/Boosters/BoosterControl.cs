@@ -9,8 +9,9 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Dive.Boosters;
 
 /// <summary>
-/// The shooter's side of the boosters: the three buttons' presses, their cooldown clocks and
-/// the cat taking the chosen booster in hand.
+/// The shooter's side of the boosters: which one is selected, the three buttons' presses, their
+/// cooldown clocks and shades, and the cat taking the chosen booster in hand. The shooter asks
+/// this class for the selection and tells it when a booster was fired.
 /// </summary>
 public sealed class BoosterControl
 {
@@ -19,18 +20,81 @@ public sealed class BoosterControl
     // Made with the dive: the player may press an empty booster again and again.
     private readonly Callback _shopClosed = OnShopClosed;
 
+    private float _timebait;
+    private float _timenet;
+    private float _timesnow;
+
     public BoosterControl(ThrowHook shooter) => _shooter = shooter;
+
+    /// <summary>The booster the next shot fires; none for the gun.</summary>
+    public BoosterId Selected { get; set; }
+
+    /// <summary>A booster button is toggled on.</summary>
+    public bool IsEnabled { get; set; }
+
+    // The cooldown shades of the bait, net and snow buttons (authored).
+    public Image? fillbait { get; set; }
+    public Image? fillnet { get; set; }
+    public Image? fillsnow { get; set; }
+
+    /// <summary>Seconds before the button of <paramref name="booster"/> takes presses again.</summary>
+    public float Cooldown(BoosterId booster) => booster switch
+    {
+        BoosterId.Bait => _timebait,
+        BoosterId.FishNet => _timenet,
+        _ => _timesnow,
+    };
+
+    /// <summary>Sets the rest left on the button of <paramref name="booster"/>.</summary>
+    public void SetCooldown(BoosterId booster, float seconds)
+    {
+        switch (booster)
+        {
+            case BoosterId.Bait:
+                _timebait = seconds;
+                break;
+            case BoosterId.FishNet:
+                _timenet = seconds;
+                break;
+            default:
+                _timesnow = seconds;
+                break;
+        }
+    }
+
+    /// <summary><paramref name="booster"/> was fired: its button rests and the toggle is off again.</summary>
+    public void Fired(BoosterId booster)
+    {
+        SetCooldown(booster, BoosterRules.Cooldown);
+        IsEnabled = false;
+    }
+
+    /// <summary>
+    /// The swing of a <paramref name="fired"/> shot is over: that booster is put away and the cat
+    /// holds its gun again. One picked during the swing stays selected.
+    /// </summary>
+    public void PutAway(BoosterId fired)
+    {
+        if (Selected != fired)
+        {
+            return;
+        }
+
+        Selected = BoosterId.None;
+        BoosterPanel.Instance?.Hide();
+        _shooter.ResetAnim();
+    }
 
     /// <summary>A press on the button of <paramref name="booster"/>.</summary>
     public void Press(BoosterId booster)
     {
         var shooter = _shooter;
-        bool enable = shooter.isEnable;
-        var selected = shooter.boosterId;
+        bool enable = IsEnabled;
+        var selected = Selected;
         var press = BoosterRules.Press(booster, shooter.gameState == GameStateCat.Playing, Cooldown(booster), Stock(booster),
             ref enable, ref selected);
-        shooter.isEnable = enable;
-        shooter.boosterId = selected;
+        IsEnabled = enable;
+        Selected = selected;
         switch (press)
         {
             case BoosterPress.OpenShop:
@@ -74,23 +138,22 @@ public sealed class BoosterControl
     /// <summary>The cooldown shades follow the clocks, then the clocks run down.</summary>
     public void Tick(float dt)
     {
-        var shooter = _shooter;
-        SetFill(shooter.fillbait, shooter._timebait);
-        SetFill(shooter.fillnet, shooter._timenet);
-        SetFill(shooter.fillsnow, shooter._timesnow);
-        if (shooter._timebait > 0f)
+        SetFill(fillbait, _timebait);
+        SetFill(fillnet, _timenet);
+        SetFill(fillsnow, _timesnow);
+        if (_timebait > 0f)
         {
-            shooter._timebait -= dt;
+            _timebait -= dt;
         }
 
-        if (shooter._timenet > 0f)
+        if (_timenet > 0f)
         {
-            shooter._timenet -= dt;
+            _timenet -= dt;
         }
 
-        if (shooter._timesnow > 0f)
+        if (_timesnow > 0f)
         {
-            shooter._timesnow -= dt;
+            _timesnow -= dt;
         }
     }
 
@@ -98,7 +161,7 @@ public sealed class BoosterControl
     public void DressForBooster()
     {
         var shooter = _shooter;
-        int index = (int)shooter.boosterId - 1;
+        int index = (int)Selected - 1;
         if ((uint)index < (uint)shooter.skinSung.Count)
         {
             shooter.Rig.ApplySkin(shooter.skinSung[index]);
@@ -118,7 +181,7 @@ public sealed class BoosterControl
     {
         var shooter = _shooter;
         var analytics = AnalyticsHandler.Instance;
-        int index = (int)shooter.boosterId - 1;
+        int index = (int)Selected - 1;
         if (analytics is null || (uint)index >= (uint)shooter.skinSung.Count)
         {
             return;
@@ -127,13 +190,6 @@ public sealed class BoosterControl
         int day = (AISpawners.Instance?.Day ?? 0) + 1;
         analytics.LogEventWithString(EventNames.Booster(shooter.skinSung[index], day));
     }
-
-    private float Cooldown(BoosterId booster) => booster switch
-    {
-        BoosterId.Bait => _shooter._timebait,
-        BoosterId.FishNet => _shooter._timenet,
-        _ => _shooter._timesnow,
-    };
 
     private static int Stock(BoosterId booster) => booster switch
     {

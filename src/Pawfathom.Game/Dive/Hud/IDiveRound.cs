@@ -5,8 +5,8 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Game.Dive.Hud;
 
 /// <summary>
-/// What the HUD needs from the dive controller: its state, the oxygen left (a continue tops it
-/// up), the catch brought back, and the end-of-dive sequence the pause's home button starts.
+/// What the HUD needs from the dive controller: its state, the oxygen left (a continue refills
+/// it), the catch brought back, and the end-of-dive sequence the pause's home button starts.
 /// </summary>
 public interface IDiveRound
 {
@@ -15,7 +15,10 @@ public interface IDiveRound
     GameState State { get; set; }
 
     /// <summary>Oxygen left, in thousandths of a litre; zero or below once the reserve is spent.</summary>
-    float OxygenLeft { get; set; }
+    float OxygenLeft { get; }
+
+    /// <summary>Puts oxygen back into the reserve (a continue).</summary>
+    void RefillOxygen(float litres);
 
     /// <summary>Fish brought back per species, in the order each species was first brought back.</summary>
     IEnumerable<KeyValuePair<FishId, int>> CaughtFished { get; }

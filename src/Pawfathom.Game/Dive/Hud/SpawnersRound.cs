@@ -21,11 +21,9 @@ public sealed class SpawnersRound : IDiveRound
         set => _spawners.State = value;
     }
 
-    public float OxygenLeft
-    {
-        get => _spawners._curTimeOxi;
-        set => _spawners._curTimeOxi = value;
-    }
+    public float OxygenLeft => _spawners._curTimeOxi;
+
+    public void RefillOxygen(float litres) => _spawners.RefillOxygen(litres);
 
     public IEnumerable<KeyValuePair<FishId, int>> CaughtFished => _spawners.caughtFished;
 

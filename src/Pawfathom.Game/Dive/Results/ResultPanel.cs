@@ -62,7 +62,7 @@ public sealed class ResultPanel : Behaviour
     }
 
     /// <summary>Fills the list from the HUD's result rows.</summary>
-    public void Initialize() => Initialize(GamePlayUIManage.Instance?.scores ?? new List<Score>());
+    public void Initialize() => Initialize(GamePlayUIManage.Instance?.Earnings.scores ?? new List<Score>());
 
     public void Initialize(IReadOnlyList<Score> scores)
     {

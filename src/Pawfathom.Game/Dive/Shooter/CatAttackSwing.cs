@@ -59,7 +59,7 @@ public sealed class CatAttackSwing : StepRoutine
                 shooter.FxSnow?.SetActive(true);
             }
 
-            shooter.m_timeShot = BoosterRules.ReloadTime(booster);
+            shooter.ReloadIn(BoosterRules.ReloadTime(booster));
         }
 
         return Yield.GetTime(booster == BoosterId.None ? 0.667f : BoosterRules.AttackWait(booster));
@@ -71,11 +71,9 @@ public sealed class CatAttackSwing : StepRoutine
         var booster = _booster;
         shooter.FxSnow?.SetActive(false);
         // Only the booster this swing fired is put away; one picked during the swing stays selected.
-        if (booster != BoosterId.None && shooter.boosterId == booster)
+        if (booster != BoosterId.None)
         {
-            shooter.boosterId = BoosterId.None;
-            BoosterPanel.Instance?.Hide();
-            shooter.ResetAnim();
+            shooter.Boosters.PutAway(booster);
         }
 
         shooter.Rig.Play(CatRig.IdleWater, true);

@@ -8,7 +8,8 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// <summary>
 /// The cat's animation sequences in the boat: the drop into the sea that starts the dive, the
 /// attack swing after a shot and the stun of a shock. They share the shooter's one sequence slot,
-/// so starting one stops the one running and a stopped one never reaches its last step.
+/// so starting one stops the one running and a stopped one never reaches its last step. The
+/// stun is kept here; the shooter asks whether the cat is stunned.
 /// </summary>
 public sealed class CatSequences
 {
@@ -21,6 +22,12 @@ public sealed class CatSequences
         _swings = new StepPool<CatAttackSwing>(() => new CatAttackSwing(shooter), ready: 1);
     }
 
+    /// <summary>The cat is stunned by a shock and cannot swing.</summary>
+    public bool Stunned { get; private set; }
+
+    /// <summary>A shooter coming back into the scene starts unstunned.</summary>
+    public void ClearStun() => Stunned = false;
+
     /// <summary>The cat drops into the sea; when it is in the water the dive begins.</summary>
     public IEnumerator Drop()
     {
@@ -29,7 +36,7 @@ public sealed class CatSequences
         AudioManager.Instance?.Play(SoundType.CatDive);
         yield return Yield.GetTime(ThrowHook.DropTime);
         _shooter.Rig.Play(CatRig.IdleWater, true);
-        _shooter.gameState = GameStateCat.Playing;
+        _shooter.BeginPlaying();
         var spawners = AISpawners.Instance;
         if (spawners is not null)
         {
@@ -48,12 +55,12 @@ public sealed class CatSequences
     /// <summary>Half a second of shock after a ray or jellyfish.</summary>
     public IEnumerator Stun()
     {
-        _shooter.Shockwave = true;
+        Stunned = true;
         AudioManager.Instance?.Play(SoundType.FishRayThunder);
         _shooter.Rig.Play(CatRig.Stunned, true);
         yield return Yield.GetTime(0.5f);
         _shooter.Rig.Play(CatRig.IdleWater, true);
-        _shooter.Shockwave = false;
+        Stunned = false;
         _shooter.ClearRoutine();
     }
 }

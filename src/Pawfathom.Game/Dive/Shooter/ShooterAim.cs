@@ -15,6 +15,9 @@ public sealed class ShooterAim
 
     public ShooterAim(ThrowHook shooter) => _shooter = shooter;
 
+    /// <summary>The last aim the gun took: where the next shot flies.</summary>
+    public Vector2 LastAim { get; private set; }
+
     /// <summary>One frame of aiming; the aim itself only moves while the gun is loaded.</summary>
     public void Follow(bool loaded)
     {
@@ -39,7 +42,7 @@ public sealed class ShooterAim
                 shooter.bonePos.Position = aim;
             }
 
-            shooter.LastMousePos = aim;
+            LastAim = aim;
         }
 
         if (shooter.boosterId == BoosterId.None && marker is not null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.FishAndHooks.Special;
 using Pawfathom.Game.Toolkit;
@@ -11,7 +12,8 @@ namespace Pawfathom.Game.Dive.Shooter;
 
 /// <summary>
 /// Puts the shooter's projectiles into the water: the gun's hooks with their damage and skill
-/// marks, the charged shells of Raily and Razor, and the three booster shots.
+/// marks, the charged shells of Raily and Razor, and the three booster shots. It keeps what the
+/// shots of a dive build up: the skill charge, the growing net and the hook fired last.
 /// </summary>
 public sealed class ShotFirer
 {
@@ -19,24 +21,33 @@ public sealed class ShotFirer
 
     public ShotFirer(ThrowHook shooter) => _shooter = shooter;
 
+    /// <summary>Shots counted towards the cat's charged skill shot.</summary>
+    public int numberShot { get; set; }
+
+    /// <summary>The length the next large net is thrown to; grows with the oxygen spent.</summary>
+    public float lengthFishNet { get; set; } = ShotRules.StartNetLength;
+
+    /// <summary>The projectile fired last.</summary>
+    public WeaponBase? LastShot { get; private set; }
+
     /// <summary>The gun's shot from <paramref name="muzzle"/> toward <paramref name="aim"/>.</summary>
     public void NormalShot(Vector2 muzzle, Vector2 aim, bool sven)
     {
         var shooter = _shooter;
-        var spawners = AISpawners.Instance;
+        var round = shooter.Round;
         var control = GameControl.Instance;
-        if (spawners is not null && control is not null)
+        if (round is not null && control is not null)
         {
-            spawners._curTimeOxi -= control.GetOxygenPropertyHero / 5f;
+            round.SpendOxygen(control.GetOxygenPropertyHero / 5f);
         }
 
-        float used = spawners?.RatioCostOxygen() ?? 0f;
-        shooter.lengthFishNet = ShotRules.GrowNet(shooter.SkinCat, shooter.lengthFishNet, used);
+        float used = round?.RatioCostOxygen() ?? 0f;
+        lengthFishNet = ShotRules.GrowNet(shooter.SkinCat, lengthFishNet, used);
         float d = ShotRules.GrowDamage(shooter.SkinCat, shooter.damage, used);
 
-        int counter = shooter.numberShot;
+        int counter = numberShot;
         var charge = ShotRules.Charge(shooter.SkinCat, ref counter);
-        shooter.numberShot = counter;
+        numberShot = counter;
         bool fire = false;
         switch (charge)
         {
@@ -91,7 +102,7 @@ public sealed class ShotFirer
                 continue;
             }
 
-            shooter._wp = weapon;
+            LastShot = weapon;
             weapon.TransformTarget = target;
             if (fire)
             {
@@ -107,7 +118,7 @@ public sealed class ShotFirer
         }
     }
 
-    private static void FireShell(PoolId pool, Vector2 muzzle, Vector2 aim)
+    private void FireShell(PoolId pool, Vector2 muzzle, Vector2 aim)
     {
         var shell = Take(pool, muzzle, Mathf.Normalized(aim - muzzle), upAlong: true);
         var ammo = shell?.GetComponent<SpecialAmmo>();
@@ -139,7 +150,6 @@ public sealed class ShotFirer
                 }
 
                 GameData.BoosterBait -= 1;
-                shooter._timebait = BoosterRules.Cooldown;
                 break;
             case BoosterId.FishNet:
                 audio?.PlayCache(SoundType.BoosterFishnetShoot);
@@ -151,10 +161,9 @@ public sealed class ShotFirer
                 }
 
                 GameData.BoosterFishNet -= 1;
-                shooter._timenet = BoosterRules.Cooldown;
                 if (net is not null)
                 {
-                    net.MoneoLength = shooter.lengthFishNet;
+                    net.MoneoLength = lengthFishNet;
                 }
 
                 break;
@@ -167,21 +176,20 @@ public sealed class ShotFirer
                 }
 
                 GameData.BoosterSnow -= 1;
-                shooter._timesnow = BoosterRules.Cooldown;
                 break;
             default:
                 return;
         }
 
         BoosterPanel.Instance?.ShowValue();
-        shooter.isEnable = false;
+        shooter.Boosters.Fired(booster);
     }
 
     /// <summary>
     /// A pooled projectile placed at the muzzle and turned so that its local up (or down) axis
-    /// points along <paramref name="direction"/>, then woken.
+    /// points along <paramref name="direction"/>, armed with the cat and its round, then woken.
     /// </summary>
-    private static SceneObject? Take(PoolId pool, Vector2 muzzle, Vector2 direction, bool upAlong)
+    private SceneObject? Take(PoolId pool, Vector2 muzzle, Vector2 direction, bool upAlong)
     {
         var shot = ObjectPoolManager.Instance?.GetPooledObject(pool);
         if (shot is null)
@@ -191,6 +199,7 @@ public sealed class ShotFirer
 
         shot.Position = muzzle;
         shot.Rotation = Mathf.Angle(direction) + (upAlong ? -90f : 90f);
+        shot.GetComponent<IProjectile>()?.Arm(_shooter, _shooter.Round);
         shot.SetActive(true);
         return shot;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Boosters;
+using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Toolkit;
@@ -19,23 +20,23 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// keeps the reload, fires the gun or the selected booster, applies the cats' skills and plays
 /// the cat's animations from the drop into the sea to the climb out at the end.
 /// </summary>
-public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
+public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 {
     /// <summary>Seconds of the drop into the sea that opens a dive.</summary>
     public const float DropTime = 3f;
 
     /// <summary>Seconds between two appearances of Chens's skill.</summary>
-    public const float ChensInterval = 15f;
+    public const float ChensInterval = ChensSkill.Interval;
 
     // The booster and cat-special projectiles, whatever the gun.
     private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
 
     private SequenceHandle _routine;
-    private BoosterId _boosterId;
     private readonly ShotFirer _firer;
     private readonly BoosterControl _boosters;
     private readonly ShooterAim _aim;
     private readonly CatSequences _sequences;
+    private readonly ChensSkill _chens = new();
 
     public ThrowHook()
     {
@@ -59,34 +60,51 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     public SceneObject? IconLinghtning { get; set; }
     public SceneObject? IconLightBullet { get; set; }
     public SceneObject? IconFire { get; set; }
-    public SceneObject? _skillChens { get; private set; }
+    public SceneObject? _skillChens => _chens.SkillObject;
 
     /// <summary>The gun is loaded.</summary>
     public bool allowShoot { get; set; } = true;
 
-    /// <summary>The cat is stunned.</summary>
-    public bool Shockwave { get; internal set; }
+    /// <summary>The cat is stunned, as its sequences keep it.</summary>
+    public bool Shockwave => _sequences.Stunned;
 
     public SkeletonAnimation? anim { get; set; }
 
-    public Image? fillbait { get; set; }
-    public Image? fillnet { get; set; }
-    public Image? fillsnow { get; set; }
-    public float _timebait { get; set; }
-    public float _timenet { get; set; }
-    public float _timesnow { get; set; }
+    public Image? fillbait { get => _boosters.fillbait; set => _boosters.fillbait = value; }
+    public Image? fillnet { get => _boosters.fillnet; set => _boosters.fillnet = value; }
+    public Image? fillsnow { get => _boosters.fillsnow; set => _boosters.fillsnow = value; }
+
+    // Each booster button's rest after a shot, kept by the booster control.
+    public float _timebait { get => _boosters.Cooldown(BoosterId.Bait); set => _boosters.SetCooldown(BoosterId.Bait, value); }
+    public float _timenet { get => _boosters.Cooldown(BoosterId.FishNet); set => _boosters.SetCooldown(BoosterId.FishNet, value); }
+    public float _timesnow { get => _boosters.Cooldown(BoosterId.Snow); set => _boosters.SetCooldown(BoosterId.Snow, value); }
 
     public float m_timeShot { get; set; }
     public float TimeShot { get; set; }
     public LayerMask layerFish { get; set; } = LayerMask.All;
-    public float m_TimeChens { get; set; } = ChensInterval;
-    public Vector2 LastMousePos { get; set; }
-    public int numberShot { get; set; }
 
+    /// <summary>Seconds until Chens's skill appears, kept by the skill.</summary>
+    public float m_TimeChens
+    {
+        get => _chens.Clock;
+        set => _chens.Clock = value;
+    }
+
+    /// <summary>The last aim the gun took, kept by the aim.</summary>
+    public Vector2 LastMousePos => _aim.LastAim;
+
+    /// <summary>Shots counted towards the cat's charged skill shot, kept by the firer.</summary>
+    public int numberShot
+    {
+        get => _firer.numberShot;
+        set => _firer.numberShot = value;
+    }
+
+    /// <summary>The booster the next shot fires (none for the gun), kept by the booster control.</summary>
     public BoosterId boosterId
     {
-        get => _boosterId;
-        set => _boosterId = value;
+        get => _boosters.Selected;
+        set => _boosters.Selected = value;
     }
 
     public SceneObject? FxSnow { get; set; }
@@ -98,7 +116,14 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     public GunSkinId SkinGun { get; private set; }
 
     /// <summary>A booster button is toggled on.</summary>
-    public bool isEnable { get; set; }
+    public bool isEnable
+    {
+        get => _boosters.IsEnabled;
+        set => _boosters.IsEnabled = value;
+    }
+
+    /// <summary>The boosters' selection, buttons and clocks.</summary>
+    public BoosterControl Boosters => _boosters;
 
     /// <summary>Baits in the water; fish look here for something to chase.</summary>
     public List<SceneObject> Bait { get; } = new(4);
@@ -113,21 +138,27 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     public float damage { get; set; }
     public float speedB { get; set; }
     public float lengthB { get; set; }
-    public float lengthFishNet { get; set; } = ShotRules.StartNetLength;
+
+    /// <summary>The length the next large net is thrown to, kept by the firer.</summary>
+    public float lengthFishNet
+    {
+        get => _firer.lengthFishNet;
+        set => _firer.lengthFishNet = value;
+    }
 
     /// <summary>Hook head picture and rope texture of the gun at its level.</summary>
     public Sprite? icon { get; set; }
     public Sprite? _material { get; set; }
 
     /// <summary>The projectile fired last.</summary>
-    public WeaponBase? _wp { get; set; }
+    public WeaponBase? _wp => _firer.LastShot;
 
     public BoosterPanel? boosterPanel { get; set; }
 
     /// <summary>Skins of the cat holding a booster: bait, net, snow.</summary>
     public List<string> skinSung { get; } = new() { "Bait", "FishNet", "Snow" };
 
-    public bool soundChens { get; private set; }
+    public bool soundChens => _chens.IsUp;
 
     public CatRig Rig { get; }
 
@@ -150,7 +181,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     protected override void OnEnable()
     {
         allowShoot = false;
-        Shockwave = false;
+        _sequences.ClearStun();
         numberShot = 0;
     }
 
@@ -190,12 +221,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
 
         PrepareShotPools();
         lengthFishNet = ShotRules.StartNetLength;
-        m_TimeChens = ChensInterval;
-        if (SkillChens is not null && _skillChens is null)
-        {
-            _skillChens = SkillChens.Instantiate(new Vector2(-6.7f, -1f));
-            _skillChens.SetActive(false);
-        }
+        _chens.SetUp(SkillChens);
 
         RunRoutine(_sequences.Drop());
         if (HasHookTemplate)
@@ -232,15 +258,25 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         }
     }
 
-    /// <summary>The dive and its fish see the cat through its controller.</summary>
+    /// <summary>The round this cat fishes for: its projectiles are armed with it.</summary>
+    public AISpawners? Round { get; private set; }
+
+    /// <summary>The dive and its fish see the cat through its controller; the cat arms its shots with the dive.</summary>
     private void AttachToDive()
     {
         var spawners = AISpawners.Instance;
         if (spawners is not null)
         {
             spawners.shooter = this;
+            Round = spawners;
         }
     }
+
+    /// <summary>The shake a shock or a shell's impact runs on its own projectile.</summary>
+    public IEnumerator? ShakeCamera(float duration, float magnitude) => cameraShake?.Shake(duration, magnitude);
+
+    /// <summary>A bait has left the water: fish stop looking at it.</summary>
+    public void BaitGone(SceneObject bait) => Bait.Remove(bait);
 
     /// <summary>True while a bait is still on its way; fish only go for landed ones.</summary>
     public bool IsBaitFlying(SceneObject bait) => bait.GetComponent<FishAndHooks.Special.Bait>()?.Fire ?? false;
@@ -254,16 +290,10 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
 
         float dt = Time.DeltaTime;
         _boosters.Tick(dt);
-        Rig.ShowLandingNet((uiManage ?? AISpawners.Instance?.uiManage)?.NumberFish ?? 0);
+        Rig.ShowLandingNet((uiManage ?? Round?.uiManage)?.NumberFish ?? 0);
         if (SkinCat == CatSkinId.Chens)
         {
-            m_TimeChens -= dt;
-            if (m_TimeChens <= 0f && !soundChens)
-            {
-                _skillChens?.SetActive(true);
-                AudioManager.Instance?.Play(SoundType.ChensShoot);
-                soundChens = true;
-            }
+            _chens.Tick(dt);
         }
 
         if (_isInput)
@@ -331,7 +361,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
 
         allowShoot = false;
         bool sven = false;
-        var spawners = AISpawners.Instance;
+        var spawners = Round;
         float used = spawners?.RatioCostOxygen() ?? 0f;
         m_timeShot = ShotRules.ReloadTime(SkinCat, TimeShot, used);
         if (SkinCat == CatSkinId.Sven)
@@ -360,7 +390,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
 
     internal void PutTinyHead()
     {
-        if (SkinCat == CatSkinId.Tiny && (AISpawners.Instance?.OxiLate() ?? 1f) <= 0.5f)
+        if (SkinCat == CatSkinId.Tiny && (Round?.OxiLate() ?? 1f) <= 0.5f)
         {
             Rig.PutBigHead();
         }
@@ -380,6 +410,12 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
         Rig.Play(CatRig.IdleWater, true);
         Rig.PutBullet(SkinGun);
     }
+
+    /// <summary>The gun loads again in <paramref name="seconds"/>.</summary>
+    internal void ReloadIn(float seconds) => m_timeShot = seconds;
+
+    /// <summary>The cat is in the water: the player may shoot.</summary>
+    internal void BeginPlaying() => gameState = GameStateCat.Playing;
 
     /// <summary>The running cat sequence has ended by itself.</summary>
     internal void ClearRoutine() => _routine = default;
@@ -419,12 +455,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter
     }
 
     /// <summary>The skill object goes and the 15 s count starts again.</summary>
-    public void CloseSkillChens()
-    {
-        _skillChens?.SetActive(false);
-        m_TimeChens = ChensInterval;
-        soundChens = false;
-    }
+    public void CloseSkillChens() => _chens.Close();
 
     /// <summary>The dive is over: the gun is put away and the cat climbs out.</summary>
     public void EndGame()

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Diagnostics;
@@ -44,8 +43,16 @@ public abstract partial class MoveBase : Behaviour
     {
         _swimStart = new StepPool<NumberedSteps>(() => new NumberedSteps(SwimStartStep), ready: 1);
         _deathShock = new StepPool<NumberedSteps>(() => new NumberedSteps(ShockDeathStep), ready: 1);
-        _chensClosings = new ChensClosings(static () => Shooter?.CloseSkillChens(), expected: (int)(ChensClosings.Delay * 60) + 8);
+        _chensClosings = new ChensClosings(() => Shooter?.CloseSkillChens(), expected: (int)(ChensClosings.Delay * 60) + 8);
     }
+
+    /// <summary>The round this fish swims in, handed over when the fish is let into the water.</summary>
+    public IFishingRound? Round { get; set; }
+
+    // The round that listed this fish as killed and is still owed its collection. It is handed
+    // over once, as the fish leaves the water, so a catch is collected exactly once however the
+    // fish goes (landed, eaten, put away with its pool).
+    private IFishingRound? _catchOwedTo;
 
     /// <summary>The species of this template.</summary>
     public FishId id { get; set; }
@@ -141,7 +148,8 @@ public abstract partial class MoveBase : Behaviour
 
     protected static float Dt => Time.DeltaTime;
 
-    protected static IDiveShooter? Shooter => AISpawners.Instance?.shooter;
+    /// <summary>The cat in the boat, as this fish's round sees it.</summary>
+    protected IBoatCat? Shooter => Round?.Cat;
 
     protected override void OnEnable()
     {
@@ -203,6 +211,23 @@ public abstract partial class MoveBase : Behaviour
     }
 
     protected override void FixedUpdate() => _movePending = false;
+
+    /// <summary>The fish leaves the water: a kill still owed is collected, then the species lets go of what it holds.</summary>
+    protected sealed override void OnDisable()
+    {
+        var owed = _catchOwedTo;
+        _catchOwedTo = null;
+        owed?.CollectFish(this);
+        OnLeaveWater();
+    }
+
+    /// <summary>What a species lets go of as it leaves the water.</summary>
+    protected virtual void OnLeaveWater()
+    {
+    }
+
+    /// <summary>A round listed this fish as killed; the fish reports its collection to it when it leaves the water.</summary>
+    public void OweCatchTo(IFishingRound round) => _catchOwedTo = round;
 
     /// <summary>A hook's damage; returns what is left of it (negative when the fish survived).</summary>
     public float OnHealth(int damage, IFishCarrier hook)
@@ -369,7 +394,6 @@ public abstract partial class MoveBase : Behaviour
         }
     }
 
-    /// <summary>Takes the fish out of the dive's live list and sends it back to its pool.</summary>
     /// <summary>
     /// For fish that rise until they leave: true once the fish has reached <paramref name="exitY"/> or
     /// its top of the water, whichever is lower; on the way it fades over the last stretch.
@@ -386,10 +410,11 @@ public abstract partial class MoveBase : Behaviour
         return y >= top;
     }
 
+    /// <summary>Sends the fish back to its pool and tells its round it is out of the water.</summary>
     protected void LeaveWater()
     {
         SceneObject.SetActive(false);
-        AISpawners.Instance?.Fishes.Remove(SceneObject);
+        Round?.LeftWater(SceneObject);
     }
 
     private float? SpeciesHealth()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawfathom.Game.Dive;
 using Pawfathom.Game.Toolkit;
 
 namespace Pawfathom.Game.FishAndHooks.Fish;
@@ -20,6 +19,9 @@ public sealed class MoveButterfly : MoveBase
     private readonly Callback _onAttack;
     private readonly Callback _onCancel;
 
+    // The round whose kills this butterfly listens to while it is in the water.
+    private IFishingRound? _listeningTo;
+
     public MoveButterfly()
     {
         _onAttack = ButterflyAttack;
@@ -29,22 +31,21 @@ public sealed class MoveButterfly : MoveBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        var spawners = AISpawners.Instance;
-        if (spawners is not null)
+        _listeningTo = Round;
+        if (_listeningTo is not null)
         {
-            spawners.ButterflyAttack.Add(_onAttack);
-            spawners.ButterflyCancel.Add(_onCancel);
+            _listeningTo.ButterflyAttack.Add(_onAttack);
+            _listeningTo.ButterflyCancel.Add(_onCancel);
         }
     }
 
-    protected override void OnDisable()
+    protected override void OnLeaveWater()
     {
-        var spawners = AISpawners.Instance;
-        spawners?.CollectFish(this);
-        if (spawners is not null)
+        if (_listeningTo is not null)
         {
-            spawners.ButterflyAttack.Remove(_onAttack);
-            spawners.ButterflyCancel.Remove(_onCancel);
+            _listeningTo.ButterflyAttack.Remove(_onAttack);
+            _listeningTo.ButterflyCancel.Remove(_onCancel);
+            _listeningTo = null;
         }
     }
 
@@ -90,14 +91,14 @@ public sealed class MoveButterfly : MoveBase
     /// </summary>
     public void FishDieEat()
     {
-        var spawners = AISpawners.Instance;
-        if (isDead || _snow || _lightning || _lightbullets || spawners is null || spawners.FishDie.Count == 0)
+        var round = Round;
+        if (isDead || _snow || _lightning || _lightbullets || round is null || round.FishDie.Count == 0)
         {
             return;
         }
 
         float dt = Dt;
-        var dying = spawners.FishDie;
+        var dying = round.FishDie;
         for (int i = 0; i < dying.Count; i++)
         {
             var killed = dying[i];

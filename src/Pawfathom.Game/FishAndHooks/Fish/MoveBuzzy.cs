@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawfathom.Game.Dive;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Scenes;
 
@@ -69,6 +68,4 @@ public sealed class MoveBuzzy : MoveBase
     }
 
     public override void EventDead() => CommonDeath();
-
-    protected override void OnDisable() => AISpawners.Instance?.CollectFish(this);
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Pawfathom.Game.Dive;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Physics;
@@ -75,11 +74,7 @@ public sealed class MoveFin : MoveBase
         CommonDeath();
     }
 
-    protected override void OnDisable()
-    {
-        StopLeg();
-        AISpawners.Instance?.CollectFish(this);
-    }
+    protected override void OnLeaveWater() => StopLeg();
 
     /// <summary>Anything that touches a living shark makes it snap, and rest afterwards.</summary>
     protected override void OnTriggerEnter(Collider2D other)

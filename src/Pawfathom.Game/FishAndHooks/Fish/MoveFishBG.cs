@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawfathom.Game.Dive;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Physics;
 using Pawfathom.Platform.Scenes;
@@ -25,6 +24,9 @@ public sealed class MoveFishBG : Behaviour
     public float xSpeed { get; set; }
 
     public Vector2 TranformCenter { get; } = Vector2.Zero;
+
+    /// <summary>The round whose sea this swimmer crosses; it gives the places to come back in.</summary>
+    public IFishingRound? Round { get; set; }
 
     /// <summary>Where a rising jelly starts again from below: under the waterline, set by the dive scene.</summary>
     public float waterTop { get; set; } = SurfaceY;
@@ -55,10 +57,10 @@ public sealed class MoveFishBG : Behaviour
 
     private void UpdateFish()
     {
-        var spawners = AISpawners.Instance;
-        if (MathF.Abs(SceneObject.Position.X - TranformCenter.X) >= TurnBackX && spawners is not null)
+        var round = Round;
+        if (MathF.Abs(SceneObject.Position.X - TranformCenter.X) >= TurnBackX && round is not null)
         {
-            Place(spawners.RandomPosBG());
+            Place(round.RandomPosBG());
             m_moveLeftOnStart = SceneObject.Position.X > 0f;
         }
 
@@ -72,10 +74,10 @@ public sealed class MoveFishBG : Behaviour
 
     private void UpdateJelly()
     {
-        var spawners = AISpawners.Instance;
-        if (SceneObject.Position.Y >= MathF.Min(SurfaceY, waterTop) && spawners is not null)
+        var round = Round;
+        if (SceneObject.Position.Y >= MathF.Min(SurfaceY, waterTop) && round is not null)
         {
-            Place(spawners.RandomPosVertical());
+            Place(round.RandomPosVertical());
         }
 
         SetVelocity(new Vector2(0f, JellyRise));

@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawfathom.Game.Dive;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 
@@ -39,7 +38,7 @@ public sealed class MoveJellyFish : MoveBase
 
     public override void EventDead() => ShockDeath();
 
-    protected override void OnDisable() => AISpawners.Instance?.Fishes.Remove(SceneObject);
+    protected override void OnLeaveWater() => Round?.LeftWater(SceneObject);
 
     /// <summary>Sink while resting, otherwise pulse upwards along its own up axis.</summary>
     public void MoveJellysFish()

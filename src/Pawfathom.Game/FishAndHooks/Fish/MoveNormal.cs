@@ -1,5 +1,3 @@
-using Pawfathom.Game.Dive;
-
 namespace Pawfathom.Game.FishAndHooks.Fish;
 
 /// <summary>An ordinary small fish: it wanders, runs to landed baits and dodges the boat.</summary>
@@ -21,6 +19,4 @@ public sealed class MoveNormal : MoveBase
     }
 
     public override void EventDead() => CommonDeath();
-
-    protected override void OnDisable() => AISpawners.Instance?.CollectFish(this);
 }

@@ -1,5 +1,3 @@
-using Pawfathom.Game.Dive;
-
 namespace Pawfathom.Game.FishAndHooks.Fish;
 
 /// <summary>A ray rises straight up along its own up axis and leaves at the surface.</summary>
@@ -23,7 +21,6 @@ public sealed class MoveRayFish : MoveBase
 
     public override void EventDead() => ShockDeath();
 
-    protected override void OnDisable() => AISpawners.Instance?.CollectFish(this);
 
     public void MoveRay()
     {

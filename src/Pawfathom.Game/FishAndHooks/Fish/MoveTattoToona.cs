@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawfathom.Game.Dive;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Physics;
 
@@ -43,7 +42,6 @@ public sealed class MoveTattoToona : MoveBase
         Play(AnimDie, false);
     }
 
-    protected override void OnDisable() => AISpawners.Instance?.CollectFish(this);
 
     private void Swallow()
     {
@@ -59,7 +57,7 @@ public sealed class MoveTattoToona : MoveBase
             }
 
             prey.SceneObject.SetActive(false);
-            AISpawners.Instance?.Fishes.Remove(prey.SceneObject);
+            Round?.LeftWater(prey.SceneObject);
             AudioManager.Instance?.Play(SoundType.FishButterflyEat);
             RestartSequence(EatSequence());
         }

@@ -1,5 +1,3 @@
-using Pawfathom.Game.Dive;
-
 namespace Pawfathom.Game.FishAndHooks.Fish;
 
 /// <summary>A large cruising fish: wide turns, no interest in baits.</summary>
@@ -20,6 +18,4 @@ public sealed class MoveTunadum : MoveBase
     }
 
     public override void EventDead() => CommonDeath();
-
-    protected override void OnDisable() => AISpawners.Instance?.CollectFish(this);
 }

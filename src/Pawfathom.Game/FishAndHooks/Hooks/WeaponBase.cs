@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive;
-using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.FishAndHooks.Rope;
 using Pawfathom.Game.Toolkit;
@@ -18,9 +16,10 @@ namespace Pawfathom.Game.FishAndHooks.Hooks;
 /// <summary>
 /// A hook on a rope: it flies from the gun to its target, spends its damage budget on every living
 /// fish it touches, keeps the ones it kills and is pulled back to the gun, where the catch is
-/// landed. The Predator harpoons build on it.
+/// landed. The Predator harpoons build on it. The gun arms it with the cat that fires it and the
+/// round it fishes for; kills, landings and shocks are reported to those two.
 /// </summary>
-public class WeaponBase : Behaviour, IFishCarrier
+public class WeaponBase : Behaviour, IFishCarrier, IProjectile
 {
     private static readonly Vector2 GatlingStartOffset = new(0.3f, -0.6f);
     private static readonly Vector2 GatlingRestOffset = new(0.3f, -0.2f);
@@ -87,14 +86,27 @@ public class WeaponBase : Behaviour, IFishCarrier
 
     public State FlightState => _state;
 
+    /// <summary>The cat that fired this hook, handed over when the hook was armed.</summary>
+    protected IHookShooter? Shooter { get; private set; }
+
+    /// <summary>The round this hook fishes for, handed over when the hook was armed.</summary>
+    protected IFishingRound? Round { get; private set; }
+
     /// <summary>The dive display's combo, when it keeps one.</summary>
-    private static IComboCounter? Combos => AISpawners.Instance?.uiManage as IComboCounter;
+    private IComboCounter? Combos => Round?.Combos;
 
     public WeaponBase() => _flashes = new StepPool<HitFlash>(() => new HitFlash(this), ready: 1);
 
+    /// <summary>Hands the hook the cat that fires it and the round it fishes for; the gun does this before it wakes the hook.</summary>
+    public void Arm(IHookShooter? shooter, IFishingRound? round)
+    {
+        Shooter = shooter;
+        Round = round;
+    }
+
     protected override void OnEnable()
     {
-        var shooter = ThrowHook.Instance;
+        var shooter = Shooter;
         var p = shooter is not null ? shooter.BulletHeadPosition : SceneObject.Position;
         transformNets = GameData.SkinGun == GunSkinId.Gatling ? p + GatlingStartOffset : p;
         if (col is not null)
@@ -195,7 +207,7 @@ public class WeaponBase : Behaviour, IFishCarrier
         attack = fish.OnHealth((int)attack, this);
         AnimVFX();
 
-        var spawners = AISpawners.Instance;
+        var round = Round;
         switch (HookRules.Outcome(attack))
         {
             case HookOutcome.Survived:
@@ -203,13 +215,13 @@ public class WeaponBase : Behaviour, IFishCarrier
                 ChangeToBack();
                 break;
             case HookOutcome.CaughtSpent:
-                spawners?.CaughtFish(fish);
+                round?.CaughtFish(fish);
                 listCa.Add(fish);
                 _state = State.Back;
                 ChangeToBack();
                 break;
             default:
-                spawners?.CaughtFish(fish);
+                round?.CaughtFish(fish);
                 _state = State.Accelerate;
                 listCa.Add(fish);
                 if (GameData.SkinGun != GunSkinId.Predator)
@@ -220,9 +232,9 @@ public class WeaponBase : Behaviour, IFishCarrier
                 break;
         }
 
-        if (spawners is not null && spawners._curTimeOxi > HookRules.ShockOxygenFloor)
+        if (round is not null && round.OxygenLeft > HookRules.ShockOxygenFloor)
         {
-            if (ThrowHook.Instance?.SkinCat == CatSkinId.Axe)
+            if (Shooter?.SkinCat == CatSkinId.Axe)
             {
                 Combos?.Combo();
             }
@@ -243,20 +255,17 @@ public class WeaponBase : Behaviour, IFishCarrier
             return;
         }
 
-        var spawners = AISpawners.Instance;
-        if (spawners is not null)
-        {
-            spawners._curTimeOxi += penalty.Value;
-        }
-
+        // The penalty is negative: the shock takes that much oxygen.
+        Round?.SpendOxygen(-penalty.Value);
         Combos?.ResetCombo();
-        var shooter = ThrowHook.Instance;
+        var shooter = Shooter;
         if (shooter is not null)
         {
             shooter.Sock();
-            if (shooter.cameraShake is not null)
+            var shake = shooter.ShakeCamera(HookRules.ShockShakeDuration, HookRules.ShockShakeMagnitude);
+            if (shake is not null)
             {
-                RunSequence(shooter.cameraShake.Shake(HookRules.ShockShakeDuration, HookRules.ShockShakeMagnitude));
+                RunSequence(shake);
             }
         }
     }
@@ -300,17 +309,19 @@ public class WeaponBase : Behaviour, IFishCarrier
         }
     }
 
-    /// <summary>The hook is home: its fish are counted as brought back and it returns to its pool.</summary>
+    /// <summary>
+    /// The hook is home: its fish leave the water (each reports its own collection as it goes) and
+    /// are counted as brought back, and the hook returns to its pool.
+    /// </summary>
     public virtual void OnBack()
     {
-        var spawners = AISpawners.Instance;
-        if (spawners is not null && spawners.FishDie.Count > 0)
+        var round = Round;
+        if (round is not null && round.FishDie.Count > 0)
         {
             foreach (var fish in listCa)
             {
-                spawners.CollectFish(fish);
                 fish.SceneObject.SetActive(false);
-                spawners.RemoveFish(fish);
+                round.RemoveFish(fish);
             }
         }
 
@@ -326,7 +337,7 @@ public class WeaponBase : Behaviour, IFishCarrier
         }
 
         var rest = originTf.Position;
-        if (ThrowHook.Instance?.SkinGun == GunSkinId.Gatling)
+        if (Shooter?.SkinGun == GunSkinId.Gatling)
         {
             rest += GatlingRestOffset;
         }

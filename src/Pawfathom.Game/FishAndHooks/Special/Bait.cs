@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
@@ -11,7 +10,7 @@ namespace Pawfathom.Game.FishAndHooks.Special;
 /// A lure thrown to the touch. Once it lands it drifts sideways for three seconds, drawing fish
 /// that come near, then vanishes.
 /// </summary>
-public sealed class Bait : Behaviour
+public sealed class Bait : Behaviour, IProjectile
 {
     /// <summary>Seconds a landed bait stays.</summary>
     public const float LifeAfterLanding = 3f;
@@ -22,6 +21,9 @@ public sealed class Bait : Behaviour
     private float _timeDestroy;
     private StateBooster _stateBooster;
 
+    // The cat that threw the bait; it is told when the bait leaves the water.
+    private IHookShooter? _shooter;
+
     public BoosterId Id { get; set; } = BoosterId.Bait;
 
     public Vector2 TransformTarget { get; set; }
@@ -31,6 +33,8 @@ public sealed class Bait : Behaviour
 
     /// <summary>Still flying; fish only go for a bait that has landed.</summary>
     public bool Fire { get; private set; }
+
+    public void Arm(IHookShooter? shooter, IFishingRound? round) => _shooter = shooter;
 
     protected override void OnEnable()
     {
@@ -67,7 +71,7 @@ public sealed class Bait : Behaviour
         }
     }
 
-    protected override void OnDisable() => ThrowHook.Instance?.Bait.Remove(SceneObject);
+    protected override void OnDisable() => _shooter?.BaitGone(SceneObject);
 
     private void Vanish()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawfathom.Game.Dive;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Platform.Mathematics;
@@ -14,13 +13,16 @@ namespace Pawfathom.Game.FishAndHooks.Special;
 /// touches, whatever its health, then is hauled in to the boat where its catch counts. It moves
 /// in the physics step.
 /// </summary>
-public sealed class LargeFishnet : Behaviour
+public sealed class LargeFishnet : Behaviour, IProjectile
 {
     /// <summary>Anchors made with the net: a typical throw catches no more.</summary>
     public const int ReadyAnchors = 6;
 
     private readonly List<MoveBase> _order = new();
     private readonly List<SceneObject> _anchors = new();
+
+    // The round the net fishes for; its catch counts there.
+    private IFishingRound? _round;
 
     public Vector2 TransformTarget { get; set; }
 
@@ -51,6 +53,8 @@ public sealed class LargeFishnet : Behaviour
     public Dictionary<MoveBase, SceneObject> childs { get; } = new();
 
     public void SetData(float lenght) => MoneoLength = lenght;
+
+    public void Arm(IHookShooter? shooter, IFishingRound? round) => _round = round;
 
     protected override void Awake()
     {
@@ -138,12 +142,12 @@ public sealed class LargeFishnet : Behaviour
         }
 
         SceneObject.SetActive(false);
-        var spawners = AISpawners.Instance;
+        var round = _round;
         foreach (var fish in _order)
         {
-            spawners?.RemoveFish(fish);
+            round?.RemoveFish(fish);
             fish.SceneObject.SetActive(false);
-            spawners?.Fishes.Remove(fish.SceneObject);
+            round?.LeftWater(fish.SceneObject);
         }
 
         childs.Clear();

@@ -68,8 +68,10 @@ public sealed class Predator : WeaponBase
             {
                 child.Position = p;
                 child.Rotation = Platform.Mathematics.Mathf.Angle(u) - 90f;
-                child.SetActive(true);
+                // The children fire for the same cat and round as the harpoon.
                 var item = child.GetComponent<WeaponBase>();
+                item?.Arm(Shooter, Round);
+                child.SetActive(true);
                 if (item is not null)
                 {
                     item.TransformTarget = p + u * MoneoLength / 3f;

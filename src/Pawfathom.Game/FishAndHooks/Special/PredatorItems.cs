@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Timing;
@@ -51,7 +50,7 @@ public sealed class PredatorItems : WeaponBase
             return;
         }
 
-        var muzzle = ThrowHook.Instance?.WeaponsCat;
+        var muzzle = Shooter?.WeaponsCat;
         if (muzzle is null)
         {
             OnBack();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Toolkit;
@@ -15,10 +14,13 @@ namespace Pawfathom.Game.FishAndHooks.Special;
 /// in a strip along its own x axis. It deals no damage. Its flight and its effect's lifetime are
 /// counted in physics steps, so they take the same game time at any frame rate.
 /// </summary>
-public sealed class SpecialAmmo : Behaviour
+public sealed class SpecialAmmo : Behaviour, IProjectile
 {
     private readonly List<RaycastHit2D> _hits = new(16);
     private float _timeDestroy;
+
+    // The cat that fired the shell; its view shakes at the impact.
+    private IHookShooter? _shooter;
 
     public SpecialBullet Id { get; set; }
 
@@ -45,6 +47,8 @@ public sealed class SpecialAmmo : Behaviour
     public SceneObject? snow { get; set; }
 
     public LayerMask layerMask { get; set; } = LayerMask.All;
+
+    public void Arm(IHookShooter? shooter, IFishingRound? round) => _shooter = shooter;
 
     protected override void OnEnable()
     {
@@ -79,10 +83,10 @@ public sealed class SpecialAmmo : Behaviour
     private void Impact()
     {
         AudioManager.Instance?.PlayCache(Id == SpecialBullet.Light ? SoundType.Raily : SoundType.BoosterIceAction);
-        var shake = ThrowHook.Instance?.cameraShake;
+        var shake = _shooter?.ShakeCamera(0.15f, 0.4f);
         if (shake is not null)
         {
-            RunSequence(shake.Shake(0.15f, 0.4f));
+            RunSequence(shake);
         }
 
         FX?.SetActive(true);

@@ -39,9 +39,9 @@ public static class DiveScene
         var table = new SceneObject("AIMoveFish");
         table.AddComponent<AIMoveFish>().Movel = control?.inputMove;
 
-        BuildSpawner();
+        var spawner = BuildSpawner();
         new SceneObject("Backdrop").AddComponent<DiveBackdrop>();
-        BuildSwimmers();
+        BuildSwimmers(spawner);
         BuildBoat();
     }
 
@@ -73,21 +73,21 @@ public static class DiveScene
         }
     }
 
-    private static void BuildSwimmers()
+    private static void BuildSwimmers(AISpawners round)
     {
         var holder = new SceneObject("BackgroundSwimmers");
         for (int i = 0; i < DiveLayout.BackgroundFishStart.Length; i++)
         {
-            AddSwimmer(holder, FishBG.Fish, "fx/bg_fish_" + (i % 3 + 1), DiveLayout.BackgroundFishStart[i]);
+            AddSwimmer(holder, round, FishBG.Fish, "fx/bg_fish_" + (i % 3 + 1), DiveLayout.BackgroundFishStart[i]);
         }
 
         foreach (var start in DiveLayout.BackgroundJellyStart)
         {
-            AddSwimmer(holder, FishBG.Jelly, "fx/bg_jelly", start);
+            AddSwimmer(holder, round, FishBG.Jelly, "fx/bg_jelly", start);
         }
     }
 
-    private static void AddSwimmer(SceneObject parent, FishBG kind, string sprite, Vector2 start)
+    private static void AddSwimmer(SceneObject parent, AISpawners round, FishBG kind, string sprite, Vector2 start)
     {
         var swimmer = new SceneObject(kind + " " + parent.ChildCount);
         swimmer.SetParent(parent);
@@ -99,6 +99,7 @@ public static class DiveScene
         picture.Color = new Color(1f, 1f, 1f, 0.55f);
         var move = swimmer.AddComponent<MoveFishBG>();
         move.id = kind;
+        move.Round = round;
         move.waterTop = DiveLayout.Waterline - 0.6f;
     }
 

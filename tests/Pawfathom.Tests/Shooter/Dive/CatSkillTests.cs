@@ -32,7 +32,7 @@ public class CatSkillTests
     public void Sven_marks_every_hook_of_the_fan_from_half_oxygen_and_reloads_faster()
     {
         var bench = new ShooterBench(CatSkinId.Sven, GunSkinId.TripleHook);
-        bench.Spawners._curTimeOxi = 500f;
+        bench.Spawners.SetOxygen(500f);
         bench.Shoot(new Vector2(2f, 0f));
 
         var hooks = bench.Active(PoolId.TrippleHook);

@@ -83,7 +83,7 @@ public class HookTests
         float y = bench.Shooter.BulletHeadPosition.Y;
         bench.Fish(ray, new Vector2(-4.5f, y), 500f);
         var hook = FireAlongTheWater(bench, 10f);
-        bench.Spawners._curTimeOxi = oxygen;
+        bench.Spawners.SetOxygen(oxygen);
         bench.Host.StepUntil(() => hook.FlightState == State.Back, 300);
 
         Assert.Equal(left, bench.Spawners._curTimeOxi, 1);
@@ -97,7 +97,7 @@ public class HookTests
         float y = bench.Shooter.BulletHeadPosition.Y;
         bench.Fish(FishId.LargeRay, new Vector2(-4.5f, y), 500f);
         var hook = FireAlongTheWater(bench, 10f);
-        bench.Spawners._curTimeOxi = 1000f;
+        bench.Spawners.SetOxygen(1000f);
         bench.Host.StepUntil(() => hook.FlightState == State.Back, 300);
 
         Assert.Equal(1000f, bench.Spawners._curTimeOxi, 1);

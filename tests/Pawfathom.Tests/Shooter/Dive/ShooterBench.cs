@@ -116,6 +116,7 @@ internal sealed class ShooterBench
         var fish = holder.AddComponent<TestFish>();
         fish.id = id;
         fish._col = collider;
+        fish.Round = Spawners;
         Spawners.Fishes.Add(holder);
         // The fish takes its species' health when it first wakes; the test's health comes after.
         Host.Step();

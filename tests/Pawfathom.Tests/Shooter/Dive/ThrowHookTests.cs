@@ -42,7 +42,7 @@ public class ThrowHookTests
         var bench = new ShooterBench();
         bench.Host.PointerDownAtWorld(new Vector2(2f, 0f));
         bench.Host.Step();
-        bench.Spawners._curTimeOxi = 10f;
+        bench.Spawners.SetOxygen(10f);
         bench.Host.PointerUpAtWorld(new Vector2(2f, 0f));
         bench.Host.Step();
         Assert.Equal(-10f, bench.Spawners._curTimeOxi, 1);
@@ -138,7 +138,7 @@ public class ThrowHookTests
     public void StrokeTitans_third_shot_doubles_the_damage_and_carries_the_fire()
     {
         var bench = new ShooterBench(CatSkinId.StrokeTitan);
-        bench.Spawners._curTimeOxi = 500f;
+        bench.Spawners.SetOxygen(500f);
         for (int shot = 0; shot < 2; shot++)
         {
             bench.Shoot(new Vector2(2f, 0f));
@@ -157,7 +157,7 @@ public class ThrowHookTests
     public void Knight_hits_harder_as_the_reserve_empties()
     {
         var bench = new ShooterBench(CatSkinId.Knight);
-        bench.Spawners._curTimeOxi = 520f;
+        bench.Spawners.SetOxygen(520f);
         bench.Shoot(new Vector2(2f, 0f));
         // 500 left after the shot: half used, 10 × (1 + 0.625).
         Assert.Equal(16.25f, bench.Shooter._wp!.attack, 3);

@@ -37,14 +37,14 @@ public static class DiveHudBuilder
         BuildFishCounter(gameplay, hud);
         BuildCombo(gameplay, hud);
         BuildWarning(gameplay, hud);
-        CatchFeelBuilder.Build(holder, gameplay, hud.coutfish?.SceneObject.Parent);
+        CatchFeelBuilder.Build(holder, gameplay, hud.Gauges.coutfish?.SceneObject.Parent);
         FirstDiveLessonBuilder.Build(gameplay);
 
         var pause = UiFactory.IconButton(canvas, "Pause", "ui/icon_pause", new Vector2(-84f, -78f), 116f, hud.PauseBtn);
         HudLayout.Anchor(pause, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f));
         hud.Pause = pause.SceneObject;
 
-        hud._continue = ContinuePanelBuilder.Build(canvas, hud);
+        hud.Results._continue = ContinuePanelBuilder.Build(canvas, hud);
         ResultScreenBuilder.Build(holder, hud);
         return hud;
     }
@@ -59,8 +59,8 @@ public static class DiveHudBuilder
         var caption = UiFactory.Localized(panel.SceneObject, "Caption", "dive.oxygen", new Vector2(-104f, 36f), new Vector2(320f, 44f), 32f,
             UiFactory.Cream, FontFace.Display, 3f);
         caption.Align = TextAlign.Left;
-        hud.TimeOxi = HudLayout.Bar(panel.SceneObject, "OxygenBar", new Vector2(42f, -18f), new Vector2(560f, 56f), "ui/white", GamePlayUIManage.OxygenFull);
-        hud.TimeTextOxi = UiFactory.Text(panel.SceneObject, "Percent", "100%", new Vector2(226f, 36f), new Vector2(180f, 48f), 42f,
+        hud.Gauges.TimeOxi = HudLayout.Bar(panel.SceneObject, "OxygenBar", new Vector2(42f, -18f), new Vector2(560f, 56f), "ui/white", DiveGauges.OxygenFull);
+        hud.Gauges.TimeTextOxi = UiFactory.Text(panel.SceneObject, "Percent", "100%", new Vector2(226f, 36f), new Vector2(180f, 48f), 42f,
             UiFactory.Cream, FontFace.Display, TextAlign.Right, 4f, HudLayout.Deep);
     }
 
@@ -69,9 +69,9 @@ public static class DiveHudBuilder
         var panel = UiFactory.Panel(gameplay, "Wave", "ui/panel_dark", new Vector2(0f, -22f), new Vector2(440f, 124f), 40f);
         HudLayout.Anchor(panel, new Vector2(0.5f, 1f));
         panel.RaycastTarget = false;
-        hud.TextDay = UiFactory.Text(panel.SceneObject, "WaveText", "WAVE 1", new Vector2(0f, 24f), new Vector2(400f, 60f), 50f,
+        hud.Gauges.TextDay = UiFactory.Text(panel.SceneObject, "WaveText", "WAVE 1", new Vector2(0f, 24f), new Vector2(400f, 60f), 50f,
             HudLayout.Gold, FontFace.Display, TextAlign.Center, 5f, HudLayout.Deep);
-        hud.TimeDay = HudLayout.Bar(panel.SceneObject, "WaveBar", new Vector2(0f, -30f), new Vector2(360f, 30f), "ui/bar_fill_yellow", Color.White);
+        hud.Gauges.TimeDay = HudLayout.Bar(panel.SceneObject, "WaveBar", new Vector2(0f, -30f), new Vector2(360f, 30f), "ui/bar_fill_yellow", Color.White);
     }
 
     private static void BuildFishCounter(SceneObject gameplay, GamePlayUIManage hud)
@@ -81,7 +81,7 @@ public static class DiveHudBuilder
         panel.RaycastTarget = false;
         var icon = UiFactory.Image(panel.SceneObject, "Icon", "fish/Nemo", new Vector2(-68f, 0f), new Vector2(112f, 66f));
         icon.PreserveAspect = true;
-        hud.coutfish = UiFactory.Text(panel.SceneObject, "Count", "0", new Vector2(58f, 2f), new Vector2(130f, 70f), 52f,
+        hud.Gauges.coutfish = UiFactory.Text(panel.SceneObject, "Count", "0", new Vector2(58f, 2f), new Vector2(130f, 70f), 52f,
             UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f, HudLayout.Deep);
     }
 
@@ -89,16 +89,16 @@ public static class DiveHudBuilder
     {
         var holder = HudLayout.Anchor(UiFactory.Node(gameplay, "Combo", new Vector2(0f, -262f), new Vector2(520f, 170f)), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         var text = UiFactory.Text(holder.SceneObject, "TextCombo", "2Hit!", new Vector2(0f, 18f), new Vector2(520f, 110f), 70f,
-            Color.White, FontFace.Display, TextAlign.Center, 7f, GamePlayUIManage.ComboOutline1);
-        hud.TextCombo = text;
-        hud.AnimHitCombo = text.SceneObject.AddComponent<ComboTextAnimator>();
+            Color.White, FontFace.Display, TextAlign.Center, 7f, ComboCounter.ComboOutline1);
+        hud.Combos.TextCombo = text;
+        hud.Combos.AnimHitCombo = text.SceneObject.AddComponent<ComboTextAnimator>();
         text.SceneObject.SetActive(false);
 
         // The clock under the number: full for the first half second, then running out. It hangs
         // from the number, so an empty bar never shows while there is no combo to time.
-        var clock = HudLayout.Bar(text.SceneObject, "ComboClock", new Vector2(0f, -74f), new Vector2(240f, 24f), "ui/white", GamePlayUIManage.ComboClock1);
+        var clock = HudLayout.Bar(text.SceneObject, "ComboClock", new Vector2(0f, -74f), new Vector2(240f, 24f), "ui/white", ComboCounter.ComboClock1);
         clock.FillAmount = 0f;
-        hud.TimeHit = clock;
+        hud.Combos.TimeHit = clock;
     }
 
     private static void BuildWarning(SceneObject gameplay, GamePlayUIManage hud)
@@ -128,7 +128,7 @@ public static class DiveHudBuilder
         UiFactory.Localized(banner.SceneObject, "Text", "dive.low_oxygen", new Vector2(24f, 4f), new Vector2(620f, 100f), 66f,
             HudLayout.Gold, FontFace.Display, 7f);
         warning.SetActive(false);
-        hud.Warring = warning;
+        hud.Gauges.Warring = warning;
     }
 
     private static void Edge(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 inward, Color color)

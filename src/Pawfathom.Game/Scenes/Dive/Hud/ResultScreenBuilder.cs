@@ -24,7 +24,7 @@ public static class ResultScreenBuilder
         var root = new SceneObject("Result");
         root.SetParent(holder);
         var panel = root.AddComponent<ResultPanel>();
-        hud.result = panel;
+        hud.Results.result = panel;
         if (hud.Pause is not null)
         {
             panel.hideWhenShown.Add(hud.Pause);
@@ -91,38 +91,38 @@ public static class ResultScreenBuilder
     private static void BuildTotals(SceneObject body, GamePlayUIManage hud)
     {
         var totals = UiFactory.Node(body, "Totals", new Vector2(0f, -90f), new Vector2(880f, 300f)).SceneObject;
-        hud.TextNumberFish = HudLayout.Line(totals, "Fish", "result.fish", new Vector2(-222f, 104f), 420f, 38f, UiFactory.Cream);
-        hud.Textsumsize = HudLayout.Line(totals, "Size", "result.total_size", new Vector2(222f, 104f), 420f, 38f, UiFactory.Cream);
-        hud.comboMax = HudLayout.Line(totals, "BestCombo", "result.best_combo", new Vector2(-222f, 44f), 420f, 38f, UiFactory.Cream, 0.42f);
+        hud.Results.TextNumberFish = HudLayout.Line(totals, "Fish", "result.fish", new Vector2(-222f, 104f), 420f, 38f, UiFactory.Cream);
+        hud.Results.Textsumsize = HudLayout.Line(totals, "Size", "result.total_size", new Vector2(222f, 104f), 420f, 38f, UiFactory.Cream);
+        hud.Results.comboMax = HudLayout.Line(totals, "BestCombo", "result.best_combo", new Vector2(-222f, 44f), 420f, 38f, UiFactory.Cream, 0.42f);
 
         var bonus = UiFactory.Node(totals, "ComboBonus", new Vector2(222f, 44f), new Vector2(420f, 56f)).SceneObject;
         var bonusCaption = UiFactory.Localized(bonus, "Caption", "result.combo_bonus", new Vector2(-100f, 0f), new Vector2(220f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
         bonusCaption.Align = TextAlign.Left;
         HudLayout.Shrink(bonusCaption);
-        hud.comboCoin = UiFactory.Text(bonus, "Boat", "x1", new Vector2(50f, 0f), new Vector2(80f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
-        hud.SumcomboCoin = UiFactory.Text(bonus, "Sum", "+0", new Vector2(150f, 0f), new Vector2(120f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
+        hud.Results.comboCoin = UiFactory.Text(bonus, "Boat", "x1", new Vector2(50f, 0f), new Vector2(80f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
+        hud.Results.SumcomboCoin = UiFactory.Text(bonus, "Sum", "+0", new Vector2(150f, 0f), new Vector2(120f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
 
         var bones = UiFactory.Node(totals, "Bones", new Vector2(0f, -16f), new Vector2(864f, 56f)).SceneObject;
         var bonesCaption = UiFactory.Localized(bones, "Caption", "result.fishbone_share", new Vector2(-250f, 0f), new Vector2(360f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
         bonesCaption.Align = TextAlign.Left;
         HudLayout.Shrink(bonesCaption);
-        hud.percentBone = UiFactory.Text(bones, "Percent", "+0%", new Vector2(0f, 0f), new Vector2(140f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
-        hud.Textcoutfish = UiFactory.Text(bones, "Fish", "x0", new Vector2(130f, 0f), new Vector2(110f, 52f), 36f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
+        hud.Results.percentBone = UiFactory.Text(bones, "Percent", "+0%", new Vector2(0f, 0f), new Vector2(140f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
+        hud.Results.Textcoutfish = UiFactory.Text(bones, "Fish", "x0", new Vector2(130f, 0f), new Vector2(110f, 52f), 36f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
         UiFactory.Image(bones, "Icon", "ui/fishbone", new Vector2(250f, 0f), new Vector2(56f, 56f));
-        hud.Sumpercent = UiFactory.Text(bones, "Sum", "+0", new Vector2(360f, 0f), new Vector2(140f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
+        hud.Results.Sumpercent = UiFactory.Text(bones, "Sum", "+0", new Vector2(360f, 0f), new Vector2(140f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
 
         var total = UiFactory.Panel(totals, "Total", "ui/panel_dark", new Vector2(0f, -102f), new Vector2(864f, 96f), 36f);
         var totalCaption = UiFactory.Localized(total.SceneObject, "Caption", "result.total", new Vector2(-260f, 0f), new Vector2(300f, 70f), 46f, HudLayout.Gold, FontFace.Display, 4f);
         totalCaption.Align = TextAlign.Left;
         var coinIcon = UiFactory.Image(total.SceneObject, "Coin", "ui/coin", new Vector2(60f, 0f), new Vector2(76f, 76f));
-        hud.effectCoin = coinIcon.RectTransform;
-        hud.TextSumPrice = UiFactory.Text(total.SceneObject, "Sum", "+0", new Vector2(250f, 2f), new Vector2(280f, 80f), 64f, Color.White, FontFace.Display, TextAlign.Right, 5f);
+        hud.Results.effectCoin = coinIcon.RectTransform;
+        hud.Results.TextSumPrice = UiFactory.Text(total.SceneObject, "Sum", "+0", new Vector2(250f, 2f), new Vector2(280f, 80f), 64f, Color.White, FontFace.Display, TextAlign.Right, 5f);
 
         // Sparrow's luck: a badge with the cat that makes the catch look bigger.
         var badge = UiFactory.Image(total.SceneObject, "Reward", "ui/badge", new Vector2(-60f, 0f), new Vector2(84f, 84f), HudLayout.Gold);
         UiFactory.Image(badge.SceneObject, "Cat", "cats/Sparrow", Vector2.Zero, new Vector2(56f, 70f)).PreserveAspect = true;
         UiFactory.Text(badge.SceneObject, "Bonus", "x1.4", new Vector2(0f, -46f), new Vector2(100f, 34f), 28f, Color.White, FontFace.Display, TextAlign.Center, 3f);
         badge.SceneObject.SetActive(false);
-        hud.reward = badge.SceneObject;
+        hud.Results.reward = badge.SceneObject;
     }
 }

@@ -1,18 +1,21 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive.Results;
+using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
-using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Tweening;
 using Pawfathom.Platform.UI;
 
-namespace Pawfathom.Game.Dive.Hud;
+namespace Pawfathom.Game.Dive.Results;
 
-/// <summary>The end of a dive: the continue offer, the result screen and the pay-out.</summary>
-public sealed partial class GamePlayUIManage
+/// <summary>
+/// The end of a dive on screen: the continue offer, the result board over a sleeping sea, and
+/// the pay-out's counting numbers and coin fly-in. The coins themselves are paid by the dive's
+/// <see cref="DiveEarnings"/>.
+/// </summary>
+public sealed class ResultsFlow
 {
     public const float CountUpTime = 2f;
 
@@ -33,16 +36,16 @@ public sealed partial class GamePlayUIManage
     /// <summary>Where the result coins start flying from.</summary>
     public RectTransform? effectCoin;
 
-    public readonly List<Score> scores = new();
+    private readonly GamePlayUIManage _hud;
+    private readonly Callback _payOut;
 
-    private int _numberPrice;
-    private float _sumsize;
+    public ResultsFlow(GamePlayUIManage hud)
+    {
+        _hud = hud;
+        _payOut = PayOut;
+    }
 
-    /// <summary>Coin value of the catch.</summary>
-    public int NumberPrice => _numberPrice;
-
-    /// <summary>Sum of this dive's recorded sizes, two decimals.</summary>
-    public float SumSize => _sumsize;
+    private DiveEarnings Earnings => _hud.Earnings;
 
     /// <summary>The first time the oxygen runs out: one chance to go on. <paramref name="oncomple"/> runs when the offer closes unused.</summary>
     public void ShowContinue(Callback oncomple)
@@ -94,10 +97,10 @@ public sealed partial class GamePlayUIManage
 
     private void Resume(bool fromContinue)
     {
-        if (aiSpawners is not null && fromContinue)
+        if (_hud.aiSpawners is { } round && fromContinue)
         {
-            aiSpawners.State = GameState.Playing;
-            aiSpawners.OxygenLeft += Payout.ContinueOxygen(GameControl.Instance?.GetValueOxygen ?? 0f);
+            round.State = GameState.Playing;
+            round.RefillOxygen(Payout.ContinueOxygen(GameControl.Instance?.GetValueOxygen ?? 0f));
         }
 
         _continue?.Hide();
@@ -106,14 +109,15 @@ public sealed partial class GamePlayUIManage
     /// <summary>The dive is over: the result screen comes up over a sleeping sea; <paramref name="onComplete"/> follows a moment later.</summary>
     public void Result(Callback onComplete)
     {
+        var hud = _hud;
         result?.SceneObject.SetActive(true);
         AudioManager.Instance?.StopAll();
         OnGameOver();
         ShowCatchTexts();
-        aiSpawners?.SceneObject.SetActive(false);
-        throwHook?.SetActive(false);
-        gameplay?.SetActive(false);
-        BGLevelInGame?.SetActive(false);
+        hud.aiSpawners?.SceneObject.SetActive(false);
+        hud.throwHook?.SetActive(false);
+        hud.gameplay?.SetActive(false);
+        hud.BGLevelInGame?.SetActive(false);
         ObjectPoolManager.Instance?.DisableAllObject();
         AudioManager.Instance?.Play(SoundType.CompleteGame);
         DiveTimer.After(0f, onComplete);
@@ -122,20 +126,33 @@ public sealed partial class GamePlayUIManage
     /// <summary>Records the catch in the album, makes the result rows and pays the fish price.</summary>
     public void OnGameOver()
     {
-        if (aiSpawners is not null && GameControl.Instance is { } control)
+        Earnings.CountCatch(_hud.aiSpawners);
+        result?.Initialize(Earnings.scores);
+    }
+
+    /// <summary>After the boat is in: the counting numbers, the bones and the coins flying home.</summary>
+    public void ResultFishCoin() => DiveTimer.After(1f, _payOut);
+
+    /// <summary>
+    /// The catch's coins fly into the counter, which ticks up a fifth at a time. They were paid
+    /// when the catch was counted (and a combo bonus during the dive), so this only shows them arrive.
+    /// </summary>
+    public void EffectCoin()
+    {
+        var earnings = Earnings;
+        int amount = earnings.NumberPrice;
+        if (amount <= 0)
         {
-            foreach (var (id, count) in aiSpawners.CaughtFished)
-            {
-                float size = control.CollectFish(id, count);
-                var fish = control.GetInfoFish(id);
-                scores.Add(new Score { Avatar = fish.Avatar, size = size, cout = count, Coin = fish.Price * count });
-                _numberPrice += fish.Price * count;
-                _sumsize = MyMathf.RoundToFloat(_sumsize + size, 2);
-            }
+            // Nothing to bring home: no coins fly and no coin sound for a +0.
+            PopupManager.Instance?.Info?.ShowCoin();
+            earnings.CountComboStep();
+            return;
         }
 
-        GameData.AddCoin(_numberPrice);
-        result?.Initialize(scores);
+        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
+        var origin = effectCoin?.WorldPosition ?? System.Numerics.Vector2.Zero;
+        CoinFlyIn.Play(origin, GameData.Coin - amount, amount / 5);
+        earnings.CountComboStep();
     }
 
     /// <summary>
@@ -146,77 +163,36 @@ public sealed partial class GamePlayUIManage
     private void ShowCatchTexts()
     {
         var control = GameControl.Instance;
-        int n = NumberFish;
+        int n = _hud.NumberFish;
         SetText(comboCoin, "x" + Digits(control?.GetPropertyBoat ?? 1));
         SetText(percentBone, "+" + Digits(control?.GetPropertyHomeIsland ?? 0) + "%");
-        SetText(Textsumsize, _sumsize.ToString(CultureInfo.InvariantCulture) + "cm");
+        SetText(Textsumsize, Earnings.SumSize.ToString(CultureInfo.InvariantCulture) + "cm");
         SetText(TextNumberFish, "x" + Digits(n));
-        SetText(comboMax, HudTexts.BestCombo(maxcombo));
+        SetText(comboMax, HudTexts.BestCombo(_hud.Combos.maxcombo));
         SetText(Textcoutfish, "x" + Digits(n));
     }
-
-    /// <summary>After the boat is in: the counting numbers, the bones and the coins flying home.</summary>
-    public void ResultFishCoin() => DiveTimer.After(1f, PayOut);
 
     private void PayOut()
     {
         var control = GameControl.Instance;
+        var earnings = Earnings;
         int b = control?.GetPropertyBoat ?? 1;
         int h = control?.GetPropertyHomeIsland ?? 0;
-        int price = _numberPrice;
-        int bonus = bonusCombo;
-        int n = NumberFish;
-        int m = maxcombo;
+        int price = earnings.NumberPrice;
+        int bonus = earnings.bonusCombo;
+        int n = _hud.NumberFish;
+        int m = _hud.Combos.maxcombo;
 
         ShowCatchTexts();
-        int bones = Payout.Bones(h, n);
-        GameData.AddCoin(b * m);
-        GameData.AddFishBone(bones);
+        var (boatCoins, bones) = earnings.PayBoatAndBones(b, m, h, n);
 
-        CountUp(SumcomboCoin, b * m);
+        CountUp(SumcomboCoin, boatCoins);
         CountUp(Sumpercent, bones);
         bool sparrow = GameData.SkinCat == CatSkinId.Sparrow;
         reward?.SetActive(sparrow);
         CountUp(TextSumPrice, sparrow ? Payout.SparrowShown(price + bonus) : price + bonus);
 
         EffectCoin();
-    }
-
-    /// <summary>
-    /// The catch's coins fly into the counter, which ticks up a fifth at a time. They were paid
-    /// when the catch was counted (and a combo bonus during the dive), so this only shows them arrive.
-    /// </summary>
-    public void EffectCoin()
-    {
-        int amount = _numberPrice;
-        var info = PopupManager.Instance?.Info;
-        if (amount <= 0)
-        {
-            // Nothing to bring home: no coins fly and no coin sound for a +0.
-            info?.ShowCoin();
-            bonusCombo += bonusCoin;
-            return;
-        }
-
-        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
-        int shown = GameData.Coin - amount;
-        int step = amount / 5;
-        var effects = CollectionEffectManger.Instance;
-        if (effects is not null && info is not null)
-        {
-            var origin = effectCoin?.WorldPosition ?? System.Numerics.Vector2.Zero;
-            effects.PlayEffectCoin(origin, info.CoinPosition, () =>
-            {
-                shown += step;
-                info.ShowCoin(shown);
-            }, info.ShowCoin, 0, 0f);
-        }
-        else
-        {
-            info?.ShowCoin();
-        }
-
-        bonusCombo += bonusCoin;
     }
 
     private static void CountUp(Text? text, int to)

@@ -1,0 +1,86 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Flow;
+using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Input;
+using Pawfathom.Platform.Timing;
+
+namespace Pawfathom.Game.Dive.Hud;
+
+/// <summary>
+/// The dive's pause: the pause button, Esc, a pad's Start or the window losing focus stop the
+/// game under the pause form; its home button ends the dive (paying out a catch as at the normal
+/// end) or goes straight home when nothing was caught.
+/// </summary>
+public sealed class DivePause
+{
+    private readonly GamePlayUIManage _hud;
+    private readonly Callback _resume;
+    private readonly Callback _home;
+
+    public DivePause(GamePlayUIManage hud)
+    {
+        _hud = hud;
+        _resume = Resume;
+        _home = PauseHome;
+    }
+
+    /// <summary>One frame of the pause keys.</summary>
+    public void Tick(InputState input)
+    {
+        bool canPause = _hud.Pause is { ActiveInHierarchy: true } && DialogManager.Instance is { IsAnyOpen: false };
+        if (input.GetKeyDown(Key.Pause))
+        {
+            // A pad's Start goes both ways: into the pause form and back out of it.
+            input.ConsumeKeyDown(Key.Pause);
+            if (canPause)
+            {
+                Open();
+            }
+            else if (DialogManager.Instance is { } dialogs && dialogs.IsOnlyPauseOpen)
+            {
+                dialogs.CloseTopDialog();
+            }
+
+            return;
+        }
+
+        // Esc, or the window losing the player's attention: the dive waits in the pause form
+        // until the player resumes it.
+        if (canPause && (input.GetKeyDown(Key.Escape) || input.FocusLost))
+        {
+            input.ConsumeKeyDown(Key.Escape);
+            Open();
+        }
+    }
+
+    /// <summary>The game stops and the pause form opens.</summary>
+    public void Open()
+    {
+        Time.TimeScale = 0f;
+        DialogManager.Instance?.Pause_Dialog(_resume, _home);
+    }
+
+    private static void Resume() => Time.TimeScale = 1f;
+
+    private void PauseHome()
+    {
+        Time.TimeScale = 1f;
+        var hud = _hud;
+        if (hud.NumberFish > 0 && hud.aiSpawners is { } round)
+        {
+            // The catch is paid out as at the normal end of the dive.
+            hud.Pause?.SetActive(false);
+            hud.RunSequence(round.EndGame());
+            return;
+        }
+
+        LoadingManager.Instance.LoadScene(LoadingManager.SCENE_HOME);
+        GameData.DayStart += 1;
+        AnalyticsHandler.Instance?.LogEventWithString(AnalyticsHandler.BACK_HOME);
+        AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
+        AudioManager.Instance?.StopAll();
+        ObjectPoolManager.Instance?.DisableAllObject();
+    }
+}
