@@ -10,7 +10,7 @@ namespace Pawfathom.SaveChild;
 /// <summary>
 /// A fixed run of the player's spending at home, one action per step: earnings, each home upgrade
 /// (the boat twice, so both islands open), cats bought for coins and for fish bones, a cat taken
-/// into use, a cat's two levels, and shop packs bought for coins and for fish bones. Every step goes through the game's own purchase code. The
+/// into use, a cat's two levels, and shop packs bought for coins and for fish bones, the booster packs among them. Every step goes through the game's own purchase code. The
 /// kill tests run it in a child program and compare what the child left on disk with the states
 /// the same steps give in memory.
 /// </summary>
@@ -20,7 +20,7 @@ public static class PurchaseScript
     [
         "earn", "boat", "island", "tank", "tank", "cat Axe", "tank", "boat", "cat Sven",
         "oxygen Sven", "speed Sven", "use Default", "island", "tank", "oxygen Default",
-        "earn", "pack MIX_BIG", "pack STARTER", "pack COINS_1500",
+        "earn", "pack MIX_BIG", "pack STARTER", "pack COINS_1500", "pack BAIT_3", "pack SNOW_3", "pack NET_3",
     ];
 
     /// <summary>Runs step <paramref name="index"/>; false when the purse did not cover it (the script is sized so it does).</summary>

@@ -8,7 +8,8 @@ namespace Pawfathom.SaveChild;
 /// Saves a growing counter into a progress file, one save per line read from standard input,
 /// until it is killed or the input ends. Usage: Pawfathom.SaveChild FOLDER [PAD_CHARS], or
 /// Pawfathom.SaveChild purchases FOLDER [PAD_CHARS] for the player's purchases
-/// (<see cref="PurchaseChild"/>). The counter mode prints
+/// (<see cref="PurchaseChild"/>), or Pawfathom.SaveChild claims FOLDER [PAD_CHARS] for the daily
+/// gifts and the free pack (<see cref="ClaimChild"/>). The counter mode prints
 /// "loaded N SOURCE" once, then "saving N" before and "saved N" after each save. Each save also
 /// stores values derived from the counter, and PAD_CHARS pads the file so a save takes long
 /// enough to be killed midway. Waiting for a line per save keeps it at most one save ahead of
@@ -29,9 +30,14 @@ public static class SaveChildProgram
             return PurchaseChild.Run(args[1], args.Length == 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0);
         }
 
+        if (args.Length is 2 or 3 && args[0] == "claims")
+        {
+            return ClaimChild.Run(args[1], args.Length == 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0);
+        }
+
         if (args.Length is < 1 or > 2)
         {
-            Console.Error.WriteLine("usage: Pawfathom.SaveChild [purchases] FOLDER [PAD_CHARS]");
+            Console.Error.WriteLine("usage: Pawfathom.SaveChild [purchases|claims] FOLDER [PAD_CHARS]");
             return 2;
         }
 

@@ -151,6 +151,12 @@ public sealed class NotificationScheduleFile : ILocalNotifications
         string text;
         try
         {
+            if (Directory.Exists(FilePath))
+            {
+                Log.Warning($"Reminders: the schedule {FilePath} is a folder, not a file; starting a new one in memory.");
+                return;
+            }
+
             if (!File.Exists(FilePath))
             {
                 return;
@@ -164,11 +170,17 @@ public sealed class NotificationScheduleFile : ILocalNotifications
             return;
         }
 
-        if (!TryRead(text, out var entries, out var problem))
+        if (!TryRead(text, out var entries, out int damaged, out var problem))
         {
             Log.Warning($"Reminders: the schedule {FilePath} is damaged ({problem}); starting a new one.");
             _dirty = true;
             return;
+        }
+
+        if (damaged > 0)
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Reminders: {damaged} damaged reminders in the schedule {FilePath}; those without a readable id and moment are dropped, the rest keep what could be read."));
         }
 
         var now = _clock.LocalNow;
@@ -185,7 +197,8 @@ public sealed class NotificationScheduleFile : ILocalNotifications
         }
 
         _missed.Sort(static (a, b) => a.Due.CompareTo(b.Due));
-        _dirty = _missed.Count > 0;
+        // A schedule that needed mending is written again clean.
+        _dirty = _missed.Count > 0 || damaged > 0;
     }
 
     private string ToJson()
@@ -219,13 +232,15 @@ public sealed class NotificationScheduleFile : ILocalNotifications
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 
-    private static bool TryRead(string text, out List<ScheduledNotification> entries, out string problem)
+    private static bool TryRead(string text, out List<ScheduledNotification> entries, out int damaged, out string problem)
     {
         entries = new List<ScheduledNotification>();
+        damaged = 0;
         JsonObject? root;
         try
         {
-            root = JsonNode.Parse(text) as JsonObject;
+            // A key written twice leaves its value in doubt: the file counts as damaged.
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
         }
         catch (JsonException e)
         {
@@ -233,7 +248,8 @@ public sealed class NotificationScheduleFile : ILocalNotifications
             return false;
         }
 
-        if (root is null || Text(root, "format") != FormatName || Value(root, "reminders") is not JsonArray list)
+        bool bad = false;
+        if (root is null || Text(root, "format", ref bad) != FormatName || Value(root, "reminders") is not JsonArray list)
         {
             problem = "not a reminder schedule";
             return false;
@@ -241,18 +257,26 @@ public sealed class NotificationScheduleFile : ILocalNotifications
 
         foreach (var node in list)
         {
-            if (node is JsonObject item && TryEntry(item, out var entry))
+            bad = false;
+            if (node is JsonObject item && TryEntry(item, out var entry, ref bad))
             {
                 entries.Add(entry);
             }
+            else
+            {
+                bad = true;
+            }
+
+            damaged += bad ? 1 : 0;
         }
 
         problem = string.Empty;
         return true;
     }
 
-    // One damaged entry is dropped on its own; the rest of the schedule stays.
-    private static bool TryEntry(JsonObject item, out ScheduledNotification entry)
+    // One damaged entry is dropped on its own and the rest of the schedule stays; a field it can
+    // do without (a title, a flag) that cannot be read is left empty and the entry kept.
+    private static bool TryEntry(JsonObject item, out ScheduledNotification entry, ref bool bad)
     {
         entry = null!;
         if (Value(item, "id") is not JsonValue idValue || !idValue.TryGetValue<int>(out int id)
@@ -263,17 +287,44 @@ public sealed class NotificationScheduleFile : ILocalNotifications
         }
 
         var options = new NotificationOptions(
-            Flag(item, "sound"), Flag(item, "vibration"), Flag(item, "lights"),
-            Text(item, "smallIcon"), Text(item, "ticker"), Text(item, "smallIconColor"), Text(item, "largeIcon"));
-        entry = new ScheduledNotification(id, DateTime.SpecifyKind(due, DateTimeKind.Local), Text(item, "title"), Text(item, "text"), options);
+            Flag(item, "sound", ref bad), Flag(item, "vibration", ref bad), Flag(item, "lights", ref bad),
+            Text(item, "smallIcon", ref bad), Text(item, "ticker", ref bad), Text(item, "smallIconColor", ref bad), Text(item, "largeIcon", ref bad));
+        entry = new ScheduledNotification(id, DateTime.SpecifyKind(due, DateTimeKind.Local), Text(item, "title", ref bad), Text(item, "text", ref bad), options);
         return true;
     }
 
     private static JsonNode? Value(JsonObject item, string name) => item.TryGetPropertyValue(name, out var node) ? node : null;
 
-    private static string Text(JsonObject item, string name) =>
-        Value(item, name) is JsonValue value && value.TryGetValue<string>(out var text) ? text : string.Empty;
+    // A field that is there but not text (or not true/false) reads as empty and marks its entry damaged.
+    private static string Text(JsonObject item, string name, ref bool bad)
+    {
+        if (!item.TryGetPropertyValue(name, out var node))
+        {
+            return string.Empty;
+        }
 
-    private static bool Flag(JsonObject item, string name) =>
-        Value(item, name) is JsonValue value && value.TryGetValue<bool>(out bool flag) && flag;
+        if (node is JsonValue value && value.TryGetValue<string>(out var text))
+        {
+            return text;
+        }
+
+        bad = true;
+        return string.Empty;
+    }
+
+    private static bool Flag(JsonObject item, string name, ref bool bad)
+    {
+        if (!item.TryGetPropertyValue(name, out var node))
+        {
+            return false;
+        }
+
+        if (node is JsonValue value && value.TryGetValue<bool>(out bool flag))
+        {
+            return flag;
+        }
+
+        bad = true;
+        return false;
+    }
 }

@@ -29,6 +29,11 @@ public sealed class ConsentFile : IConsentStore
         string text;
         try
         {
+            if (Directory.Exists(_path))
+            {
+                throw new ConsentStoreException($"{_path} is a folder, not a file");
+            }
+
             if (!File.Exists(_path))
             {
                 return ConsentRecord.Empty;
@@ -49,7 +54,8 @@ public sealed class ConsentFile : IConsentStore
         JsonObject? root;
         try
         {
-            root = JsonNode.Parse(text) as JsonObject;
+            // A key written twice leaves its value in doubt: the file counts as damaged.
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
         }
         catch (JsonException e)
         {
@@ -67,7 +73,7 @@ public sealed class ConsentFile : IConsentStore
             strings[i] = ReadBits(root, Keys[i], source);
         }
 
-        bool decided = root[DecidedKey] is JsonValue d && d.GetValueKind() == JsonValueKind.True;
+        bool decided = ReadDecided(root, source);
         return new ConsentRecord(strings[0], strings[1], strings[2], strings[3], decided);
     }
 
@@ -96,11 +102,26 @@ public sealed class ConsentFile : IConsentStore
         }
     }
 
-    // A missing key reads as no bits; anything but a string of 0s and 1s is a damaged file.
+    // A missing answer is no answer; anything but true or false is a damaged file.
+    private static bool ReadDecided(JsonObject root, string source)
+    {
+        if (!root.TryGetPropertyValue(DecidedKey, out var node))
+        {
+            return false;
+        }
+
+        return node?.GetValueKind() switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new ConsentStoreException($"{source}: '{DecidedKey}' is not true or false"),
+        };
+    }
+
+    // A missing key reads as no bits; anything but a string of 0s and 1s (null too) is a damaged file.
     private static string ReadBits(JsonObject root, string key, string source)
     {
-        var node = root[key];
-        if (node is null)
+        if (!root.TryGetPropertyValue(key, out var node))
         {
             return string.Empty;
         }

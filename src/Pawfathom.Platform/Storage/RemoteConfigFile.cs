@@ -25,6 +25,12 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
         string text;
         try
         {
+            if (Directory.Exists(_path))
+            {
+                Log.Warning($"Remote settings {_path} is a folder, not a file; the defaults apply.");
+                return false;
+            }
+
             if (!File.Exists(_path))
             {
                 Log.Info($"No remote settings file ({_path}); the defaults apply.");
@@ -50,7 +56,8 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
         JsonObject? root;
         try
         {
-            root = JsonNode.Parse(text) as JsonObject;
+            // A key written twice leaves its value in doubt: the file counts as damaged.
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
         }
         catch (JsonException e)
         {
@@ -64,11 +71,12 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
             return false;
         }
 
+        var skipped = new List<string>();
         foreach (var (key, node) in root)
         {
             if (node is not JsonValue value)
             {
-                Log.Warning($"Remote setting '{key}' in {source} is not a plain value; skipped.");
+                skipped.Add(key);
                 continue;
             }
 
@@ -80,6 +88,11 @@ public sealed class RemoteConfigFile : IRemoteConfigSource
                 JsonValueKind.False => "0",
                 _ => string.Empty,
             };
+        }
+
+        if (skipped.Count > 0)
+        {
+            Log.Warning($"Remote settings {source}: '{string.Join("', '", skipped)}' not plain values; skipped, the rest applies.");
         }
 
         return true;

@@ -46,6 +46,36 @@ internal static class ChildProcess
         return child;
     }
 
+    /// <summary>
+    /// Sends one line asking for a step whose two lines (done, then saved) are read in the
+    /// returned task, and returns as soon as the temporary file of the step's
+    /// <paramref name="save"/>-th save appears in <paramref name="folder"/> (the saves before it
+    /// being written by then) or the step has ended: the moment to kill a save midway.
+    /// </summary>
+    public static Task SendUntilWriting(Process child, string folder, string line, int save = 1)
+    {
+        var writing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        int seen = 0;
+        using var watcher = new FileSystemWatcher(folder, "*.tmp");
+        watcher.Created += (_, _) =>
+        {
+            if (Interlocked.Increment(ref seen) >= save)
+            {
+                writing.TrySetResult();
+            }
+        };
+        watcher.EnableRaisingEvents = true;
+
+        child.StandardInput.WriteLine(line);
+        var lines = Task.Run(() =>
+        {
+            child.StandardOutput.ReadLine();
+            child.StandardOutput.ReadLine();
+        });
+        Task.WaitAny(writing.Task, lines);
+        return lines;
+    }
+
     /// <summary>The child's next line; a child that stopped on its own fails the test with what it printed.</summary>
     public static string ReadLine(Process child, Task<string> errors)
     {

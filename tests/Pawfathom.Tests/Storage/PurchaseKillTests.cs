@@ -109,7 +109,7 @@ public sealed class PurchaseKillTests : IDisposable
                 bool last = i == steps;
                 if (last && killAt == KillAt.Writing)
                 {
-                    reading = BuyUntilWriting(child);
+                    reading = ChildProcess.SendUntilWriting(child, _folder.Root, "buy");
                     bought++;
                     break;
                 }
@@ -132,24 +132,6 @@ public sealed class PurchaseKillTests : IDisposable
         }
 
         return bought;
-    }
-
-    /// <summary>Asks for one more purchase and returns once its save's temporary file appears (or the save has ended).</summary>
-    private Task BuyUntilWriting(Process child)
-    {
-        var writing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var watcher = new FileSystemWatcher(_folder.Root, "*.tmp");
-        watcher.Created += (_, _) => writing.TrySetResult();
-        watcher.EnableRaisingEvents = true;
-
-        child.StandardInput.WriteLine("buy");
-        var lines = Task.Run(() =>
-        {
-            child.StandardOutput.ReadLine();
-            child.StandardOutput.ReadLine();
-        });
-        Task.WaitAny(writing.Task, lines);
-        return lines;
     }
 
     /// <summary>Checks the file holds the state of a whole number of steps between the two given; returns that number.</summary>
