@@ -84,7 +84,7 @@ public static class DiveBot
             coins += result.Coins;
             bones += result.Bones;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"dive {i}: island={result.Island} fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s first={player.FirstCatchSeconds?.ToString("F1", CultureInfo.InvariantCulture) ?? "-"}s"));
+                $"dive {i}: island={result.Island} fish={result.Fish} coins={result.Coins:+0;-0;+0} bones={result.Bones:+0;-0;+0} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s first={player.FirstCatchSeconds?.ToString("F1", CultureInfo.InvariantCulture) ?? "-"}s"));
             if (!result.Finished)
             {
                 output.WriteLine($"bot: dive {i} did not come back home ({BotExits.Describe(world)})");
