@@ -14,5 +14,11 @@ public static class Purse
     /// Puts <paramref name="amount"/> coins in. A negative amount (a pack's price above the coins it
     /// gives) takes them out, never below nothing.
     /// </summary>
-    public static void Credit(int amount) => GameData.AddCoin(amount);
+    public static void Credit(int amount)
+    {
+        // The purse is the one class that credits coins; the banned list keeps everyone else to Credit.
+#pragma warning disable RS0030
+        GameData.AddCoin(amount);
+#pragma warning restore RS0030
+    }
 }

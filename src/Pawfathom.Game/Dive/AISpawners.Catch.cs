@@ -31,9 +31,9 @@ public sealed partial class AISpawners
     /// species that first turns up late in the dive is taken from a ready pool instead of being
     /// made mid-play.
     /// </summary>
-    private static void PrepareIslandPools(GameControl control)
+    private void PrepareIslandPools(GameControl control)
     {
-        var pools = ObjectPoolManager.Instance;
+        var pools = Pools;
         var islands = control.Islands;
         if (pools is null || control.CurrentIsland < 0 || control.CurrentIsland >= islands.Count)
         {
@@ -91,7 +91,7 @@ public sealed partial class AISpawners
             return;
         }
 
-        var fish = ObjectPoolManager.Instance?.GetPooledObject((PoolId)(int)id);
+        var fish = Pools?.GetPooledObject((PoolId)(int)id);
         if (fish is null)
         {
             return;

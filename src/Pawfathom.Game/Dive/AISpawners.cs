@@ -50,6 +50,12 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
     /// <summary>The cat in the boat; the shooter attaches itself here and then starts the clocks itself.</summary>
     public IDiveShooter? shooter { get; set; }
 
+    /// <summary>The dive's pools; the dive's builder hands them in, and the round's fish, shots and effects come from them.</summary>
+    public ObjectPoolManager? Pools { get; set; }
+
+    /// <summary>The species' swimming table; the dive's builder hands it in, and fish let into the water read it here.</summary>
+    public AIMoveFish? Movements { get; set; }
+
     public SceneObject? FxSvens { get; set; }
 
     public SceneObject? FxKnight { get; set; }
@@ -116,6 +122,8 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
     float IFishingRound.OxygenLeft => _curTimeOxi;
 
     IComboCounter? IFishingRound.Combos => uiManage as IComboCounter;
+
+    MoveData? IFishingRound.Movement(FishId id) => Movements?.GetMoveFishData(id);
 
     /// <summary>The oxygen read-out for a percentage.</summary>
     public static string IntToTime(float t) => OxygenText.Format(t);

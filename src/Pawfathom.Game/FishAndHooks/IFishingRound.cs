@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Data;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Toolkit;
@@ -45,6 +46,12 @@ public interface IFishingRound
 
     /// <summary>A fish is out of the water without being killed (eaten, hauled in by the net, risen out).</summary>
     void LeftWater(SceneObject fish);
+
+    /// <summary>The dive's pools: hit effects and the shots a projectile breaks into are taken from them.</summary>
+    ObjectPoolManager? Pools { get; }
+
+    /// <summary>The swimming constants of a species in this round, or null when the table has none.</summary>
+    MoveData? Movement(FishId id);
 
     /// <summary>A place for a background fish to come back in.</summary>
     Vector2 RandomPosBG();

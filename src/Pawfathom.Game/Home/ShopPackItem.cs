@@ -1,3 +1,4 @@
+using Pawfathom.Game.Data;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Data;
 using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Home;

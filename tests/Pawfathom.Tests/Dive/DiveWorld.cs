@@ -35,7 +35,7 @@ internal sealed class DiveWorld
         Control.CurrentIsland = 0;
 
         DiveTemplates.Register();
-        Host.World.Build(() =>
+        var pools = Host.World.Build(() =>
         {
             var m = new SceneObject("Pools").AddComponent<ObjectPoolManager>();
             m.objectSources = new List<ObjectSource>
@@ -45,10 +45,13 @@ internal sealed class DiveWorld
             };
             return m;
         });
-        new SceneObject("AIMoveFish").AddComponent<AIMoveFish>().Movel = Control.inputMove;
+        var table = new SceneObject("AIMoveFish").AddComponent<AIMoveFish>();
+        table.Movel = Control.inputMove;
 
         var holder = new SceneObject("AISpawners");
         Dive = holder.AddComponent<AISpawners>();
+        Dive.Movements = table;
+        Dive.Pools = pools;
         for (int i = 0; i < 4; i++)
         {
             var point = new SceneObject("Point " + i) { LocalPosition = new Vector2(-3f + i, 0.5f * i) };

@@ -18,8 +18,10 @@ internal sealed class FishWorld
     {
         Host = new HeadlessHost(new WorldOptions { Seed = seed }, Frame);
         var moves = new InputMove { Move = Enum.GetValues<FishId>().Select(f => new MoveData { id = f, SpeedFish = 10, EulerAnglesFish = 20, RadiusAIMove = 4 }).ToList() };
-        new SceneObject("AIMoveFish").AddComponent<AIMoveFish>().Movel = moves;
+        var table = new SceneObject("AIMoveFish").AddComponent<AIMoveFish>();
+        table.Movel = moves;
         Dive = new SceneObject("AISpawners").AddComponent<AISpawners>();
+        Dive.Movements = table;
         Dive.shooter = Shooter;
         Host.Step();
     }

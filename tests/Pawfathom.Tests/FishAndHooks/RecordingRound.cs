@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Data;
 using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.FishAndHooks.Hooks;
@@ -52,6 +53,12 @@ internal sealed class RecordingRound : IFishingRound
     public void LeftWater(SceneObject fish)
     {
     }
+
+    /// <summary>The scene's pools, as the dive hands them out.</summary>
+    public ObjectPoolManager? Pools => ObjectPoolManager.Instance;
+
+    /// <summary>The records of the scene's movement table, as the dive hands them out.</summary>
+    public MoveData? Movement(FishId id) => AIMoveFish.Instance?.GetMoveFishData(id);
 
     public Vector2 RandomPosBG() => Vector2.Zero;
 

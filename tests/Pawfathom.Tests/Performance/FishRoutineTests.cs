@@ -68,8 +68,10 @@ public sealed class FishRoutineTests
     {
         var host = new HeadlessHost(new WorldOptions { Seed = 3, Assets = FileAssetSource.BesideProgram() });
         var moves = new InputMove { Move = Enum.GetValues<FishId>().Select(f => new MoveData { id = f, SpeedFish = 10, EulerAnglesFish = 20, RadiusAIMove = 4 }).ToList() };
-        new SceneObject("AIMoveFish").AddComponent<AIMoveFish>().Movel = moves;
+        var table = new SceneObject("AIMoveFish").AddComponent<AIMoveFish>();
+        table.Movel = moves;
         var dive = new SceneObject("AISpawners").AddComponent<AISpawners>();
+        dive.Movements = table;
         host.Step();
         return (host, dive);
     }

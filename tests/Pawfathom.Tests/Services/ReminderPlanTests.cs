@@ -1,3 +1,4 @@
+using Pawfathom.Game.Data;
 using Pawfathom.Game.Services;
 
 namespace Pawfathom.Tests.Services;

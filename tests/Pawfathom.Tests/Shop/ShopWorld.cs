@@ -1,3 +1,4 @@
+using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes.Home;
 using Pawfathom.Game.Scenes.Ui;

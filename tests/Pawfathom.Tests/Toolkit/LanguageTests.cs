@@ -1,5 +1,6 @@
 using Pawfathom.Game;
 using System.Text;
+using System.Text.Json;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Rendering;
@@ -103,5 +104,47 @@ public sealed class LanguageTests
         Assert.Equal(english.Keys.OrderBy(k => k), vietnamese.Keys.OrderBy(k => k));
         Assert.True(vietnamese.TryGet("map.too_far", out var text));
         Assert.Equal("Thuyền của ta không thể đi tới đó. Xa quá!", text);
+    }
+
+    [Fact]
+    public void Island_fish_cat_and_gun_names_keep_their_catalog_spelling_in_Vietnamese()
+    {
+        // The map, the album and the shelves show these names as the catalog writes them in both
+        // languages, so a Vietnamese text that mentions one must spell it the same way.
+        var assets = FileAssetSource.BesideProgram();
+        var names = new[] { CatalogFiles.Islands, CatalogFiles.Fish, CatalogFiles.Cats, CatalogFiles.Guns }
+            .SelectMany(file => CatalogNames(JsonDocument.Parse(assets.ReadText(file)!).RootElement))
+            .ToList();
+        Assert.Contains("Kelp Forest", names);
+        Assert.True(LocalizationTable.TryParse(assets.ReadText("i18n/en.json")!, out var english, out _));
+        Assert.True(LocalizationTable.TryParse(assets.ReadText("i18n/vi.json")!, out var vietnamese, out _));
+
+        var renamed = new List<string>();
+        foreach (var key in english.Keys)
+        {
+            english.TryGet(key, out var englishText);
+            vietnamese.TryGet(key, out var vietnameseText);
+            renamed.AddRange(names.Where(n => englishText.Contains(n, StringComparison.Ordinal) && !vietnameseText.Contains(n, StringComparison.Ordinal))
+                .Select(n => key + ": " + n));
+        }
+
+        Assert.Empty(renamed);
+    }
+
+    private static IEnumerable<string> CatalogNames(JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            return element.EnumerateArray().SelectMany(CatalogNames);
+        }
+
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return Enumerable.Empty<string>();
+        }
+
+        return element.EnumerateObject().SelectMany(p => p.Name == "Name" && p.Value.ValueKind == JsonValueKind.String
+            ? new[] { p.Value.GetString()! }
+            : CatalogNames(p.Value));
     }
 }

@@ -1,4 +1,3 @@
-using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 
 namespace Pawfathom.Game.Data;

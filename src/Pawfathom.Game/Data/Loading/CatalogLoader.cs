@@ -34,7 +34,7 @@ public static class CatalogLoader
             Pool = Read<InputPool>(assets, CatalogFiles.Pools, problems),
             Control = Read<ControlLists>(assets, CatalogFiles.Control, problems),
             Daily = Read<InputDaily>(assets, CatalogFiles.Daily, problems),
-            Notifications = Read<Services.NotificationData>(assets, CatalogFiles.Notifications, problems),
+            Notifications = Read<NotificationData>(assets, CatalogFiles.Notifications, problems),
         };
         Normalize(catalog);
         return new Result(catalog, problems);

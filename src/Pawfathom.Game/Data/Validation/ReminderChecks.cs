@@ -1,4 +1,3 @@
-using Pawfathom.Game.Services;
 
 namespace Pawfathom.Game.Data;
 

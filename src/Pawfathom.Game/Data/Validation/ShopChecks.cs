@@ -1,4 +1,3 @@
-using Pawfathom.Game.Home;
 using Pawfathom.Platform.Rendering;
 
 namespace Pawfathom.Game.Data;

@@ -18,13 +18,17 @@ public sealed class BoosterControl
     private readonly ThrowHook _shooter;
 
     // Made with the dive: the player may press an empty booster again and again.
-    private readonly Callback _shopClosed = OnShopClosed;
+    private readonly Callback _shopClosed;
 
     private float _timebait;
     private float _timenet;
     private float _timesnow;
 
-    public BoosterControl(ThrowHook shooter) => _shooter = shooter;
+    public BoosterControl(ThrowHook shooter)
+    {
+        _shooter = shooter;
+        _shopClosed = OnShopClosed;
+    }
 
     /// <summary>The booster the next shot fires; none for the gun.</summary>
     public BoosterId Selected { get; set; }
@@ -81,7 +85,7 @@ public sealed class BoosterControl
         }
 
         Selected = BoosterId.None;
-        BoosterPanel.Instance?.Hide();
+        _shooter.boosterPanel?.Hide();
         _shooter.ResetAnim();
     }
 
@@ -101,11 +105,11 @@ public sealed class BoosterControl
                 ShopOpener.OpenShop(_shopClosed);
                 break;
             case BoosterPress.Cleared:
-                BoosterPanel.Instance?.Hide();
+                _shooter.boosterPanel?.Hide();
                 shooter.ResetAnim();
                 break;
             case BoosterPress.Selected:
-                BoosterPanel.Instance?.ShowSelect(BoosterRules.ButtonIndex(booster));
+                _shooter.boosterPanel?.ShowSelect(BoosterRules.ButtonIndex(booster));
                 // A gun still reloading keeps its skin; the booster comes out once it is loaded.
                 if (shooter.allowShoot)
                 {
@@ -153,10 +157,10 @@ public sealed class BoosterControl
         shooter.Rig.Play(CatRig.IdleWater, true);
     }
 
-    private static void OnShopClosed()
+    private void OnShopClosed()
     {
         Time.TimeScale = 1f;
-        BoosterPanel.Instance?.ShowValue();
+        _shooter.boosterPanel?.ShowValue();
     }
 
     private void LogSelected()
@@ -169,7 +173,7 @@ public sealed class BoosterControl
             return;
         }
 
-        int day = (AISpawners.Instance?.Day ?? 0) + 1;
+        int day = (shooter.Round?.Day ?? 0) + 1;
         analytics.LogEventWithString(EventNames.Booster(shooter.skinSung[index], day));
     }
 

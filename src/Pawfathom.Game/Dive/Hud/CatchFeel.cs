@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Rendering;
@@ -41,6 +40,9 @@ public sealed class CatchFeel : Behaviour
     public Text?[] floats = Array.Empty<Text?>();
     public ParticleEmitter? bubbles;
     public SceneObject? counter;
+
+    /// <summary>The display this show belongs to: it celebrates the landings of the display's round.</summary>
+    public GamePlayUIManage? hud;
 
     private readonly Action<MoveBase> _landed;
     private WorldPin?[] _pins = Array.Empty<WorldPin?>();
@@ -97,15 +99,16 @@ public sealed class CatchFeel : Behaviour
         }
     }
 
-    protected override void OnEnable() => Listen(AISpawners.Instance);
+    protected override void OnEnable() => Listen(hud?.Round);
 
     protected override void OnDisable() => Listen(null);
 
     protected override void Update()
     {
-        if (!ReferenceEquals(_listening, AISpawners.Instance))
+        // The display may join its round after this show woke.
+        if (!ReferenceEquals(_listening, hud?.Round))
         {
-            Listen(AISpawners.Instance);
+            Listen(hud?.Round);
         }
 
         float dt = Time.DeltaTime;
@@ -156,7 +159,7 @@ public sealed class CatchFeel : Behaviour
 
         _pulse = 0f;
         // One jolt at a time: a fan of hooks landing big fish together shakes the camera once.
-        if (info is { Health: >= BigFishHealth } && _sinceJolt >= JoltTime && ThrowHook.Instance?.cameraShake is { } shake)
+        if (info is { Health: >= BigFishHealth } && _sinceJolt >= JoltTime && hud?.Shooter?.cameraShake is { } shake)
         {
             _sinceJolt = 0f;
             RunSequence(shake.Shake(JoltTime, 0.14f));

@@ -38,6 +38,9 @@ public sealed class FirstDiveLesson : Behaviour
     public Image? ring;
     public Text?[] captions = Array.Empty<Text?>();
 
+    /// <summary>The display the lesson belongs to: it teaches on the display's round and cat.</summary>
+    public GamePlayUIManage? hud;
+
     private WorldPin? _pin;
     private MoveBase? _fish;
     private float _time;
@@ -67,8 +70,8 @@ public sealed class FirstDiveLesson : Behaviour
             return;
         }
 
-        var dive = AISpawners.Instance;
-        var shooter = ThrowHook.Instance;
+        var dive = hud?.Round;
+        var shooter = hud?.Shooter;
         if (dive is null || shooter is null)
         {
             Show(false);

@@ -82,17 +82,45 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
         AttachToDive();
     }
 
-    /// <summary>Becomes the display of the scene's dive controller, unless it already has one.</summary>
+    /// <summary>The round this display shows; its own parts (the catch's show, the lesson) watch it through the display.</summary>
+    public AISpawners? Round { get; private set; }
+
+    /// <summary>The cat of the round, when the dive has one.</summary>
+    public ThrowHook? Shooter { get; private set; }
+
+    private bool _handed;
+
+    /// <summary>
+    /// The dive scene's builder hands the display its round and cat. The display becomes the
+    /// round's display when it wakes, as it always has.
+    /// </summary>
+    public void JoinDive(AISpawners round, ThrowHook? shooter)
+    {
+        _handed = true;
+        Round = round;
+        Shooter = shooter;
+    }
+
+    /// <summary>
+    /// Becomes the display of its dive controller, unless that already has one. A display built
+    /// without a round (a test bench) joins the round and the cat already in the scene.
+    /// </summary>
     public void AttachToDive()
     {
-        if (AISpawners.Instance is not { } spawners)
+        if (!_handed)
+        {
+            Round ??= AISpawners.Instance;
+            Shooter ??= ThrowHook.Instance;
+        }
+
+        if (Round is not { } spawners)
         {
             return;
         }
 
         spawners.uiManage ??= this;
         aiSpawners ??= new SpawnersRound(spawners);
-        if (ThrowHook.Instance is { } shooter)
+        if (Shooter is { } shooter)
         {
             throwHook ??= shooter.SceneObject;
             Gauges.cameraShake ??= shooter.cameraShake;

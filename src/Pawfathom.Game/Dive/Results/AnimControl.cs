@@ -32,6 +32,9 @@ public sealed class AnimControl : Behaviour, IBoatArrival
     public SceneObject? cats;
     public SceneObject? fxWater;
 
+    /// <summary>The dive's display, whose count of fish brought back fills the landing net.</summary>
+    public IDiveHud? hud;
+
     private float? _homeX;
 
     /// <summary>The boat is on its way in.</summary>
@@ -80,7 +83,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
     {
         if (cat is { IsValid: true })
         {
-            bool none = GamePlayUIManage.Instance is { NumberFish: 0 };
+            bool none = hud is { NumberFish: 0 };
             cat.Skeleton.SetAttachment(NetSlot, none ? ShotRules.EmptyNet : FullNet);
         }
     }

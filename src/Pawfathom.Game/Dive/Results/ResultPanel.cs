@@ -61,9 +61,7 @@ public sealed class ResultPanel : Behaviour
         }
     }
 
-    /// <summary>Fills the list from the HUD's result rows.</summary>
-    public void Initialize() => Initialize(GamePlayUIManage.Instance?.Earnings.scores ?? new List<Score>());
-
+    /// <summary>Fills the list with the dive's result rows.</summary>
     public void Initialize(IReadOnlyList<Score> scores)
     {
         if (cellView is null || content is null)

@@ -37,7 +37,7 @@ public sealed class CatSequences
         yield return Yield.GetTime(ThrowHook.DropTime);
         _shooter.Rig.Play(CatRig.IdleWater, true);
         _shooter.BeginPlaying();
-        var spawners = AISpawners.Instance;
+        var spawners = _shooter.Round;
         if (spawners is not null)
         {
             spawners.State = GameState.Playing;

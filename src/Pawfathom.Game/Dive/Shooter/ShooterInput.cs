@@ -16,11 +16,12 @@ public sealed class ShooterInput : Behaviour
 {
     private bool _pressOnWater;
 
+    /// <summary>The cat this input drives; the shooter's builder hands it in.</summary>
     public ThrowHook? shooter { get; set; }
 
     protected override void Update()
     {
-        var target = shooter ?? ThrowHook.Instance;
+        var target = shooter;
         if (target is null)
         {
             return;

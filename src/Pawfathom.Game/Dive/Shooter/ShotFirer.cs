@@ -181,7 +181,7 @@ public sealed class ShotFirer
                 return;
         }
 
-        BoosterPanel.Instance?.ShowValue();
+        shooter.boosterPanel?.ShowValue();
         shooter.Boosters.Fired(booster);
     }
 
@@ -191,7 +191,7 @@ public sealed class ShotFirer
     /// </summary>
     private SceneObject? Take(PoolId pool, Vector2 muzzle, Vector2 direction, bool upAlong)
     {
-        var shot = ObjectPoolManager.Instance?.GetPooledObject(pool);
+        var shot = _shooter.Round?.Pools?.GetPooledObject(pool);
         if (shot is null)
         {
             return null;

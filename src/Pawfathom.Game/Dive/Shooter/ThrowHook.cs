@@ -239,7 +239,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// </summary>
     private void PrepareShotPools()
     {
-        var pools = ObjectPoolManager.Instance;
+        var pools = Round?.Pools;
         if (pools is null)
         {
             return;
@@ -261,10 +261,19 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// <summary>The round this cat fishes for: its projectiles are armed with it.</summary>
     public AISpawners? Round { get; private set; }
 
-    /// <summary>The dive and its fish see the cat through its controller; the cat arms its shots with the dive.</summary>
+    /// <summary>
+    /// The dive scene's builder hands the cat the round it fishes for. The cat makes itself known
+    /// to the round when it starts, as before, so the round's clocks wait for its drop.
+    /// </summary>
+    public void JoinDive(AISpawners round) => Round = round;
+
+    /// <summary>
+    /// The dive and its fish see the cat through its controller; the cat arms its shots with the
+    /// dive. A cat built on its own (a test bench) joins the round already in the scene.
+    /// </summary>
     private void AttachToDive()
     {
-        var spawners = AISpawners.Instance;
+        var spawners = Round ?? AISpawners.Instance;
         if (spawners is not null)
         {
             spawners.shooter = this;

@@ -190,7 +190,7 @@ public abstract partial class MoveBase : Behaviour
     protected override void Start()
     {
         m_rb = SceneObject.GetComponent<Rigidbody2D>();
-        Data = AIMoveFish.Instance?.GetMoveFishData(id);
+        Data = Round?.Movement(id);
         if (Data is null)
         {
             Log.Warning($"Fish {id} has no movement record; it keeps its template's speed.");

@@ -43,7 +43,7 @@ public sealed class HitFlash : StepRoutine
 
     private void Show()
     {
-        var fx = ObjectPoolManager.Instance?.GetPooledObject(PoolId.FxFishs);
+        var fx = _hook.RoundPools?.GetPooledObject(PoolId.FxFishs);
         if (fx is not null)
         {
             fx.Position = _hook.SceneObject.Position;

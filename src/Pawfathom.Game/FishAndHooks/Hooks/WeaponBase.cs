@@ -95,6 +95,9 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
     /// <summary>The dive display's combo, when it keeps one.</summary>
     private IComboCounter? Combos => Round?.Combos;
 
+    /// <summary>The pools of the round this projectile was armed with: its hit effect comes from them.</summary>
+    internal ObjectPoolManager? RoundPools => Round?.Pools;
+
     public WeaponBase() => _flashes = new StepPool<HitFlash>(() => new HitFlash(this), ready: 1);
 
     /// <summary>Hands the hook the cat that fires it and the round it fishes for; the gun does this before it wakes the hook.</summary>

@@ -53,7 +53,7 @@ public sealed class Predator : WeaponBase
 
     private void Burst()
     {
-        var pools = ObjectPoolManager.Instance;
+        var pools = Round?.Pools;
         if (pools is null)
         {
             return;

@@ -22,7 +22,10 @@ public static class DiveScene
     public const int BoatSortingOrder = 5;
     public const int BackgroundSwimmerOrder = -50;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildRound(scene);
+
+    /// <summary>Builds the dive's world and returns its round, for the shooter and the display to join.</summary>
+    public static AISpawners BuildRound(Scene scene)
     {
         DiveTemplates.Register();
         World.Current.Physics.SetLayerCollision(DiveLayers.Fish, DiveLayers.Fish, false);
@@ -36,13 +39,16 @@ public static class DiveScene
             manager.objectSources = control.inputPool.ToObjectSources();
         }
 
-        var table = new SceneObject("AIMoveFish");
-        table.AddComponent<AIMoveFish>().Movel = control?.inputMove;
+        var table = new SceneObject("AIMoveFish").AddComponent<AIMoveFish>();
+        table.Movel = control?.inputMove;
 
         var spawner = BuildSpawner();
+        spawner.Movements = table;
+        spawner.Pools = manager;
         new SceneObject("Backdrop").AddComponent<DiveBackdrop>();
         BuildSwimmers(spawner);
         BuildBoat();
+        return spawner;
     }
 
     private static AISpawners BuildSpawner()

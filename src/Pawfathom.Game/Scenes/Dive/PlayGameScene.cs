@@ -11,9 +11,11 @@ public static class PlayGameScene
     {
         // The projectile templates must be known before the dive's pools are made.
         ProjectileTemplates.Register();
-        DiveScene.Build(scene);
-        var shooter = ShooterScene.Build(withBoosterBar: false);
+        // The round is handed down: the cat and the display join it here, not by looking it up.
+        var round = DiveScene.BuildRound(scene);
+        var shooter = ShooterScene.Build(withBoosterBar: false, round: round);
         var hud = DiveHudBuilder.Build();
+        hud.JoinDive(round, shooter);
         BoosterBar.Build(shooter, hud.gameplay);
     }
 }

@@ -13,6 +13,8 @@ public static class DialogLayerBuilder
 {
     public const int SortOrder = 500;
 
+    public static readonly Vector2 NotEnoughSize = new(780f, 540f);
+
     public static void Build(SceneObject parent)
     {
         var holder = new SceneObject("DialogManager");
@@ -35,19 +37,20 @@ public static class DialogLayerBuilder
     {
         var root = UiFactory.Fill(layer, "NotEnough").SceneObject;
         var dialog = root.AddComponent<NotEnoughDialog>();
-        var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(780f, 470f)).SceneObject;
-        UiFactory.Localized(panel, "Header", "notenough.title", new Vector2(0f, 188f), new Vector2(600f, 80f), 56f, UiFactory.Cream, FontFace.Display, 5f);
+        // Tall enough that the header's letters stay inside the frame, with room between the coin, the line and the button.
+        var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, NotEnoughSize).SceneObject;
+        UiFactory.Localized(panel, "Header", "notenough.title", new Vector2(0f, 196f), new Vector2(600f, 80f), 56f, UiFactory.Cream, FontFace.Display, 5f);
 
         var titleCoin = UiFactory.Localized(panel, "TitleCoin", "notenough.coins", new Vector2(0f, -40f), new Vector2(660f, 110f), 36f, UiFactory.Ink, FontFace.Body).SceneObject;
         var titleBone = UiFactory.Localized(panel, "TitleBone", "notenough.fishbones", new Vector2(0f, -40f), new Vector2(660f, 110f), 36f, UiFactory.Ink, FontFace.Body).SceneObject;
         titleCoin.SetActive(false);
         titleBone.SetActive(false);
 
-        var icon = UiFactory.Image(panel, "Icon", "ui/coin", new Vector2(0f, 70f), new Vector2(110f, 110f));
+        var icon = UiFactory.Image(panel, "Icon", "ui/coin", new Vector2(0f, 76f), new Vector2(110f, 110f));
         // The icon takes its picture's natural size, a counter-bar size; shown twice as big it reads at a glance.
         icon.SceneObject.LocalScale = new Vector2(2f, 2f);
-        UiFactory.LabelButton(panel, "GoShop", "ui/button_green", "notenough.go_shop", new Vector2(0f, -170f), new Vector2(380f, 110f), dialog.ButtonGoToShop, 40f);
-        UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(360f, 205f), 96f, () =>
+        UiFactory.LabelButton(panel, "GoShop", "ui/button_green", "notenough.go_shop", new Vector2(0f, -190f), new Vector2(380f, 110f), dialog.ButtonGoToShop, 40f);
+        UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(360f, NotEnoughSize.Y / 2f - 30f), 96f, () =>
         {
             dialog.ButtonClose();
             Toolkit.AudioManager.Instance?.Play(Toolkit.SoundType.Click);

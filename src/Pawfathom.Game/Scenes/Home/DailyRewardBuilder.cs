@@ -111,7 +111,11 @@ public static class DailyRewardBuilder
             item.valueText.Value = control.inputWeapon.GunInfos[gift.Value].Name;
         }
 
-        var done = UiFactory.Image(cell, "Done", "ui/white", Vector2.Zero, size - new Vector2(14f, 14f), DoneVeil).SceneObject;
+        // The veil follows the cell's rounded corners.
+        var veil = UiFactory.Image(cell, "Done", "ui/veil_round", Vector2.Zero, size - new Vector2(14f, 14f), DoneVeil);
+        veil.Type = ImageType.Sliced;
+        veil.Border = new Vector4(30f, 30f, 30f, 30f);
+        var done = veil.SceneObject;
         UiFactory.Image(done, "Check", "ui/check", new Vector2(0f, 4f), new Vector2(120f, 120f));
         done.SetActive(false);
         item.done = done;
@@ -123,7 +127,8 @@ public static class DailyRewardBuilder
         GiftType.Coin => ("ui/coin", new Vector2(104f, 104f)),
         GiftType.FishBone => ("ui/fishbone", new Vector2(124f, 76f)),
         GiftType.Booster => ("ui/booster_pack", new Vector2(128f, 112f)),
-        GiftType.SkinCat => ("ui/icon_cat", new Vector2(124f, 124f)),
+        // A cat stands taller than the round pictures: kept between the day and the name.
+        GiftType.SkinCat => ("ui/icon_cat", new Vector2(100f, 100f)),
         _ => (GunPicture(gift.Value), new Vector2(260f, 116f)),
     };
 

@@ -70,6 +70,7 @@ internal sealed class ShooterBench
         });
 
         Spawners = new SceneObject("AISpawners").AddComponent<AISpawners>();
+        Spawners.Pools = Pools;
         Spawners.StartDive();
         Shooter = World.Build(() => ShooterScene.Build(null).SceneObject).GetComponent<ThrowHook>()!;
         if (play)

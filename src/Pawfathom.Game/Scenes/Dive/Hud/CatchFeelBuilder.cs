@@ -14,10 +14,11 @@ public static class CatchFeelBuilder
 {
     public const int Labels = 6;
 
-    public static CatchFeel Build(SceneObject holder, SceneObject gameplay, SceneObject? counter)
+    public static CatchFeel Build(GamePlayUIManage hud, SceneObject holder, SceneObject gameplay, SceneObject? counter)
     {
         var layer = UiFactory.Fill(gameplay, "CatchLabels").SceneObject;
         var feel = layer.AddComponent<CatchFeel>();
+        feel.hud = hud;
         var labels = new Text?[Labels];
         for (int i = 0; i < Labels; i++)
         {

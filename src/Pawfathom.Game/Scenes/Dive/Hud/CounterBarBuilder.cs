@@ -18,8 +18,8 @@ public static class CounterBarBuilder
         popup.info = info;
 
         // Coins sit next to the corner button: in a dive they show alone there, clear of the wave panel.
-        var (boneGroup, boneIcon, boneText) = Counter(bar.SceneObject, "FishBone", "ui/fishbone", new Vector2(-180f, 0f));
-        var (coinGroup, coinIcon, coinText) = Counter(bar.SceneObject, "Coin", "ui/coin", new Vector2(170f, 0f));
+        var (boneGroup, boneIcon, boneText) = Counter(bar.SceneObject, "FishBone", "ui/fishbone", new Vector2(-180f, 0f), 0f);
+        var (coinGroup, coinIcon, coinText) = Counter(bar.SceneObject, "Coin", "ui/coin", new Vector2(170f, 0f), PlusClearance);
         info.coinGroup = coinGroup;
         info.coinRect = coinIcon;
         info.coinText = coinText;
@@ -36,12 +36,16 @@ public static class CounterBarBuilder
         return info;
     }
 
-    private static (SceneObject Group, RectTransform Icon, Text Value) Counter(SceneObject parent, string name, string icon, Vector2 position)
+    /// <summary>How far the coin figure stops short of the plate's end, so its last digit stays clear of the "+".</summary>
+    public const float PlusClearance = 22f;
+
+    private static (SceneObject Group, RectTransform Icon, Text Value) Counter(SceneObject parent, string name, string icon, Vector2 position,
+        float endInset)
     {
         var plate = UiFactory.Panel(parent, name, "ui/panel_dark", position, new Vector2(320f, 86f), 36f);
         plate.RaycastTarget = false;
         var picture = UiFactory.Image(plate.SceneObject, "Icon", icon, new Vector2(-128f, 0f), new Vector2(78f, 78f));
-        var value = UiFactory.Text(plate.SceneObject, "Value", "0", new Vector2(30f, 2f), new Vector2(230f, 70f), 46f,
+        var value = UiFactory.Text(plate.SceneObject, "Value", "0", new Vector2(30f - endInset, 2f), new Vector2(230f, 70f), 46f,
             UiFactory.Cream, FontFace.Display, TextAlign.Right, 3f);
         return (plate.SceneObject, picture.RectTransform, value);
     }

@@ -37,8 +37,8 @@ public static class DiveHudBuilder
         BuildFishCounter(gameplay, hud);
         BuildCombo(gameplay, hud);
         BuildWarning(gameplay, hud);
-        CatchFeelBuilder.Build(holder, gameplay, hud.Gauges.coutfish?.SceneObject.Parent);
-        FirstDiveLessonBuilder.Build(gameplay);
+        CatchFeelBuilder.Build(hud, holder, gameplay, hud.Gauges.coutfish?.SceneObject.Parent);
+        FirstDiveLessonBuilder.Build(hud, gameplay);
 
         var pause = UiFactory.IconButton(canvas, "Pause", "ui/icon_pause", new Vector2(-84f, -78f), 116f, hud.PauseBtn);
         HudLayout.Anchor(pause, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f));

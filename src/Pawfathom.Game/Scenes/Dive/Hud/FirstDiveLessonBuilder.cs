@@ -14,7 +14,7 @@ public static class FirstDiveLessonBuilder
 {
     private static readonly string[] Steps = { "dive.lesson_hold", "dive.lesson_aim", "dive.lesson_release" };
 
-    public static FirstDiveLesson Build(SceneObject gameplay)
+    public static FirstDiveLesson Build(GamePlayUIManage hud, SceneObject gameplay)
     {
         var root = new SceneObject("FirstDiveLesson");
         root.SetParent(gameplay);
@@ -23,6 +23,7 @@ public static class FirstDiveLessonBuilder
         rect.SizeDelta = new Vector2(10f, 10f);
         root.AddComponent<WorldPin>();
         var lesson = root.AddComponent<FirstDiveLesson>();
+        lesson.hud = hud;
 
         var ring = UiFactory.Image(root, "Ring", "ui/aim_None", Vector2.Zero, new Vector2(96f, 96f), new Color(1f, 1f, 1f, 0.85f));
         ring.RaycastTarget = false;

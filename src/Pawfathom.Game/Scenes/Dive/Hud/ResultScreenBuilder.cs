@@ -30,7 +30,7 @@ public static class ResultScreenBuilder
             panel.hideWhenShown.Add(hud.Pause);
         }
 
-        var anim = SurfaceBuilder.Build(root);
+        var anim = SurfaceBuilder.Build(root, hud);
         var canvas = UiFactory.Canvas("ResultCanvas", DiveHudBuilder.ResultSortOrder, root).SceneObject;
         // The board stands below the counter bar, whose coin icon the pay-out flies to.
         var board = UiFactory.Panel(canvas, "Board", "ui/panel", new Vector2(420f, -62f), new Vector2(960f, 900f), 64f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Platform.Animation;
@@ -13,11 +14,12 @@ public static class SurfaceBuilder
 {
     public static readonly Vector2 BoatPlace = new(-4.8f, -1.9f);
 
-    public static AnimControl Build(SceneObject parent)
+    public static AnimControl Build(SceneObject parent, IDiveHud? hud = null)
     {
         var surface = new SceneObject("Surface");
         surface.SetParent(parent);
         var anim = surface.AddComponent<AnimControl>();
+        anim.hud = hud;
 
         Sprite(surface, "Sea", "places/map_sea", Vector2.Zero, Vector2.One, -60);
         Sprite(surface, "Cloud1", "places/cloud_1", new Vector2(-6.5f, 3.6f), new Vector2(1.4f, 1.4f), -50);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Physics;
@@ -27,12 +28,20 @@ public static class ShooterScene
         return root;
     });
 
-    /// <summary>The cat and its booster bar; without a shake given, the shooter shakes the main camera.</summary>
-    public static ThrowHook Build(CameraShake? cameraShake = null, bool withBoosterBar = true)
+    /// <summary>
+    /// The cat and its booster bar; without a shake given, the shooter shakes the main camera, and
+    /// without a round given, it joins the one in the scene when it starts.
+    /// </summary>
+    public static ThrowHook Build(CameraShake? cameraShake = null, bool withBoosterBar = true, AISpawners? round = null)
     {
         Physics2D.SetLayerCollision(ShooterLayers.Projectile, ShooterLayers.Projectile, false);
         var root = new SceneObject("ThrowHook") { Position = CatPoint };
         var shooter = root.AddComponent<ThrowHook>();
+        if (round is not null)
+        {
+            shooter.JoinDive(round);
+        }
+
         root.AddComponent<ShooterInput>().shooter = shooter;
 
         var cat = new SceneObject("Cat");

@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Home;
+namespace Pawfathom.Game.Data;
 
 /// <summary>What a shop pack gives.</summary>
 public enum ShopItemType

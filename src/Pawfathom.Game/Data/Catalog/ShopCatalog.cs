@@ -1,9 +1,8 @@
 using System.Text.Json;
-using Pawfathom.Game.Data;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Rendering;
 
-namespace Pawfathom.Game.Home;
+namespace Pawfathom.Game.Data;
 
 /// <summary>
 /// The shop's authored packs (catalog/shop.json): the slot names and one pack per slot, slot 10

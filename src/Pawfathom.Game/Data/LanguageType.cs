@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Services;
+namespace Pawfathom.Game.Data;
 
 /// <summary>The languages a reminder day can hold texts for; a day's list is indexed by this number.</summary>
 public enum LanguageType

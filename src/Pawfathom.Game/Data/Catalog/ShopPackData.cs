@@ -1,6 +1,4 @@
-using Pawfathom.Game.Data;
-
-namespace Pawfathom.Game.Home;
+namespace Pawfathom.Game.Data;
 
 /// <summary>One pack of the shop as the catalog authors it.</summary>
 public sealed class ShopPackData

@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Services;
+namespace Pawfathom.Game.Data;
 
 /// <summary>The authored reminder plan (catalog/notifications.json): entry 0 is the day of the first start.</summary>
 public sealed class NotificationData

@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Services;
+namespace Pawfathom.Game.Data;
 
 /// <summary>One reminder slot of a day, with its alternative titles and texts (same index in both).</summary>
 public sealed class NotificationTime

@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Services;
+namespace Pawfathom.Game.Data;
 
 /// <summary>A day's reminders in one language.</summary>
 public sealed class LanguageNotification

@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Home;
+namespace Pawfathom.Game.Data;
 
 /// <summary>Whether a pack's card stays after it is received.</summary>
 public enum PackType

@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Services;
+namespace Pawfathom.Game.Data;
 
 /// <summary>One day of the reminder plan: its base id and its reminders per language.</summary>
 public sealed class NotificationDay

@@ -1,4 +1,4 @@
-namespace Pawfathom.Game.Home;
+namespace Pawfathom.Game.Data;
 
 /// <summary>One thing a pack gives and how much of it.</summary>
 public sealed class ShopPackItemData
