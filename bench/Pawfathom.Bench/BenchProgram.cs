@@ -7,7 +7,8 @@ using Pawfathom.Platform.Rendering;
 namespace Pawfathom.Bench;
 
 /// <summary>
-/// (With --render, the frames and the launch a player sees instead: see <see cref="RenderBench"/>.)
+/// (With --render, the frames and the launch a player sees instead: see <see cref="RenderBench"/>;
+/// with --launch-only, the launch alone.)
 /// Frame cost of a busy scene beside an empty one, each frame stepped headless and its draw
 /// commands collected as the renderer would, plus bytes allocated per steady frame and the time
 /// it takes to build the busy scene.
@@ -17,6 +18,12 @@ public static class BenchProgram
     public static int Run(string[] args)
     {
         bool quick = args.Contains("--quick");
+        if (args.Contains("--launch-only"))
+        {
+            // The launch alone (under a virtual screen): a quick look after a change to start-up.
+            return LaunchBench.Run(Console.Out);
+        }
+
         if (args.Contains("--render"))
         {
             return RenderBench.Run(quick, Console.Out);

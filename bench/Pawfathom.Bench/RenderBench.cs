@@ -19,23 +19,19 @@ namespace Pawfathom.Bench;
 /// <summary>
 /// What a player sees, in a real window (under a virtual screen on a machine without one): a dive
 /// frame drawn and shown in a window of the design size, interleaved with an empty frame of the
-/// same window, and the launch of the game as shipped, to its first shown frame and to the first
-/// home frame that takes a click, with empty caches and then with warm ones.
+/// same window and with the floor (one full-screen picture and nothing else); where the dive
+/// frame's time goes; its slowest frames; the memory it holds; then the launch of the game as
+/// shipped (<see cref="LaunchBench"/>) and the save frame (<see cref="SaveBench"/>).
 /// </summary>
 public static class RenderBench
 {
-    private const int WarmStarts = 3;
-    private const int Terminate = 15;
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static extern int SendSignal(int pid, int signal);
-
     public static int Run(bool quick, TextWriter output)
     {
         int frames = quick ? 200 : 900;
         int code = MeasureFrames(frames, output);
-        int startup = MeasureStartup(output);
-        return code != 0 ? code : startup;
+        int startup = LaunchBench.Run(output);
+        int save = SaveBench.Run(quick, output);
+        return code != 0 ? code : Math.Max(startup, save);
     }
 
     private static int MeasureFrames(int frames, TextWriter output)
@@ -52,11 +48,12 @@ public static class RenderBench
         var cacheFolder = Directory.CreateTempSubdirectory("pawfathom-bench-");
         try
         {
-            // Both frames are shown as fast as the machine can: no frame pacing, no waiting for the screen.
+            // Every frame is shown as fast as the machine can: no frame pacing, no waiting for the screen.
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
             Raylib.SetTargetFPS(0);
             var options = new WorldOptions { Seed = 11, Assets = FileAssetSource.BesideProgram() };
-            using var renderer = new DesktopRenderer(options.Assets, new RasterCache(cacheFolder.FullName), options.DesignWidth, options.DesignHeight);
+            using var renderer = new DesktopRenderer(options.Assets, new RasterCache(cacheFolder.FullName), options.DesignWidth, options.DesignHeight,
+                DesktopWindow.PictureCrispness(options.DesignWidth, options.DesignHeight));
             var host = new HeadlessHost(options);
             if (renderer.Fonts is { } fonts)
             {
@@ -64,7 +61,7 @@ public static class RenderBench
             }
 
             var box = window.Letterbox(renderer.Width, renderer.Height);
-            Action draw = () => renderer.Render(host.World);
+            var frame = new TimedDiveFrame(host, new BotPlayer(host, 3), renderer, box);
             GameScenes.Register(host.World);
             GameScenes.Boot(host.World);
             if (!host.StepUntil(() => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && LoadingManager.Instance.root is { ActiveSelf: false }, 60 * 40))
@@ -75,28 +72,40 @@ public static class RenderBench
 
             GameData.SkinGun = DiveBench.Gun;
             RootManager.Instance?.PlayGame(true);
-            var player = new BotPlayer(host, 3);
             // Into the dive until fish swim and hooks fly, every frame shown; then measured.
             for (int i = 0; i < 60 * 20; i++)
             {
-                DiveFrame(host, player, renderer, box, draw);
+                frame.Show();
             }
 
-            var (dive, empty) = Interleaved(host, player, renderer, box, draw, frames);
-            renderer.StraightToWindow = false;
-            var (throughTarget, _) = Interleaved(host, player, renderer, box, draw, frames / 2);
-            renderer.StraightToWindow = true;
+            frame.Reset();
+            var floor = new FloorFrame(renderer);
+            var dive = new List<double>(frames);
+            var empty = new List<double>(frames);
+            var floorTimes = new List<double>(frames);
+            var clock = new Stopwatch();
+            for (int i = 0; i < frames; i++)
+            {
+                dive.Add(frame.Show());
+                clock.Restart();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Raylib.EndDrawing();
+                empty.Add(clock.Elapsed.TotalMilliseconds);
+                floorTimes.Add(floor.Show());
+            }
 
-            double diveMedian = Median(dive);
-            double emptyMedian = Median(empty);
-            double slowest = dive.Max();
-            long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"rendered frame: {diveMedian:F2} ms, empty frame: {emptyMedian:F2} ms, ratio: {diveMedian / Math.Max(emptyMedian, 1e-6):F2}"));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"rendered dive: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"rendered dive memory: peak {peakMb} MB; {renderer.Atlas.Pages.Count} atlas pages, {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them; {renderer.LastQuadCount} quads in the last frame, {(renderer.LastFrameHadBackdrop ? "its backdrop drawn without blending" : "no opaque backdrop")}"));
+            var split = frame.Split();
+            var own = frame.SlowestOwnWork();
+            renderer.StraightToWindow = false;
+            var throughTarget = new List<double>(frames / 2);
+            for (int i = 0; i < frames / 2; i++)
+            {
+                throughTarget.Add(frame.Show());
+            }
+
+            renderer.StraightToWindow = true;
+            Print(output, renderer, dive, empty, floorTimes, throughTarget, split, own, frame);
             return 0;
         }
         finally
@@ -106,176 +115,34 @@ public static class RenderBench
         }
     }
 
-    /// <summary>A dive frame and an empty frame of the same window, in turn, each timed to the end of its swap.</summary>
-    private static (List<double> Dive, List<double> Empty) Interleaved(HeadlessHost host, BotPlayer player, DesktopRenderer renderer, Letterbox box, Action draw, int frames)
+    private static void Print(TextWriter output, DesktopRenderer renderer, List<double> dive, List<double> empty, List<double> floor,
+        List<double> throughTarget, (double Game, double Submit, double Show) split, (double Slowest, double Median, int Index) own, TimedDiveFrame frame)
     {
-        var dive = new List<double>(frames);
-        var empty = new List<double>(frames);
-        var clock = new Stopwatch();
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Restart();
-            DiveFrame(host, player, renderer, box, draw);
-            dive.Add(clock.Elapsed.TotalMilliseconds);
-            clock.Restart();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.EndDrawing();
-            empty.Add(clock.Elapsed.TotalMilliseconds);
-        }
-
-        return (dive, empty);
+        double diveMedian = Median(dive);
+        double emptyMedian = Median(empty);
+        double floorMedian = Median(floor);
+        double slowest = dive.Max();
+        int slowestAt = dive.IndexOf(slowest);
+        output.WriteLine(Invariant($"rendered frame: {diveMedian:F2} ms, empty frame: {emptyMedian:F2} ms, ratio: {diveMedian / Math.Max(emptyMedian, 1e-6):F2}"));
+        output.WriteLine(Invariant(
+            $"rendered floor: one full-screen picture {floorMedian:F2} ms, ratio {floorMedian / Math.Max(emptyMedian, 1e-6):F2}; the dive is {diveMedian / Math.Max(floorMedian, 1e-6):F2} times the floor"));
+        output.WriteLine(Invariant(
+            $"rendered dive split (medians): game step {split.Game:F2} ms, drawing sent {split.Submit:F2} ms, filled and shown {split.Show:F2} ms; {renderer.LastQuadCount} quads, {renderer.LastTextureChanges} texture changes, {renderer.LastCulledCount} quads off-screen left out, {renderer.LastOverdraw:F2} screens of pixels covered, {(renderer.LastFrameHadBackdrop ? "the backdrop drawn without blending" : "no opaque backdrop")}"));
+        output.WriteLine(Invariant(
+            $"rendered dive: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median; {frame.Describe(slowestAt)}), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
+        output.WriteLine(Invariant(
+            $"rendered dive, the game's own work (step and drawing sent, without the fill and the swap): median {own.Median:F2} ms, slowest {own.Slowest:F2} ms ({own.Slowest / Math.Max(own.Median, 1e-6):F1} times; {frame.Describe(own.Index)})"));
+        var memory = GC.GetGCMemoryInfo();
+        long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+        output.WriteLine(Invariant(
+            $"rendered dive memory: peak {peakMb} MB, now {Environment.WorkingSet / (1024 * 1024)} MB; managed heap {memory.HeapSizeBytes / (1024 * 1024)} MB (peak committed {memory.TotalCommittedBytes / (1024 * 1024)} MB); {renderer.Atlas.BakedCount} pictures at {renderer.Atlas.Crispness:F2} texels a pixel on {renderer.Atlas.Pages.Count} atlas pages ({renderer.Atlas.Pages.Sum(p => (long)p.Size * p.Size * 4) / (1024 * 1024)} MB on the card), {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them"));
     }
 
-    private static void DiveFrame(HeadlessHost host, BotPlayer player, DesktopRenderer renderer, Letterbox box, Action draw)
-    {
-        if (AISpawners.Instance is { } spawners)
-        {
-            if (spawners._curTimeOxi < DiveBench.RefillBelow * spawners._oxi)
-            {
-                spawners.RefillOxygen(spawners._oxi - spawners._curTimeOxi);
-            }
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-            // The water is kept at the wave's live maximum, however fast the player catches.
-            if (GameControl.Instance is { } control && spawners.Fishes.Count < control.GetMaxCountWave(spawners.Day))
-            {
-                spawners.InstanceFish();
-            }
+    public static double Median(List<double> values) => Percentile(values, 0.5);
 
-            player.Frame(spawners);
-        }
-
-        WindowRun.Frame(renderer, box, host.World, host.FrameDelta, draw);
-    }
-
-    /// <summary>Launches the game as a player would (a fresh data folder, then the same again) and reads its log for the first shown frame and the moment the home takes clicks.</summary>
-    private static int MeasureStartup(TextWriter output)
-    {
-        string game = Path.Combine(AppContext.BaseDirectory, "Pawfathom.Desktop.dll");
-        var data = Directory.CreateTempSubdirectory("pawfathom-bench-start-");
-        try
-        {
-            // A player who has answered the first start's consent question; the question itself waits for a person.
-            Directory.CreateDirectory(Path.Combine(data.FullName, "config"));
-            new Pawfathom.Platform.Storage.ConsentFile(Path.Combine(data.FullName, "config", Pawfathom.Platform.Storage.ConsentFile.FileName))
-                .Write(Pawfathom.Game.Services.ConsentRules.Declined());
-            var cold = Launch(game, data.FullName);
-            var warm = new List<(double First, double Home)>();
-            for (int i = 0; i < WarmStarts && cold is not null; i++)
-            {
-                if (Launch(game, data.FullName) is { } run)
-                {
-                    warm.Add(run);
-                }
-            }
-
-            if (cold is null || warm.Count == 0)
-            {
-                output.WriteLine("start-up: not measured, the game did not reach its home");
-                return 1;
-            }
-
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"start-up: first frame {Median(warm.Select(w => w.First).ToList()):F0} ms, home {Median(warm.Select(w => w.Home).ToList()):F0} ms"));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"start-up with empty caches: first frame {cold.Value.First:F0} ms, home {cold.Value.Home:F0} ms (warm: median of {warm.Count})"));
-            return 0;
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-    }
-
-    private static (double First, double Home)? Launch(string game, string dataDir)
-    {
-        string log = Path.Combine(dataDir, "state", "pawfathom.log");
-        long known = File.Exists(log) ? new FileInfo(log).Length : 0;
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(game);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(dataDir);
-        using var child = Process.Start(start);
-        if (child is null)
-        {
-            return null;
-        }
-
-        _ = child.StandardOutput.ReadToEndAsync();
-        _ = child.StandardError.ReadToEndAsync();
-        double? first = null;
-        double? home = null;
-        var deadline = Stopwatch.StartNew();
-        // The game writes its log as it goes; this run's lines are the ones after what the file held before.
-        while (home is null && !child.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            Thread.Sleep(20);
-            foreach (string line in NewLines(log, known))
-            {
-                first ??= MillisecondsIn(line, "First frame shown ");
-                // The home takes clicks once it says so (on a first launch, after the boat has come in).
-                if (home is null && line.Contains("Home ready for input", StringComparison.Ordinal) && StampOf(line) is { } stamp)
-                {
-                    home = (stamp - child.StartTime).TotalMilliseconds;
-                }
-            }
-        }
-
-        // Closed as a player closes it (the game saves and quits on a polite stop), so the next launch finds its progress.
-        if (!child.HasExited && (SendSignal(child.Id, Terminate) != 0 || !child.WaitForExit(15000)))
-        {
-            child.Kill(entireProcessTree: true);
-        }
-
-        child.WaitForExit();
-        return first is { } f && home is { } h ? (f, h) : null;
-    }
-
-    private static IEnumerable<string> NewLines(string log, long from)
-    {
-        if (!File.Exists(log))
-        {
-            return Array.Empty<string>();
-        }
-
-        using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        if (stream.Length <= from)
-        {
-            return Array.Empty<string>();
-        }
-
-        stream.Position = from;
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd().Split('\n');
-    }
-
-    /// <summary>The local time a log line was written, from its leading stamp.</summary>
-    private static DateTime? StampOf(string line) =>
-        line.Length >= 23 && DateTime.TryParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var stamp)
-            ? stamp
-            : null;
-
-    private static double? MillisecondsIn(string line, string marker)
-    {
-        int at = line.IndexOf(marker, StringComparison.Ordinal);
-        if (at < 0)
-        {
-            return null;
-        }
-
-        var rest = line.AsSpan(at + marker.Length);
-        int end = rest.IndexOf(' ');
-        return double.TryParse(end < 0 ? rest : rest[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out double value) ? value : null;
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double share)
+    public static double Percentile(List<double> values, double share)
     {
         var sorted = values.OrderBy(v => v).ToList();
         return sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];

@@ -5,21 +5,28 @@ namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
 /// One square texture holding many pictures. Each picture goes to the graphics card on its own,
-/// as the one rectangle it fills, the moment it is placed: the page keeps no copy of its pixels
-/// and never sends the whole page again. Sampled bilinear without mipmaps: pictures are baked at
-/// the size they are drawn at (or larger, for big windows), so nothing is drawn far below its size.
+/// as the one rectangle it fills plus the transparent border around it, the moment it is placed:
+/// the page keeps no copy of its pixels, never sends the whole page again, and is never cleared
+/// as a whole (a texel no picture has reached is never sampled, so a software renderer need not
+/// even hold it). Sampled bilinear without mipmaps: pictures are baked at the size they are
+/// drawn at (or larger, for big windows), so nothing is drawn far below its size.
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
-    /// <param name="outsideFrame">No frame is being drawn, so the page may be cleared on the card.</param>
-    public AtlasPage(int size, int padding, bool outsideFrame = false)
+    private static byte[] _zeros = Array.Empty<byte>();
+
+    public AtlasPage(int size, int padding)
     {
         Size = size;
+        Padding = padding;
         Packer = new ShelfPacker(size, padding);
-        Texture = CreateBlank(size, outsideFrame);
+        Texture = CreateBlank(size);
     }
 
     public int Size { get; }
+
+    /// <summary>Transparent texels around each picture, written with it.</summary>
+    public int Padding { get; }
 
     public ShelfPacker Packer { get; }
 
@@ -36,6 +43,39 @@ public sealed class AtlasPage : IDisposable
         }
 
         UploadedBytes += image.Pixels.Length;
+        ClearBorder(x, y, image.Width, image.Height);
+    }
+
+    /// <summary>The transparent frame around a picture, so filtering at its edge reads nothing but clear texels.</summary>
+    private void ClearBorder(int x, int y, int width, int height)
+    {
+        int left = Math.Max(0, x - Padding), top = Math.Max(0, y - Padding);
+        int right = Math.Min(Size, x + width + Padding), bottom = Math.Min(Size, y + height + Padding);
+        ClearRect(left, top, right - left, y - top);
+        ClearRect(left, y + height, right - left, bottom - (y + height));
+        ClearRect(left, y, x - left, height);
+        ClearRect(x + width, y, right - (x + width), height);
+    }
+
+    private unsafe void ClearRect(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        int bytes = width * height * 4;
+        if (_zeros.Length < bytes)
+        {
+            _zeros = new byte[Math.Max(bytes, Size * Padding * 4)];
+        }
+
+        fixed (byte* zeros = _zeros)
+        {
+            Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), zeros);
+        }
+
+        UploadedBytes += bytes;
     }
 
     /// <summary>
@@ -70,57 +110,14 @@ public sealed class AtlasPage : IDisposable
         }
     }
 
-    /// <summary>
-    /// A transparent page. Outside a frame the card clears it itself (a page of zeros need not
-    /// cross the bus); inside one, where the frame's own target is bound, zeros are sent.
-    /// </summary>
-    private static unsafe Texture2D CreateBlank(int size, bool outsideFrame)
+    /// <summary>A page with no texel sent yet; only what pictures fill (and their borders) is ever written.</summary>
+    private static unsafe Texture2D CreateBlank(int size)
     {
-        Texture2D texture;
-        if (outsideFrame && ClearedOnCard(size) is { } cleared)
-        {
-            texture = cleared;
-        }
-        else
-        {
-            var blank = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-            texture = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
-        }
-
+        uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    private static unsafe Texture2D? ClearedOnCard(int size)
-    {
-        uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (id == 0)
-        {
-            return null;
-        }
-
-        uint framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = framebuffer != 0 && Rlgl.FramebufferComplete(framebuffer);
-        if (complete)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableFramebuffer(framebuffer);
-            Rlgl.ClearColor(0, 0, 0, 0);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.DisableFramebuffer();
-        }
-
-        Rlgl.UnloadFramebuffer(framebuffer);
-        if (!complete)
-        {
-            Rlgl.UnloadTexture(id);
-            return null;
-        }
-
-        return new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);

@@ -23,17 +23,17 @@ public sealed class DesktopRenderer : IDisposable
     private readonly LinePainter _lines;
     private readonly TextPainter? _text;
     private readonly ClipStack _clips = new();
+    private RenderTexture2D? _target;
 
-    public DesktopRenderer(IAssetSource assets, RasterCache cache, int width, int height)
+    /// <param name="crispness">Texels per design pixel the pictures are baked at (see <see cref="SpriteAtlas.Crispness"/>).</param>
+    public DesktopRenderer(IAssetSource assets, RasterCache cache, int width, int height, float crispness = SpriteAtlas.DefaultCrispness)
     {
         Width = width;
         Height = height;
-        Atlas = new SpriteAtlas(assets, cache);
+        Atlas = new SpriteAtlas(assets, cache, crispness);
         var baking = System.Diagnostics.Stopwatch.StartNew();
         Fonts = FontService.Load(assets, Atlas, cache);
         Log.Info($"Fonts baked in {baking.ElapsedMilliseconds} ms.");
-        Target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         _quads = new QuadPainter(_batch);
         _lines = new LinePainter(_batch);
         if (Fonts is not null)
@@ -55,9 +55,35 @@ public sealed class DesktopRenderer : IDisposable
     /// <summary>Null when the font files are missing; text is then skipped.</summary>
     public FontService? Fonts { get; }
 
-    public RenderTexture2D Target { get; }
+    /// <summary>
+    /// The design-size target frames go through when the window is another size (and for
+    /// screenshots); made the first time it is needed, so a window of the design size never holds one.
+    /// </summary>
+    public RenderTexture2D Target
+    {
+        get
+        {
+            if (_target is null)
+            {
+                var target = Raylib.LoadRenderTexture(Width, Height);
+                Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+                _target = target;
+            }
+
+            return _target.Value;
+        }
+    }
 
     public int LastQuadCount => _batch.QuadCount;
+
+    /// <summary>Texture changes in the last frame (each one a draw call of its own).</summary>
+    public int LastTextureChanges => _batch.TextureChanges;
+
+    /// <summary>Quads of the last frame left out for lying wholly off the target.</summary>
+    public int LastCulledCount => _batch.CulledCount;
+
+    /// <summary>Pixels the last frame's quads covered, in whole targets (1 is one full-screen layer).</summary>
+    public double LastOverdraw => _batch.CoveredPixels / ((double)Width * Height);
 
     /// <summary>The last frame began with an opaque full-frame picture, drawn without blending and without a clear.</summary>
     public bool LastFrameHadBackdrop { get; private set; }
@@ -90,8 +116,7 @@ public sealed class DesktopRenderer : IDisposable
         BakeNewSprites(_worldList);
         BakeNewSprites(_screenList);
 
-        _batch.BeginFrame();
-        Atlas.Drawing = true;
+        _batch.BeginFrame(Width, Height);
         if (!ToWindow)
         {
             Raylib.BeginTextureMode(Target);
@@ -133,8 +158,6 @@ public sealed class DesktopRenderer : IDisposable
         {
             Raylib.EndTextureMode();
         }
-
-        Atlas.Drawing = false;
     }
 
     /// <summary>Shows the target in the window, fitted into the letterbox; render textures come out upside down, hence the negative height.</summary>
@@ -293,7 +316,10 @@ public sealed class DesktopRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(Target);
+        if (_target is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
         Fonts?.Dispose();
         Atlas.Dispose();
     }

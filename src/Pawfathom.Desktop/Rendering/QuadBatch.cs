@@ -7,11 +7,15 @@ namespace Pawfathom.Desktop.Rendering;
 /// <summary>
 /// Feeds textured quads to raylib's batcher in render-target pixels (origin top left, y down).
 /// Colours go in premultiplied, to match the premultiplied pictures and the blend mode.
-/// Quads of one texture in a row end up in one draw call.
+/// Quads of one texture in a row end up in one draw call; a quad wholly outside the target is
+/// not sent at all. Counts what each frame cost (quads, texture changes, pixels covered).
 /// </summary>
 public sealed class QuadBatch
 {
     private uint _whiteTexture;
+    private uint _lastTexture;
+    private float _width = float.MaxValue;
+    private float _height = float.MaxValue;
 
     /// <summary>The texture for plain colour (raylib's one white texel).</summary>
     public uint White => _whiteTexture != 0 ? _whiteTexture : _whiteTexture = Rlgl.GetTextureIdDefault();
@@ -21,7 +25,26 @@ public sealed class QuadBatch
 
     public int QuadCount { get; private set; }
 
-    public void BeginFrame() => QuadCount = 0;
+    /// <summary>Times this frame the texture changed from one quad to the next (each change is a draw call).</summary>
+    public int TextureChanges { get; private set; }
+
+    /// <summary>Quads left out this frame because they lay wholly outside the target.</summary>
+    public int CulledCount { get; private set; }
+
+    /// <summary>Pixels covered by this frame's quads, overlaps counted each time (the fill work).</summary>
+    public double CoveredPixels { get; private set; }
+
+    /// <summary>Starts a frame drawn into a target of this many pixels.</summary>
+    public void BeginFrame(int width, int height)
+    {
+        _width = width;
+        _height = height;
+        QuadCount = 0;
+        TextureChanges = 0;
+        CulledCount = 0;
+        CoveredPixels = 0;
+        _lastTexture = 0;
+    }
 
     /// <summary>
     /// A quad with corners in order around it; each corner has its texture coordinate (0..1 over
@@ -36,10 +59,22 @@ public sealed class QuadBatch
             return;
         }
 
+        if (Outside(p0, p1, p2, p3))
+        {
+            CulledCount++;
+            return;
+        }
+
         byte r = ToByte(color.R * a);
         byte g = ToByte(color.G * a);
         byte b = ToByte(color.B * a);
         byte alpha = ToByte(a);
+
+        if (texture != _lastTexture)
+        {
+            TextureChanges++;
+            _lastTexture = texture;
+        }
 
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -55,11 +90,21 @@ public sealed class QuadBatch
         Rlgl.End();
         Rlgl.SetTexture(0);
         QuadCount++;
+        // Shoelace area of the four corners: what the card fills for this quad.
+        CoveredPixels += 0.5 * MathF.Abs((p0.X * p1.Y - p1.X * p0.Y) + (p1.X * p2.Y - p2.X * p1.Y)
+            + (p2.X * p3.Y - p3.X * p2.Y) + (p3.X * p0.Y - p0.X * p3.Y));
     }
 
     /// <summary>A triangle, sent as a quad with its last corner doubled.</summary>
     public void Triangle(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2, GameColor color) =>
         Quad(texture, p0, p1, p2, p2, t0, t1, t2, t2, color);
+
+    /// <summary>All four corners beyond one edge of the target: nothing of the quad can show.</summary>
+    private bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
+        (p0.X <= 0f && p1.X <= 0f && p2.X <= 0f && p3.X <= 0f)
+        || (p0.Y <= 0f && p1.Y <= 0f && p2.Y <= 0f && p3.Y <= 0f)
+        || (p0.X >= _width && p1.X >= _width && p2.X >= _width && p3.X >= _width)
+        || (p0.Y >= _height && p1.Y >= _height && p2.Y >= _height && p3.Y >= _height);
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 }

@@ -12,8 +12,20 @@ namespace Pawfathom.Desktop.Rendering;
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    /// <summary>
+    /// The first page (and any page of letters): big enough that the letters and most pictures of
+    /// the home and the dive share it. Each change of page between two quads is a draw call of its
+    /// own, and on a software renderer those cost more than the pixels.
+    /// </summary>
+    public const int PageSize = 4096;
+
+    /// <summary>Pages after the first, for what does not fit it: smaller, so little stays empty.</summary>
+    public const int OverflowPageSize = 2048;
+
     public const int Padding = 4;
+
+    /// <summary>The longest side a picture is baked at (larger ones are baked smaller and drawn stretched).</summary>
+    public const int MaxPictureSide = 2048 - 2 * Padding;
 
     private readonly List<AtlasPage> _pages = new();
     private readonly Dictionary<(string Name, float Width, float Height), (int Page, RectangleF Rect)> _baked = new();
@@ -21,20 +33,20 @@ public sealed class SpriteAtlas : IDisposable
     private readonly IAssetSource _assets;
     private readonly RasterCache _cache;
 
-    public SpriteAtlas(IAssetSource assets, RasterCache cache, float crispness = 1.5f)
+    public SpriteAtlas(IAssetSource assets, RasterCache cache, float crispness = DefaultCrispness)
     {
         _assets = assets;
         _cache = cache;
         Crispness = crispness;
     }
 
+    /// <summary>Used where the screen is not known: sharp enough for a window half again the design size.</summary>
+    public const float DefaultCrispness = 1.5f;
+
     /// <summary>Texels per picture pixel: above 1 keeps edges sharp when the window is larger than the design.</summary>
     public float Crispness { get; }
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
-
-    /// <summary>Set by the renderer while a frame is drawn: new pages are then made without touching the bound target.</summary>
-    public bool Drawing { get; set; }
 
     public int BakedCount => _baked.Count;
 
@@ -93,7 +105,7 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Adds a page of letters read back from the cache, packed as it was; false (nothing added) when its packing does not fit.</summary>
     public bool RestoreLetterPage(IReadOnlyList<(int Y, int Height, int UsedWidth)> shelves, int usedHeight, byte[] coverage)
     {
-        var page = new AtlasPage(PageSize, Padding, outsideFrame: !Drawing);
+        var page = new AtlasPage(PageSize, Padding);
         if (!page.Packer.Restore(shelves, usedHeight) || coverage.Length != usedHeight * PageSize)
         {
             page.Dispose();
@@ -117,7 +129,7 @@ public sealed class SpriteAtlas : IDisposable
             }
         }
 
-        var page = new AtlasPage(PageSize, Padding, outsideFrame: !Drawing);
+        var page = new AtlasPage(_pages.Count == 0 ? PageSize : OverflowPageSize, Padding);
         _pages.Add(page);
         if (!page.Packer.TryPack(image.Width, image.Height, out int px, out int py))
         {
@@ -140,7 +152,7 @@ public sealed class SpriteAtlas : IDisposable
             return (Unavailable, RectangleF.Empty);
         }
 
-        int limit = PageSize - 2 * Padding;
+        int limit = MaxPictureSide;
         float scale = MathF.Min(Crispness, MathF.Min(limit / MathF.Max(sprite.Width, 1f), limit / MathF.Max(sprite.Height, 1f)));
         int width = Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, limit);
         int height = Math.Clamp((int)MathF.Ceiling(sprite.Height * scale), 1, limit);

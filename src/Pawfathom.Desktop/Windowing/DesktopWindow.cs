@@ -87,6 +87,26 @@ public sealed class DesktopWindow
     public Letterbox Letterbox(int designWidth, int designHeight) =>
         Pawfathom.Platform.Hosting.Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), designWidth, designHeight);
 
+    /// <summary>
+    /// Texels per design pixel worth baking pictures at: how far the largest monitor can blow the
+    /// design up (fullscreen), from 1 (a monitor of the design size or smaller) to 2.
+    /// </summary>
+    public static float PictureCrispness(int designWidth, int designHeight)
+    {
+        float scale = 1f;
+        int count = Raylib.GetMonitorCount();
+        for (int i = 0; i < count; i++)
+        {
+            float fit = MathF.Min(Raylib.GetMonitorWidth(i) / (float)Math.Max(1, designWidth), Raylib.GetMonitorHeight(i) / (float)Math.Max(1, designHeight));
+            scale = MathF.Max(scale, fit);
+        }
+
+        return Math.Clamp(scale, 1f, MaxCrispness);
+    }
+
+    /// <summary>Beyond this the pictures would only cost memory: a 4K screen shows the design at twice its size.</summary>
+    public const float MaxCrispness = 2f;
+
     /// <summary>Writes the window's size, place and mode for the next start.</summary>
     public void SavePlacement(string path)
     {

@@ -26,6 +26,8 @@ public sealed class WindowRun
         var started = Stopwatch.StartNew();
         var commandLine = _setup.CommandLine;
         bool screenshot = commandLine.Mode == RunMode.Screenshot;
+        // The game's sounds and music are synthesised while the window opens and the fonts load.
+        var audioAhead = Pawfathom.Platform.Audio.AudioLibrary.RenderAhead(_setup.Assets);
         var settings = DesktopSettings.Load(_setup.Folders.DesktopSettingsFile);
         RaylibLog.Install();
         var window = new DesktopWindow(settings);
@@ -48,7 +50,10 @@ public sealed class WindowRun
             options.Services?.Register<IWindowControls>(controls);
             using var audio = options.AudioDevice as IDisposable;
             var cache = new RasterCache(_setup.Folders.RasterCache);
-            using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight);
+            using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight,
+                DesktopWindow.PictureCrispness(options.DesignWidth, options.DesignHeight));
+            audioAhead.Wait();
+            Log.Info($"Sounds ready {started.ElapsedMilliseconds} ms after start.");
             var world = new World(options);
             controls.Attach(world.Audio);
             if (renderer.Fonts is { } fonts)
@@ -63,6 +68,7 @@ public sealed class WindowRun
             }
 
             Log.Info($"World ready in {started.ElapsedMilliseconds} ms.");
+
             world.Step(0f, () => renderer.Render(world));
             Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
             return screenshot
@@ -78,6 +84,7 @@ public sealed class WindowRun
     private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings, WindowControls controls)
     {
         var input = new DesktopInput();
+        var leftovers = new BakeLeftovers(renderer.Atlas);
         WindowEventTap.Install();
         Action draw = () => renderer.Render(world);
         // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
@@ -151,6 +158,7 @@ public sealed class WindowRun
             }
 
             input.FollowPointer(world.Input, box);
+            leftovers.AfterFrame();
             if (controls.FullscreenPending)
             {
                 controls.FullscreenPending = false;

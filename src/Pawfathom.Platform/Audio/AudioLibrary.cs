@@ -39,6 +39,18 @@ public sealed class AudioLibrary
     public static AudioLibrary Load(IAssetSource assets) =>
         FromText(assets.ReadText(SoundsPath), assets.ReadText(MusicPath));
 
+    /// <summary>
+    /// Starts rendering the files on another thread, so a later <see cref="Load"/> of the same
+    /// texts finds them done; the caller waits for the task before that load. Problems are logged
+    /// by the load, not here.
+    /// </summary>
+    public static Task RenderAhead(IAssetSource assets)
+    {
+        string? sounds = assets.ReadText(SoundsPath);
+        string? music = assets.ReadText(MusicPath);
+        return Task.Run(() => RenderOrReuse(sounds, music));
+    }
+
     /// <summary>Renders the given file texts (null for a file that does not exist).</summary>
     public static AudioLibrary FromText(string? soundsJson, string? musicJson)
     {

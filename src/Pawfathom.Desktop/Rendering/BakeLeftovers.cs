@@ -1,0 +1,41 @@
+using System.Runtime;
+using Pawfathom.Platform.Diagnostics;
+
+namespace Pawfathom.Desktop.Rendering;
+
+/// <summary>
+/// Baking pictures (under a loading view, or the first time something is drawn) leaves megabytes
+/// of garbage behind: pixels read from the cache and sent to the card, parsed vectors. Once a
+/// run of baking is over (a frame bakes nothing after enough was baked) the heap is collected and
+/// compacted once, so play does not carry the load's leftovers.
+/// </summary>
+public sealed class BakeLeftovers
+{
+    /// <summary>Baking below this leaves too little to be worth a collection.</summary>
+    public const long CollectAfterBytes = 8L * 1024 * 1024;
+
+    private readonly SpriteAtlas _atlas;
+    private long _sentLastFrame;
+    private long _sentAtLastCollect;
+
+    public BakeLeftovers(SpriteAtlas atlas) => _atlas = atlas;
+
+    /// <summary>Called once a frame, after it is shown; true when it collected.</summary>
+    public bool AfterFrame()
+    {
+        long sent = _atlas.UploadedBytes;
+        bool settled = sent == _sentLastFrame;
+        _sentLastFrame = sent;
+        if (!settled || sent - _sentAtLastCollect < CollectAfterBytes)
+        {
+            return false;
+        }
+
+        _sentAtLastCollect = sent;
+        long before = GC.GetTotalMemory(forceFullCollection: false);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info($"Baking over: managed heap {before / (1024 * 1024)} MB down to {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB.");
+        return true;
+    }
+}
