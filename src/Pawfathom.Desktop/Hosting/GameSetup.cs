@@ -42,10 +42,14 @@ public sealed class GameSetup : IDisposable
 
     public SystemLocalClock LocalClock { get; }
 
-    /// <summary>The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the designed waits otherwise.</summary>
-    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced) => new()
+    /// <summary>
+    /// The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the
+    /// designed waits otherwise; <paramref name="drawn"/> is false for a run that only reports results.
+    /// </summary>
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true) => new()
     {
         LoadingPace = pace,
+        NeverDrawn = !drawn,
         Seed = Seed,
         Preferences = PreferenceStores.Create(Folders, LocalClock),
         LocalClock = LocalClock,

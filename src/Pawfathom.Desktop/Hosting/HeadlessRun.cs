@@ -10,7 +10,7 @@ public static class HeadlessRun
 {
     public static int Run(GameSetup setup)
     {
-        var host = new HeadlessHost(setup.Options(windowed: false));
+        var host = new HeadlessHost(setup.Options(windowed: false, drawn: false));
         if (!setup.StartScenes(host.World))
         {
             Console.Error.WriteLine(setup.UnknownSceneMessage(host.World));
