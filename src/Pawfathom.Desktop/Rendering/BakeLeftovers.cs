@@ -7,7 +7,7 @@ namespace Pawfathom.Desktop.Rendering;
 /// Baking pictures (under a loading view, or the first time something is drawn) leaves megabytes
 /// of garbage behind: pixels read from the cache and sent to the card, parsed vectors. Once a
 /// run of baking is over (a frame bakes nothing after enough was baked) the heap is collected and
-/// compacted once, so play does not carry the load's leftovers.
+/// compacted once and the C heap's freed pages go back to the system, so play does not carry the load's leftovers.
 /// </summary>
 public sealed class BakeLeftovers
 {
@@ -35,6 +35,7 @@ public sealed class BakeLeftovers
         long before = GC.GetTotalMemory(forceFullCollection: false);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeapTrim.Run();
         Log.Info($"Baking over: managed heap {before / (1024 * 1024)} MB down to {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB.");
         return true;
     }
