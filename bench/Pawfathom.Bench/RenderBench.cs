@@ -135,7 +135,7 @@ public static class RenderBench
         var memory = GC.GetGCMemoryInfo();
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         output.WriteLine(Invariant(
-            $"rendered dive memory: peak {peakMb} MB, now {Environment.WorkingSet / (1024 * 1024)} MB; managed heap {memory.HeapSizeBytes / (1024 * 1024)} MB (peak committed {memory.TotalCommittedBytes / (1024 * 1024)} MB); {renderer.Atlas.BakedCount} pictures at {renderer.Atlas.Crispness:F2} texels a pixel on {renderer.Atlas.Pages.Count} atlas pages ({renderer.Atlas.Pages.Sum(p => (long)p.Size * p.Size * 4) / (1024 * 1024)} MB on the card), {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them"));
+            $"rendered dive memory: peak {peakMb} MB, now {Environment.WorkingSet / (1024 * 1024)} MB; managed heap {memory.HeapSizeBytes / (1024 * 1024)} MB (peak committed {memory.TotalCommittedBytes / (1024 * 1024)} MB); {renderer.Atlas.BakedCount} pictures at {renderer.Atlas.Crispness:F2} texels a pixel on {renderer.Atlas.Pages.Count} atlas pages ({renderer.Atlas.Pages.Sum(p => (long)p.Width * p.Height * 4) / (1024 * 1024)} MB on the card), {renderer.Atlas.UploadedBytes / (1024 * 1024)} MB sent to them"));
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

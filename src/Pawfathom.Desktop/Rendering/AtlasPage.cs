@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
-/// One square texture holding many pictures. Each picture goes to the graphics card on its own,
+/// One texture holding many pictures (square, or the size of a lone large picture). Each picture goes to the graphics card on its own,
 /// as the one rectangle it fills plus the transparent border around it, the moment it is placed:
 /// the page keeps no copy of its pixels, never sends the whole page again, and is never cleared
 /// as a whole (a texel no picture has reached is never sampled, so a software renderer need not
@@ -16,14 +16,22 @@ public sealed class AtlasPage : IDisposable
     private static byte[] _zeros = Array.Empty<byte>();
 
     public AtlasPage(int size, int padding)
+        : this(size, size, padding)
     {
-        Size = size;
-        Padding = padding;
-        Packer = new ShelfPacker(size, padding);
-        Texture = CreateBlank(size);
     }
 
-    public int Size { get; }
+    public AtlasPage(int width, int height, int padding)
+    {
+        Width = width;
+        Height = height;
+        Padding = padding;
+        Packer = new ShelfPacker(width, height, padding);
+        Texture = CreateBlank(width, height);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>Transparent texels around each picture, written with it.</summary>
     public int Padding { get; }
@@ -50,7 +58,7 @@ public sealed class AtlasPage : IDisposable
     private void ClearBorder(int x, int y, int width, int height)
     {
         int left = Math.Max(0, x - Padding), top = Math.Max(0, y - Padding);
-        int right = Math.Min(Size, x + width + Padding), bottom = Math.Min(Size, y + height + Padding);
+        int right = Math.Min(Width, x + width + Padding), bottom = Math.Min(Height, y + height + Padding);
         ClearRect(left, top, right - left, y - top);
         ClearRect(left, y + height, right - left, bottom - (y + height));
         ClearRect(left, y, x - left, height);
@@ -67,7 +75,7 @@ public sealed class AtlasPage : IDisposable
         int bytes = width * height * 4;
         if (_zeros.Length < bytes)
         {
-            _zeros = new byte[Math.Max(bytes, Size * Padding * 4)];
+            _zeros = new byte[Math.Max(bytes, Math.Max(Width, Height) * Padding * 4)];
         }
 
         fixed (byte* zeros = _zeros)
@@ -79,18 +87,18 @@ public sealed class AtlasPage : IDisposable
     }
 
     /// <summary>
-    /// Fills the page's top rows with white letters of the given coverage (one byte per texel,
+    /// Fills a square page's top rows with white letters of the given coverage (one byte per texel,
     /// page-wide rows), sent in bands through one small buffer.
     /// </summary>
     public unsafe void WriteCoverageRows(byte[] coverage, int rows)
     {
         const int band = 128;
-        var pixels = new byte[Size * band * 4];
+        var pixels = new byte[Width * band * 4];
         for (int top = 0; top < rows; top += band)
         {
             int count = Math.Min(band, rows - top);
-            int texels = count * Size;
-            int from = top * Size;
+            int texels = count * Width;
+            int from = top * Width;
             for (int i = 0; i < texels; i++)
             {
                 byte a = coverage[from + i];
@@ -103,7 +111,7 @@ public sealed class AtlasPage : IDisposable
 
             fixed (byte* data = pixels)
             {
-                Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Size, count), data);
+                Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Width, count), data);
             }
 
             UploadedBytes += texels * 4L;
@@ -111,10 +119,10 @@ public sealed class AtlasPage : IDisposable
     }
 
     /// <summary>A page with no texel sent yet; only what pictures fill (and their borders) is ever written.</summary>
-    private static unsafe Texture2D CreateBlank(int size)
+    private static unsafe Texture2D CreateBlank(int width, int height)
     {
-        uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -318,7 +318,7 @@ public sealed class DesktopRenderer : IDisposable
 
         var page = Atlas.Page(sprite.AtlasPage);
         var rect = sprite.AtlasRect;
-        region = new TextureRegion(page.Texture.Id, rect.X, rect.Y, rect.Width, rect.Height, page.Size);
+        region = new TextureRegion(page.Texture.Id, rect.X, rect.Y, rect.Width, rect.Height, page.Width, page.Height);
         return true;
     }
 

@@ -22,6 +22,13 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Pages after the first, for what does not fit it: smaller, so little stays empty.</summary>
     public const int OverflowPageSize = 2048;
 
+    /// <summary>
+    /// A picture that would fill more than this share of an overflow page (a full-screen backdrop)
+    /// gets a page of exactly its own size instead: the rest of a square page would stay empty
+    /// while still taking the card's memory.
+    /// </summary>
+    public const float LonePictureShare = 0.5f;
+
     public const int Padding = 4;
 
     /// <summary>The longest side a picture is baked at (larger ones are baked smaller and drawn stretched).</summary>
@@ -129,7 +136,7 @@ public sealed class SpriteAtlas : IDisposable
             }
         }
 
-        var page = new AtlasPage(_pages.Count == 0 ? PageSize : OverflowPageSize, Padding);
+        var page = NewPageFor(image);
         _pages.Add(page);
         if (!page.Packer.TryPack(image.Width, image.Height, out int px, out int py))
         {
@@ -139,6 +146,19 @@ public sealed class SpriteAtlas : IDisposable
 
         page.Write(px, py, image);
         return (_pages.Count - 1, new RectangleF(px, py, image.Width, image.Height));
+    }
+
+    private AtlasPage NewPageFor(RasterImage image)
+    {
+        if (_pages.Count == 0)
+        {
+            return new AtlasPage(PageSize, Padding);
+        }
+
+        int width = image.Width + 2 * Padding, height = image.Height + 2 * Padding;
+        bool lone = (long)width * height > LonePictureShare * OverflowPageSize * OverflowPageSize
+            && width <= OverflowPageSize && height <= OverflowPageSize;
+        return lone ? new AtlasPage(width, height, Padding) : new AtlasPage(OverflowPageSize, Padding);
     }
 
     private (int Page, RectangleF Rect) Bake(Sprite sprite, out bool opaque)

@@ -14,17 +14,17 @@ public readonly struct TextureRegion
     private readonly float _du;
     private readonly float _dv;
 
-    public TextureRegion(uint texture, float x, float y, float width, float height, float pageSize)
+    public TextureRegion(uint texture, float x, float y, float width, float height, float pageWidth, float pageHeight)
     {
         Texture = texture;
-        _u0 = x / pageSize;
-        _vTop = y / pageSize;
-        _du = width / pageSize;
-        _dv = height / pageSize;
+        _u0 = x / pageWidth;
+        _vTop = y / pageHeight;
+        _du = width / pageWidth;
+        _dv = height / pageHeight;
     }
 
     /// <summary>A region that samples one white texel everywhere (plain colour).</summary>
-    public static TextureRegion Plain(uint whiteTexture) => new(whiteTexture, 0.5f, 0.5f, 0f, 0f, 1f);
+    public static TextureRegion Plain(uint whiteTexture) => new(whiteTexture, 0.5f, 0.5f, 0f, 0f, 1f, 1f);
 
     public Vector2 Map(float x, float y) => new(_u0 + x * _du, _vTop + (1f - y) * _dv);
 }

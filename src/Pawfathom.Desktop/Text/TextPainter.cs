@@ -102,7 +102,7 @@ public sealed class TextPainter
     private void PaintGlyph(in Glyph glyph, Vector2 pen, float scale, in Matrix3x2 matrix, GameColor color)
     {
         var page = _atlas.Page(glyph.Page);
-        var region = new TextureRegion(page.Texture.Id, glyph.Rect.X, glyph.Rect.Y, glyph.Rect.Width, glyph.Rect.Height, page.Size);
+        var region = new TextureRegion(page.Texture.Id, glyph.Rect.X, glyph.Rect.Y, glyph.Rect.Width, glyph.Rect.Height, page.Width, page.Height);
         var p0 = pen + new Vector2(glyph.Left, glyph.Bottom) * scale;
         var p1 = p0 + new Vector2(glyph.Width, glyph.Height) * scale;
         _batch.Quad(region.Texture,

@@ -1,7 +1,7 @@
 namespace Pawfathom.Platform.Hosting;
 
 /// <summary>
-/// Places rectangles on a square page in rows ("shelves"): each goes on the first shelf tall
+/// Places rectangles on a page in rows ("shelves"): each goes on the first shelf tall
 /// enough with room left, or opens a new shelf below. Good enough for pictures that arrive one at
 /// a time and never leave.
 /// </summary>
@@ -11,17 +11,30 @@ public sealed class ShelfPacker
     private int _nextShelfY;
 
     public ShelfPacker(int pageSize, int padding = 2)
+        : this(pageSize, pageSize, padding)
     {
-        if (pageSize <= 0)
+    }
+
+    public ShelfPacker(int pageWidth, int pageHeight, int padding)
+    {
+        if (pageWidth <= 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(pageSize));
+            throw new ArgumentOutOfRangeException(nameof(pageWidth));
         }
 
-        PageSize = pageSize;
+        if (pageHeight <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(pageHeight));
+        }
+
+        PageWidth = pageWidth;
+        PageHeight = pageHeight;
         Padding = Math.Max(0, padding);
     }
 
-    public int PageSize { get; }
+    public int PageWidth { get; }
+
+    public int PageHeight { get; }
 
     /// <summary>Empty texels kept around each rectangle so filtering never bleeds a neighbour in.</summary>
     public int Padding { get; }
@@ -32,7 +45,7 @@ public sealed class ShelfPacker
         x = y = 0;
         int w = width + 2 * Padding;
         int h = height + 2 * Padding;
-        if (width <= 0 || height <= 0 || w > PageSize || h > PageSize)
+        if (width <= 0 || height <= 0 || w > PageWidth || h > PageHeight)
         {
             return false;
         }
@@ -41,7 +54,7 @@ public sealed class ShelfPacker
         for (int i = 0; i < _shelves.Count; i++)
         {
             var shelf = _shelves[i];
-            if (shelf.Height >= h && PageSize - shelf.UsedWidth >= w && (best < 0 || shelf.Height < _shelves[best].Height))
+            if (shelf.Height >= h && PageWidth - shelf.UsedWidth >= w && (best < 0 || shelf.Height < _shelves[best].Height))
             {
                 best = i;
             }
@@ -49,7 +62,7 @@ public sealed class ShelfPacker
 
         if (best < 0)
         {
-            if (_nextShelfY + h > PageSize)
+            if (_nextShelfY + h > PageHeight)
             {
                 return false;
             }
@@ -75,14 +88,14 @@ public sealed class ShelfPacker
     /// <summary>Takes up the rows of an earlier packing (a page read back from a cache); false, and nothing changed, when they do not fit this page.</summary>
     public bool Restore(IReadOnlyList<(int Y, int Height, int UsedWidth)> shelves, int nextShelfY)
     {
-        if (!IsEmpty || nextShelfY < 0 || nextShelfY > PageSize)
+        if (!IsEmpty || nextShelfY < 0 || nextShelfY > PageHeight)
         {
             return false;
         }
 
         foreach (var shelf in shelves)
         {
-            if (shelf.Y < 0 || shelf.Height <= 0 || shelf.Y + shelf.Height > nextShelfY || shelf.UsedWidth < 0 || shelf.UsedWidth > PageSize)
+            if (shelf.Y < 0 || shelf.Height <= 0 || shelf.Y + shelf.Height > nextShelfY || shelf.UsedWidth < 0 || shelf.UsedWidth > PageWidth)
             {
                 return false;
             }

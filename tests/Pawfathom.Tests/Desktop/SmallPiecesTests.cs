@@ -100,6 +100,21 @@ public sealed class SmallPiecesTests
         Assert.False(new ShelfPacker(64, 1).TryPack(0, 10, out _, out _));
     }
 
+    [Theory]
+    [InlineData(40, 20, true)] // exactly the page of a lone picture with its border
+    [InlineData(41, 20, false)] // one texel too wide: the page is narrower than it is square-sized
+    [InlineData(40, 21, false)] // one texel too tall
+    public void A_page_sized_to_one_picture_holds_exactly_that_picture(int width, int height, bool fits)
+    {
+        var packer = new ShelfPacker(42, 22, padding: 1);
+        Assert.Equal(fits, packer.TryPack(width, height, out int x, out int y));
+        if (fits)
+        {
+            Assert.Equal((1, 1), (x, y));
+            Assert.False(packer.TryPack(1, 1, out _, out _));
+        }
+    }
+
     [Fact]
     public void A_packer_restored_from_saved_rows_places_the_next_rectangle_where_the_first_would_have()
     {
