@@ -1,4 +1,5 @@
 using System.Runtime;
+using SkiaSharp;
 using Pawfathom.Platform.Diagnostics;
 
 namespace Pawfathom.Desktop.Rendering;
@@ -7,7 +8,7 @@ namespace Pawfathom.Desktop.Rendering;
 /// Baking pictures (under a loading view, or the first time something is drawn) leaves megabytes
 /// of garbage behind: pixels read from the cache and sent to the card, parsed vectors. Once a
 /// run of baking is over (a frame bakes nothing after enough was baked) the heap is collected and
-/// compacted once and the C heap's freed pages go back to the system, so play does not carry the load's leftovers.
+/// compacted once, the rasteriser's caches are emptied and the C heap's freed pages go back to the system, so play does not carry the load's leftovers.
 /// </summary>
 public sealed class BakeLeftovers
 {
@@ -35,6 +36,8 @@ public sealed class BakeLeftovers
         long before = GC.GetTotalMemory(forceFullCollection: false);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The rasteriser's own caches (decoded images, glyph outlines) serve only the baking just done.
+        SKGraphics.PurgeAllCaches();
         NativeHeapTrim.Run();
         Log.Info($"Baking over: managed heap {before / (1024 * 1024)} MB down to {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB.");
         return true;
