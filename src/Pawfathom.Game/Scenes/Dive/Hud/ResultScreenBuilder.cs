@@ -54,6 +54,7 @@ public static class ResultScreenBuilder
             }
         }, 50f);
         anim.btnHome = home.SceneObject;
+        root.AddComponent<ResultKeys>().home = home;
         home.SceneObject.SetActive(false);
 
         root.SetActive(false);
