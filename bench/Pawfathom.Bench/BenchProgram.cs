@@ -57,6 +57,7 @@ public static class BenchProgram
             $"busy scene: {BusyScene.Objects} objects, {busyResult.Commands} draw commands per frame; built in {startupMs:F1} ms; empty frame allocated {emptyResult.BytesPerFrame:F0} B"));
         int dive = DiveBench.Run(quick, Console.Out);
         int save = SaveBench.Run(quick, Console.Out);
+        HeadlessDiveBench.Run(quick, Console.Out);
         StartupBench.Print(Console.Out, boot);
         return boot.Reached ? Math.Max(dive, save) : 1;
     }

@@ -42,8 +42,13 @@ public sealed class CommandLine
                                  printing one line a dive and a summary
           --days-per-dive D      with --bot: the clock moves on D days before each dive
           --now DATE-TIME        start the game's clock at this local time, e.g. 2027-01-05T10:00
-          --bot-style perfect|human  with --bot: aim perfectly (default), or play like a person
-                                 (slow to react, no leading, a shot at most every 1.2 s, a little off)
+          --bot-style perfect|human|random  with --bot: aim perfectly (default), play like a person
+                                 (slow to react, no leading, a shot at most every 1.2 s, a little off),
+                                 or press, drag and tap keys at random between shots (seeded), checking
+                                 the game's progress and objects every frame
+          --lanes N              with --bot: play the dives in N programs side by side, each with its
+                                 own seed and its own folder under the data folder (default: one per
+                                 core for random runs of 100 dives or more, else 1)
           --screenshot FILE      render --frames N frames (default 120) and save the last one as PNG
           --frames N             number of frames for --headless or --screenshot
           --check-content        check the game's content files and exit
@@ -95,6 +100,12 @@ public sealed class CommandLine
     public string BotStyle { get; private set; } = "perfect";
 
     private bool _hasBotStyle;
+
+    /// <summary>Programs the bot's dives are shared out to (--lanes N), or null for the default.</summary>
+    public int? Lanes { get; private set; }
+
+    /// <summary>The most lanes a run takes.</summary>
+    public const int MaxLanes = 256;
 
     private int? _frames;
 
@@ -262,14 +273,29 @@ public sealed class CommandLine
                     problem = TakeValue(args, ref i, flag, inlineValue, out var styleText);
                     if (problem is null)
                     {
-                        if (styleText is "perfect" or "human")
+                        if (styleText is "perfect" or "human" or "random")
                         {
                             BotStyle = styleText;
                             _hasBotStyle = true;
                         }
                         else
                         {
-                            problem = $"--bot-style is perfect or human, not '{styleText}'.";
+                            problem = $"--bot-style is perfect, human or random, not '{styleText}'.";
+                        }
+                    }
+
+                    break;
+                case "--lanes":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var lanesText);
+                    if (problem is null)
+                    {
+                        if (int.TryParse(lanesText, NumberStyles.None, CultureInfo.InvariantCulture, out var lanes) && lanes is > 0 and <= MaxLanes)
+                        {
+                            Lanes = lanes;
+                        }
+                        else
+                        {
+                            problem = $"--lanes takes a number of programs from 1 to {MaxLanes}, not '{lanesText}'.";
                         }
                     }
 
@@ -351,6 +377,11 @@ public sealed class CommandLine
             return "--bot-style goes with --bot.";
         }
 
+        if (Lanes is not null && BotDives is null)
+        {
+            return "--lanes goes with --bot.";
+        }
+
         if (BotDives is not null && _frames is not null)
         {
             return "--bot plays whole dives; leave out --frames.";
@@ -379,7 +410,7 @@ public sealed class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--data-dir" or "--assets" or "--scene" or "--screenshot"
-        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style" or "--days-per-dive" or "--now";
+        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style" or "--lanes" or "--days-per-dive" or "--now";
 
     private static readonly string[] LocalTimeFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd" };
 

@@ -42,10 +42,14 @@ public sealed class GameSetup : IDisposable
 
     public SystemLocalClock LocalClock { get; }
 
-    /// <summary>The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the designed waits otherwise.</summary>
-    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced) => new()
+    /// <summary>
+    /// The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the
+    /// designed waits otherwise; <paramref name="drawn"/> is false for a run that only reports results.
+    /// </summary>
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true) => new()
     {
         LoadingPace = pace,
+        NeverDrawn = !drawn,
         Seed = Seed,
         Preferences = PreferenceStores.Create(Folders, LocalClock),
         LocalClock = LocalClock,
@@ -68,7 +72,12 @@ public sealed class GameSetup : IDisposable
         // Only a player's window shows reminder bubbles; headless and screenshot runs just log them.
         services.Register<ILocalNotifications>(new NotificationScheduleFile(
             Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? new DBusNotifier() : null));
-        services.Register<ILinkOpener>(new BrowserLinkOpener());
+        // Only a player's window opens the browser; a headless run logs the page it would have opened.
+        if (windowed)
+        {
+            services.Register<ILinkOpener>(new BrowserLinkOpener());
+        }
+
         services.Register<IVibration>(new LoggedVibration());
         services.Register<IAdProvider>(settings.HasHouseAds ? new HouseAdProvider() : new NoAdProvider());
         services.Register<IRemoteConfigSource>(new RemoteConfigFile(Path.Combine(Folders.Config, RemoteConfigFile.FileName)));

@@ -10,7 +10,7 @@ public static class HeadlessRun
 {
     public static int Run(GameSetup setup)
     {
-        var host = new HeadlessHost(setup.Options(windowed: false));
+        var host = new HeadlessHost(setup.Options(windowed: false, drawn: false));
         if (!setup.StartScenes(host.World))
         {
             Console.Error.WriteLine(setup.UnknownSceneMessage(host.World));
@@ -19,7 +19,8 @@ public static class HeadlessRun
 
         if (setup.CommandLine.BotDives is { } dives)
         {
-            return RunBot(setup, host, dives);
+            int lanes = BotLanes.Count(setup.CommandLine, BotStyles.Parse(setup.CommandLine.BotStyle) ?? BotStyle.Perfect, dives);
+            return lanes > 1 ? BotLanes.Run(setup, dives, lanes, Console.Out) : RunBot(setup, host, dives);
         }
 
         int frames = setup.CommandLine.Frames;
@@ -36,8 +37,30 @@ public static class HeadlessRun
         int? island = setup.CommandLine.HasIsland ? setup.CommandLine.Island : null;
         ComingBackBot.DaysPerDive = setup.CommandLine.DaysPerDive ?? 0;
         var style = BotStyles.Parse(setup.CommandLine.BotStyle) ?? BotStyle.Perfect;
-        int code = DiveBot.Run(host, dives, Console.Out, island, style);
-        host.World.Saves.SaveNow();
-        return code;
+        if (style != BotStyle.Random)
+        {
+            int code = DiveBot.Run(host, dives, Console.Out, island, style);
+            host.World.Saves.SaveNow();
+            return code;
+        }
+
+        // The random style counts what its lines report and closes with the run's line.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var output = new TallyWriter(Console.Out);
+        int result;
+        try
+        {
+            result = DiveBot.Run(host, dives, output, island, style);
+            host.World.Saves.SaveNow();
+        }
+        catch (Exception e)
+        {
+            Pawfathom.Platform.Diagnostics.Log.Error($"The random bot's game threw: {e}");
+            output.WriteLine($"{BotTally.ExceptionPrefix}: {e.GetType().Name}: {e.Message} ({e.StackTrace?.Split('\n')[0].Trim()})");
+            result = 1;
+        }
+
+        output.WriteLine(output.Tally.Summary(1, clock.Elapsed));
+        return result == 0 && output.Tally.Clean ? 0 : 1;
     }
 }

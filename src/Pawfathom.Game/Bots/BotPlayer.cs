@@ -18,7 +18,9 @@ namespace Pawfathom.Game.Bots;
 /// go once the gun is loaded, and now and then tries a booster it has in stock. It only ever
 /// touches the game through the pointer, like a player's mouse: its presses are queued on the
 /// world's input and land on the next frame, so it plays the same from a headless run's loop or
-/// from a behaviour inside a windowed one.
+/// from a behaviour inside a windowed one. A dialog found open over the dive (the pause form, a
+/// question) is left with Esc, so the bot never waits on one for ever; in the random style a
+/// <see cref="RandomHand"/> takes turns with the aim.
 /// </summary>
 public sealed class BotPlayer
 {
@@ -31,6 +33,12 @@ public sealed class BotPlayer
     /// <summary>Chance, per new aim, of selecting a booster first.</summary>
     public const float BoosterChance = 0.06f;
 
+    /// <summary>Chance, per frame of the random style, that the hand starts a gesture instead of the aim going on.</summary>
+    public const float GestureChance = 1f / 45f;
+
+    /// <summary>Chance, per frame of the random style, of leaving a dialog that is up (it lingers a while, open to the hand's presses).</summary>
+    public const float LeaveChance = 1f / 20f;
+
     /// <summary>Where the hook leaves the gun, roughly; the nearest fish to it are aimed at first.</summary>
     public static readonly Vector2 Muzzle = new(-6.6f, -1.2f);
 
@@ -42,6 +50,7 @@ public sealed class BotPlayer
     private MoveBase? _target;
     private readonly HumanHand? _human;
     private int _shots;
+    private int _dialogRest;
 
     public BotPlayer(HeadlessHost host, ulong seed)
         : this(host.World, seed)
@@ -53,7 +62,15 @@ public sealed class BotPlayer
         _world = world;
         _random = new RandomSource(seed);
         _human = style == BotStyle.Human ? new HumanHand(world, _random) : null;
+        // The hand has a source of its own, so its gestures do not move the aim's numbers.
+        Hand = style == BotStyle.Random ? new RandomHand(world, new RandomSource(seed ^ 0xA11D0FFUL)) : null;
     }
+
+    /// <summary>The random style's hand, or null.</summary>
+    public RandomHand? Hand { get; }
+
+    /// <summary>The watch over the run this player plays, when its invariants are checked.</summary>
+    public InvariantWatch? Watch { get; init; }
 
     public int Shots => _human?.Shots ?? _shots;
 
@@ -68,6 +85,17 @@ public sealed class BotPlayer
     public void Frame(AISpawners spawners)
     {
         _firstCatch.Frame(_world, spawners);
+        if (Hand is not null && HandTurn(Hand))
+        {
+            return;
+        }
+
+        if (BotExits.DialogUp)
+        {
+            LeaveDialog();
+            return;
+        }
+
         if (_human is not null)
         {
             _human.Frame(spawners);
@@ -134,6 +162,48 @@ public sealed class BotPlayer
         _aiming = AimFrames;
     }
 
+    // The random style's turn: a gesture under way goes on, a dialog lingers or is left, a new gesture may start.
+    private bool HandTurn(RandomHand hand)
+    {
+        if (hand.Busy)
+        {
+            hand.Frame();
+            return true;
+        }
+
+        if (_boosterRelease is not null)
+        {
+            return false;
+        }
+
+        if (BotExits.DialogUp && hand.Chance(LeaveChance))
+        {
+            LeaveDialog();
+            return true;
+        }
+
+        if (hand.Chance(GestureChance))
+        {
+            ReleaseIfAiming();
+            hand.Begin();
+            return true;
+        }
+
+        return BotExits.DialogUp;
+    }
+
+    private void LeaveDialog()
+    {
+        ReleaseIfAiming();
+        if (--_dialogRest > 0)
+        {
+            return;
+        }
+
+        BotExits.TapEscape(_world);
+        _dialogRest = RestFrames;
+    }
+
     private void FollowAndFire(AISpawners spawners, ThrowHook shooter)
     {
         if (_target is null || _target.isDead || !_target.SceneObject.ActiveInHierarchy)
@@ -154,17 +224,20 @@ public sealed class BotPlayer
         _shots++;
     }
 
-    private bool OverButton(Vector2 screen)
+    private bool OverButton(Vector2 screen) => ButtonAt(_world, screen) is not null;
+
+    /// <summary>The button a press at <paramref name="screen"/> would land on, or null when it would reach the game.</summary>
+    public static Button? ButtonAt(World world, Vector2 screen)
     {
-        for (var node = _world.Ui.Raycast(screen)?.SceneObject; node is not null; node = node.Parent)
+        for (var node = world.Ui.Raycast(screen)?.SceneObject; node is not null; node = node.Parent)
         {
-            if (node.GetComponent<Button>() is not null)
+            if (node.GetComponent<Button>() is { } button)
             {
-                return true;
+                return button;
             }
         }
 
-        return false;
+        return null;
     }
 
     /// <summary>The fish's screen point; the hook is quick, so it is aimed where the fish is now.</summary>

@@ -17,6 +17,7 @@ public sealed class BotSponsor
 
     private readonly HeadlessHost _host;
     private bool _askedForVideo;
+    private bool _shopping;
 
     public BotSponsor(HeadlessHost host) => _host = host;
 
@@ -52,9 +53,20 @@ public sealed class BotSponsor
         }
 
         // An empty booster opened the shop in the middle of a dive: shop there, then dive on.
-        if (_host.World.Scenes.ActiveScene.Name == Flow.LoadingManager.SCENE_GAME && Home.PopupManager.Instance?.shop is { IsOpen: true })
+        // The shop's own waits look at the sponsor layer too (its free pack plays a card): those
+        // looks leave the shop to the trip already in it.
+        if (!_shopping && _host.World.Scenes.ActiveScene.Name == Flow.LoadingManager.SCENE_GAME && Home.PopupManager.Instance?.shop is { IsOpen: true })
         {
-            BotShopper.ShopAndClose(_host);
+            _shopping = true;
+            try
+            {
+                BotShopper.ShopAndClose(_host);
+            }
+            finally
+            {
+                _shopping = false;
+            }
+
             return true;
         }
 

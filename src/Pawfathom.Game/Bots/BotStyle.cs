@@ -8,16 +8,23 @@ public enum BotStyle
 
     /// <summary>Plays like a person: slow to react, aims where a fish is, fires at a person's pace and misses a little.</summary>
     Human = 1,
+
+    /// <summary>
+    /// Presses, drags and taps keys at random through the home and the dive, between the shots and
+    /// trips a player needs to dive at all, with the game's invariants checked every frame.
+    /// </summary>
+    Random = 2,
 }
 
 /// <summary>The names the command line takes for the styles.</summary>
 public static class BotStyles
 {
-    /// <summary>The style named <paramref name="name"/> ("perfect" or "human"), or null for another name.</summary>
+    /// <summary>The style named <paramref name="name"/> ("perfect", "human" or "random"), or null for another name.</summary>
     public static BotStyle? Parse(string? name) => name?.ToLowerInvariant() switch
     {
         "perfect" => BotStyle.Perfect,
         "human" => BotStyle.Human,
+        "random" => BotStyle.Random,
         _ => null,
     };
 }

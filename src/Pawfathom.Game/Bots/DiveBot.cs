@@ -54,7 +54,10 @@ public static class DiveBot
             return 1;
         }
 
-        var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue), style);
+        var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue), style)
+        {
+            Watch = style == BotStyle.Random ? InvariantWatch.Watch(world) : null,
+        };
         int fish = 0, coins = 0, bones = 0;
         var spender = new RackAndAlbumBot();
         for (int i = 1; i <= dives; i++)
@@ -63,7 +66,13 @@ public static class DiveBot
             spender.Visit(host);
             BotShopper.Visit(host);
             ComingBackBot.MoveClockOn(world);
-            var result = PlayDive(host, player, island ?? HomeSpending.HighestOpenIsland());
+            int diveIsland = island ?? HomeSpending.HighestOpenIsland();
+            var result = player.Hand is null ? PlayDive(host, player, diveIsland) : RandomHome.PlayDive(host, player, diveIsland);
+            if (Stopped(player, result, i, output))
+            {
+                return 1;
+            }
+
             if (result.Locked)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -75,22 +84,51 @@ public static class DiveBot
             coins += result.Coins;
             bones += result.Bones;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"dive {i}: island={result.Island} fish={result.Fish} coins=+{result.Coins} bones=+{result.Bones} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s first={player.FirstCatchSeconds?.ToString("F1", CultureInfo.InvariantCulture) ?? "-"}s"));
+                $"dive {i}: island={result.Island} fish={result.Fish} coins={result.Coins:+0;-0;+0} bones={result.Bones:+0;-0;+0} combo={result.BestCombo} shots={result.Shots} time={result.Seconds:F0}s first={player.FirstCatchSeconds?.ToString("F1", CultureInfo.InvariantCulture) ?? "-"}s"));
             if (!result.Finished)
             {
-                output.WriteLine($"bot: dive {i} did not come back home");
+                output.WriteLine($"bot: dive {i} did not come back home ({BotExits.Describe(world)})");
                 output.WriteLine(Summary(i, fish, coins, bones, spender) + BotSponsor.For(host).Summary);
                 return 1;
             }
 
             ComingBackBot.AtHome(host);
             HomeSpending.SpendAll(host);
+            if (player.Watch?.Broken is { } broken)
+            {
+                output.WriteLine($"bot: broken invariant after dive {i}, {broken}");
+                return 1;
+            }
         }
 
         spender.Visit(host);
-        output.WriteLine(Summary(dives, fish, coins, bones, spender) + BotSponsor.For(host).Summary);
+        output.WriteLine(Summary(dives, fish, coins, bones, spender) + BotSponsor.For(host).Summary + RandomSummary(player));
         return 0;
     }
+
+    // A rule broken or a layer the bot could not leave ends the run with its one line.
+    private static bool Stopped(BotPlayer player, DiveResult result, int dive, TextWriter output)
+    {
+        if (player.Watch?.Broken is { } broken)
+        {
+            output.WriteLine($"bot: broken invariant in dive {dive}, {broken}");
+            return true;
+        }
+
+        if (result.Trouble is { } trouble)
+        {
+            output.WriteLine($"bot: stuck before dive {dive}: {trouble}");
+            return true;
+        }
+
+        return false;
+    }
+
+    // The random style tells how much it tried: its gestures and the frames it checked.
+    private static string RandomSummary(BotPlayer player) =>
+        player is { Hand: { } hand, Watch: { } watch }
+            ? string.Create(CultureInfo.InvariantCulture, $" gestures={hand.Gestures} checked={watch.FramesChecked}")
+            : string.Empty;
 
     private static string Summary(int dives, int fish, int coins, int bones, RackAndAlbumBot spender) =>
         string.Create(CultureInfo.InvariantCulture, $"bot: dives={dives} fish={fish} coins={coins} bones={bones} {spender.Summary()} {HomeSpending.Summary()}{ComingBackBot.Summary()}");
@@ -98,10 +136,7 @@ public static class DiveBot
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)
     {
-        int coinsBefore = GameData.Coin;
-        int bonesBefore = GameData.FishBone;
-        int shotsBefore = player.Shots;
-
+        var before = new DiveStart(GameData.Coin, GameData.FishBone, player.Shots);
         switch (HomeRoute.SailTo(host, island))
         {
             case HomeRoute.Outcome.Locked:
@@ -111,6 +146,15 @@ public static class DiveBot
                 return new DiveResult(0, 0, 0, 0, 0, false) { Island = island };
         }
 
+        return PlayStartedDive(host, player, island, before);
+    }
+
+    /// <summary>The dive from its loading on: play until the result screen, then its home button; <paramref name="before"/> is the purse and shots at the start.</summary>
+    public static DiveResult PlayStartedDive(HeadlessHost host, BotPlayer player, int island, DiveStart before)
+    {
+        int coinsBefore = before.Coins;
+        int bonesBefore = before.Bones;
+        int shotsBefore = before.Shots;
         if (!host.StepUntil(() => AISpawners.Instance is not null && GamePlayUIManage.Instance is not null, MaxSceneFrames))
         {
             Log.Error("Bot: the dive scene has no dive controller or display.");
@@ -122,7 +166,7 @@ public static class DiveBot
         for (int frame = 0; frame < MaxDiveFrames; frame++)
         {
             var spawners = AISpawners.Instance;
-            if (spawners is null)
+            if (spawners is null || player.Watch?.Broken is not null)
             {
                 break;
             }
@@ -144,6 +188,8 @@ public static class DiveBot
                 int best = hud.Combos.maxcombo;
 
                 // Let the pay-out count up and its coins land before reading the screen and leaving.
+                // A gesture of the random hand still held would swallow the press on the home button.
+                player.Hand?.LetGo();
                 host.StepSeconds(PayoutSeconds);
                 var screen = ResultScreenShown.Read(hud);
                 BotClicks.Click(host, home);
@@ -158,7 +204,9 @@ public static class DiveBot
             }
         }
 
-        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, false)
+        // The pause form's home button leaves a dive before its end: that dive is over too.
+        bool cameHome = host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && player.Watch?.Broken is null;
+        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, cameHome)
         {
             Seconds = playFrames * host.FrameDelta,
             Island = GameControl.Instance?.CurrentIsland ?? island,

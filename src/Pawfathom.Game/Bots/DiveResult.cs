@@ -12,6 +12,9 @@ public readonly record struct DiveResult(int Fish, int Coins, int Bones, int Bes
     /// <summary>The island's marker was locked, so no dive started.</summary>
     public bool Locked { get; init; }
 
+    /// <summary>What kept the bot from the dive or from home again (a layer it could not leave, a broken rule), or null.</summary>
+    public string? Trouble { get; init; }
+
     /// <summary>The result screen as it stood when the bot pressed its home button; null when it never showed.</summary>
     public ResultScreenShown? Screen { get; init; }
 }

@@ -14,7 +14,7 @@ namespace Pawfathom.Game.Bots;
 /// needs <see cref="ReactionSeconds"/> to react, then presses where it saw the fish (it does not
 /// lead a moving fish), holds for a moment and lets go; it fires at most every
 /// <see cref="FireIntervalSeconds"/> and its aim wanders up to <see cref="MissRadius"/> off the
-/// fish (seeded, so a run repeats). It touches the game only through the pointer.
+/// fish (seeded, so a run repeats), though never onto a button. It touches the game only through the pointer.
 /// </summary>
 public sealed class HumanHand
 {
@@ -101,7 +101,14 @@ public sealed class HumanHand
         float angle = _random.Range(0f, MathF.Tau);
         float off = MissRadius * MathF.Sqrt(_random.Value);
         var aim = _seenAt + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * off;
-        _pressedAt = camera.WorldToScreen(aim);
+        var at = camera.WorldToScreen(aim);
+        // A press that would land on a button (the pause, a booster) is not a shot: the fish is let go.
+        if (BotPlayer.ButtonAt(_world, at) is not null)
+        {
+            return;
+        }
+
+        _pressedAt = at;
         _world.Input.QueuePointerDown(_pressedAt);
         _holding = HoldSeconds;
     }

@@ -17,7 +17,9 @@ namespace Pawfathom.Game.Home;
 /// <summary>
 /// The world map the boat sails out to: a marker per island, the booster stock, and the card of
 /// the chosen island with its collection progress and the button that starts the dive there.
-/// Once a dive is starting the map takes no more input: the dive scene replaces it.
+/// Once a dive is starting the map takes no more input: the dive scene replaces it. The same holds
+/// while the boat sails back home, so a Start pressed during that sail cannot send the cat diving
+/// from the home screen it has already returned to.
 /// </summary>
 public sealed class WorldMapPanel : Behaviour
 {
@@ -37,7 +39,7 @@ public sealed class WorldMapPanel : Behaviour
     public Text? iceText;
     public Text? netText;
 
-    /// <summary>Covers the whole map once a dive is starting, so no click reaches it or the home below.</summary>
+    /// <summary>Covers the whole map once it is on its way out, so no click reaches it or the home below.</summary>
     public SceneObject? inputShield;
 
     /// <summary>What the map's back button and Esc do once the card is closed: the home's return.</summary>
@@ -49,7 +51,7 @@ public sealed class WorldMapPanel : Behaviour
     private Tween? _percentTween;
     private bool _isLeaving;
 
-    /// <summary>True from the press of Start on: the dive is loading and the map ignores input.</summary>
+    /// <summary>True from the press of Start (the dive is loading) or of the way back home on, until the map is shown again: it ignores input.</summary>
     public bool IsLeaving => _isLeaving;
 
     /// <summary>True while the island card is shown.</summary>
@@ -58,6 +60,8 @@ public sealed class WorldMapPanel : Behaviour
     /// <summary>Shows the map and fills its markers and booster counts.</summary>
     public void Enable()
     {
+        _isLeaving = false;
+        inputShield?.SetActive(false);
         SceneObject.SetActive(true);
         Initialize();
     }
@@ -172,12 +176,15 @@ public sealed class WorldMapPanel : Behaviour
     /// <summary>The map's back button: asks the home to take the cat back home.</summary>
     public void ButtonBack()
     {
-        if (_isLeaving)
+        if (_isLeaving || backMain is not { } back)
         {
             return;
         }
 
-        backMain?.Invoke();
+        // The map stays in view while the boat sails back; nothing on it may act meanwhile.
+        _isLeaving = true;
+        inputShield?.SetActive(true);
+        back();
     }
 
     /// <summary>The event a dive on the island <paramref name="islandName"/> logs: blanks become "_", then upper case.</summary>

@@ -39,6 +39,7 @@ public sealed class World
         Rendering = new RenderRegistry();
         Services = options.Services ?? new ServiceRegistry();
         LoadingPace = options.LoadingPace;
+        NeverDrawn = options.NeverDrawn;
         Loop = new BehaviourLoop();
         Sequences = new SequenceRunner(this);
         Construction = new ConstructionScope(this);
@@ -89,6 +90,9 @@ public sealed class World
 
     /// <summary>How scene loads pad their waits (see <see cref="Hosting.LoadingPace"/>).</summary>
     public LoadingPace LoadingPace { get; }
+
+    /// <summary>No one will ever look at this world (see <see cref="WorldOptions.NeverDrawn"/>).</summary>
+    public bool NeverDrawn { get; }
 
     /// <summary>The outside services the host offers, by interface.</summary>
     public ServiceRegistry Services { get; }

@@ -29,4 +29,10 @@ public sealed class WorldOptions
 
     /// <summary>How scene loads pad their waits; worlds keep the designed waits unless the host says otherwise.</summary>
     public LoadingPace LoadingPace { get; init; } = LoadingPace.Paced;
+
+    /// <summary>
+    /// True when no one will ever look at this world (a run without a window that only reports
+    /// its results): work that changes nothing but the picture may be left undone.
+    /// </summary>
+    public bool NeverDrawn { get; init; }
 }

@@ -8,10 +8,12 @@ public sealed class BotCommandLineTests
     [InlineData(new[] { "--headless", "--bot", "3" }, 3, null)]
     [InlineData(new[] { "--headless", "--bot=1", "--seed", "9", "--data-dir", "d" }, 1, null)]
     [InlineData(new[] { "--bot", "2", "--headless", "--island", "1", "--bot-style", "human" }, 2, 1)]
+    [InlineData(new[] { "--headless", "--bot", "10000", "--bot-style", "random", "--lanes", "4" }, 10000, null)]
     public void The_bot_plays_a_number_of_dives_in_a_headless_run(string[] args, int dives, int? island)
     {
         var line = CommandLine.Parse(args);
-        Assert.Equal(args.Contains("human") ? "human" : "perfect", line.BotStyle);
+        Assert.Equal(args.Contains("human") ? "human" : args.Contains("random") ? "random" : "perfect", line.BotStyle);
+        Assert.Equal(args.Contains("--lanes") ? 4 : null, line.Lanes);
 
         Assert.True(line.IsValid, line.Error);
         Assert.Equal(RunMode.Headless, line.Mode);
@@ -32,7 +34,9 @@ public sealed class BotCommandLineTests
     [InlineData(new[] { "--headless", "--days-per-dive", "1" }, "--days-per-dive goes with --bot")]
     [InlineData(new[] { "--headless", "--bot", "2", "--days-per-dive", "-1" }, "--days-per-dive takes a whole number of days")]
     [InlineData(new[] { "--headless", "--bot", "2", "--days-per-dive", "1.5" }, "--days-per-dive takes")]
-    [InlineData(new[] { "--headless", "--bot", "2", "--bot-style", "lazy" }, "--bot-style is perfect or human")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--bot-style", "lazy" }, "--bot-style is perfect, human or random")]
+    [InlineData(new[] { "--headless", "--lanes", "2" }, "--lanes goes with --bot")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--lanes", "0" }, "--lanes takes a number of programs")]
     [InlineData(new[] { "--headless", "--bot-style", "human" }, "--bot-style goes with --bot")]
     public void A_bot_run_it_cannot_do_is_refused_with_a_reason(string[] args, string reason)
     {

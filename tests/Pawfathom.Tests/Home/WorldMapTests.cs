@@ -121,6 +121,36 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void After_the_way_back_home_is_pressed_the_map_starts_no_dive_until_it_is_shown_again()
+    {
+        var map = new MapFixture();
+        map.Open(lastOpen: 2);
+        map.ClickIsland(0);
+        int activations = 0;
+        map.Game.World.Scenes.SceneActivated += s => activations += s.Name == "PlayGame" ? 1 : 0;
+
+        // The map is still in view while the boat sails back: a Start then would dive from the home.
+        map.Click("Back");
+        map.Click("Start");
+        map.Map.ButtonStart();
+        map.Map.ChooseIsland(2);
+        map.Map.ButtonBack();
+        map.Game.PressKey(Key.Escape);
+        map.Game.Host.StepSeconds(3f);
+
+        Assert.Equal(0, activations);
+        Assert.Equal(1, map.BackPresses);
+        Assert.Equal(0, map.Control.CurrentIsland);
+
+        map.Open(lastOpen: 2);
+        map.ClickIsland(1);
+        map.Click("Start");
+        map.Game.StepUntilLoaded("PlayGame");
+        Assert.Equal(1, activations);
+        Assert.Equal(1, map.Control.CurrentIsland);
+    }
+
+    [Fact]
     public void Esc_closes_the_card_and_then_asks_the_home_to_go_back()
     {
         var map = new MapFixture();

@@ -121,6 +121,24 @@ public sealed class BoosterControl
         }
     }
 
+    /// <summary>
+    /// Before a shot: a selection whose stock is gone (a shock stopped the swing that would have put
+    /// it away) is put away now, so the shot is the gun's and no booster is spent that is not there.
+    /// </summary>
+    public void PutAwayIfSpent()
+    {
+        var shooter = _shooter;
+        if (shooter.boosterId == BoosterId.None || Stock(shooter.boosterId) > 0)
+        {
+            return;
+        }
+
+        shooter.boosterId = BoosterId.None;
+        shooter.isEnable = false;
+        BoosterPanel.Instance?.Hide();
+        shooter.ResetAnim();
+    }
+
     /// <summary>The cooldown shades follow the clocks, then the clocks run down.</summary>
     public void Tick(float dt)
     {

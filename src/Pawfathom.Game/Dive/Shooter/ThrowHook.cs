@@ -380,6 +380,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
         var aim = LastMousePos;
         var muzzle = BulletHeadPosition;
+        _boosters.PutAwayIfSpent();
         AnimAttack();
         if (boosterId != BoosterId.None)
         {

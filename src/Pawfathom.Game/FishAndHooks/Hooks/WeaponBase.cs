@@ -150,21 +150,17 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
     /// <summary>This shot carries Sven's skill.</summary>
     public void SkillSeven() => VFXSven?.SetActive(true);
 
-    /// <summary>One time step of the rope: free points move, then the relaxation passes.</summary>
+    /// <summary>One time step of the rope: free points move, then the relaxation passes with the ends pinned to the gun end and the hook.</summary>
     public virtual void Simulate()
     {
-        RopeStep.Integrate(CollectionsMarshal.AsSpan(ropeSegments), Time.DeltaTime);
-        for (int i = 0; i < RopeStep.Passes; i++)
+        // Nothing in play reads the rope, only its line does: a world no one looks at skips the solve.
+        if (World.NeverDrawn)
         {
-            ApplyConstraint();
+            return;
         }
-    }
 
-    /// <summary>One relaxation pass with the ends pinned to the gun end and the hook.</summary>
-    public virtual void ApplyConstraint()
-    {
         var end = linePoint is not null ? linePoint.Position : SceneObject.Position;
-        RopeStep.Relax(CollectionsMarshal.AsSpan(ropeSegments), transformNets, end, ropeSegLen);
+        RopeStep.Solve(CollectionsMarshal.AsSpan(ropeSegments), Time.DeltaTime, transformNets, end, ropeSegLen);
     }
 
     /// <summary>Hands the rope's points to its line, its ends tied to the gun end and the hook as they stand now.</summary>

@@ -39,17 +39,13 @@ public sealed class RopeBridge : Behaviour
 
     private void Simulate()
     {
-        if (StartPoint is null || EndPoint is null)
+        // The rope is only ever drawn, so a world no one looks at skips the solve.
+        if (StartPoint is null || EndPoint is null || World.NeverDrawn)
         {
             return;
         }
 
-        var points = CollectionsMarshal.AsSpan(ropeSegments);
-        RopeStep.Integrate(points, Time.FixedDeltaTime);
-        for (int i = 0; i < RopeStep.Passes; i++)
-        {
-            RopeStep.Relax(points, StartPoint.Position, EndPoint.Position, ropeSegLen);
-        }
+        RopeStep.Solve(CollectionsMarshal.AsSpan(ropeSegments), Time.FixedDeltaTime, StartPoint.Position, EndPoint.Position, ropeSegLen);
     }
 
     private void DrawRope()

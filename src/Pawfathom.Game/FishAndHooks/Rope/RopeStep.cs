@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pawfathom.Game.FishAndHooks.Rope;
 
@@ -11,6 +12,9 @@ public static class RopeStep
 {
     /// <summary>Relaxation passes per step.</summary>
     public const int Passes = 50;
+
+    /// <summary>Lengths at or below this have no direction.</summary>
+    private const float NormalizeFloor = 1e-5f;
 
     /// <summary>Appends <paramref name="count"/> points hanging straight down from <paramref name="top"/>.</summary>
     public static void Layout(List<RopeSegment> points, Vector2 top, int count, float restLength)
@@ -52,10 +56,30 @@ public static class RopeStep
     }
 
     /// <summary>
+    /// One time step of a rope: <see cref="Integrate"/>, then <see cref="Passes"/> relaxation passes
+    /// with the ends pinned to <paramref name="start"/> and <paramref name="end"/>.
+    /// </summary>
+    public static void Solve(Span<RopeSegment> points, float step, Vector2 start, Vector2 end, float restLength)
+    {
+        Integrate(points, step);
+        for (int pass = 0; pass < Passes; pass++)
+        {
+            Relax(points, start, end, restLength);
+        }
+    }
+
+    /// <summary>
     /// One relaxation pass: pins the ends to <paramref name="start"/> and <paramref name="end"/>, then
     /// corrects each neighbour pair toward <paramref name="restLength"/>. The first pair puts the whole
     /// correction on the second point, so the weapon end never moves.
     /// </summary>
+    /// <remarks>
+    /// Every hook out runs this fifty times a frame, so it is written for speed while keeping each
+    /// rounding of the plain form: the pair's distance is also the length that normalizes its
+    /// direction (one square root a pair), and the point shared by two pairs stays in a register
+    /// between them.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Relax(Span<RopeSegment> points, Vector2 start, Vector2 end, float restLength)
     {
         int n = points.Length;
@@ -66,40 +90,52 @@ public static class RopeStep
 
         points[0].posNow = start;
         points[n - 1].posNow = end;
-
-        for (int i = 0; i < n - 1; i++)
+        if (n == 1)
         {
-            ref var a = ref points[i];
-            ref var b = ref points[i + 1];
-            float distance = Vector2.Distance(a.posNow, b.posNow);
-            float error = MathF.Abs(distance - restLength);
-            Vector2 direction = Vector2.Zero;
-            if (distance > restLength)
-            {
-                direction = SafeNormalize(a.posNow - b.posNow);
-            }
-            else if (distance < restLength)
-            {
-                direction = SafeNormalize(b.posNow - a.posNow);
-            }
-
-            var change = direction * error;
-            if (i != 0)
-            {
-                a.posNow -= change * 0.5f;
-                b.posNow += change * 0.5f;
-            }
-            else
-            {
-                b.posNow += change;
-            }
+            return;
         }
+
+        // The first pair: the gun end stays where it is pinned.
+        var a = start;
+        var b = points[1].posNow;
+        b += Correction(a, b, restLength);
+        for (int i = 1; i < n - 1; i++)
+        {
+            a = b;
+            b = points[i + 1].posNow;
+            var half = Correction(a, b, restLength) * 0.5f;
+            points[i].posNow = a - half;
+            b += half;
+        }
+
+        points[n - 1].posNow = b;
+    }
+
+    /// <summary>How far the second point of a pair moves (the first moves back by as much) to bring the pair to its rest spacing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 Correction(Vector2 a, Vector2 b, float restLength)
+    {
+        var apart = a - b;
+        float distance = apart.Length();
+        float error = MathF.Abs(distance - restLength);
+        var direction = Vector2.Zero;
+        if (distance > restLength)
+        {
+            direction = distance > NormalizeFloor ? apart / distance : Vector2.Zero;
+        }
+        else if (distance < restLength)
+        {
+            // Subtracted afresh rather than negated, so a zero component keeps the sign it always had.
+            direction = distance > NormalizeFloor ? (b - a) / distance : Vector2.Zero;
+        }
+
+        return direction * error;
     }
 
     /// <summary>The unit vector along <paramref name="v"/>; the zero vector stays zero.</summary>
     public static Vector2 SafeNormalize(Vector2 v)
     {
         float length = v.Length();
-        return length > 1e-5f ? v / length : Vector2.Zero;
+        return length > NormalizeFloor ? v / length : Vector2.Zero;
     }
 }

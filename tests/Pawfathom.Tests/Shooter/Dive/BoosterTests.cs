@@ -44,6 +44,26 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_shock_that_cuts_the_swing_short_never_lets_a_spent_booster_fire_again()
+    {
+        var bench = new ShooterBench();
+        GameData.BoosterSnow = 1;
+        bench.Shooter.ButtonSnow();
+        bench.Shoot(new Vector2(2f, 0f));
+        Assert.Equal(0, GameData.BoosterSnow);
+
+        // A ray's shock takes the cat before the swing puts the booster away.
+        bench.Shooter.Sock();
+        bench.Host.StepSeconds(0.6f);
+        bench.Reload();
+        bench.Shoot(new Vector2(2f, 1f));
+
+        Assert.Equal(0, GameData.BoosterSnow);
+        Assert.Equal(BoosterId.None, bench.Shooter.boosterId);
+        Assert.Single(bench.Active(PoolId.Snow));
+    }
+
+    [Fact]
     public void Any_button_cancels_a_selection_and_the_gun_skin_comes_back()
     {
         var bench = new ShooterBench();

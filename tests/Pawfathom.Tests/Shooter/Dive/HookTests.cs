@@ -184,6 +184,42 @@ public class HookTests
         }
     }
 
+    [Fact]
+    public void A_world_no_one_draws_leaves_the_rope_alone_and_the_shot_plays_out_to_the_bit_the_same()
+    {
+        var drawn = ShootPastAFish(drawn: true);
+        var undrawn = ShootPastAFish(drawn: false);
+
+        Assert.Equal(drawn.Path, undrawn.Path);
+        Assert.Equal(drawn.Attack, undrawn.Attack);
+        Assert.True(drawn.Caught && undrawn.Caught);
+        // The drawn rope swung and sagged; the undrawn one still lies as the shot laid it.
+        Assert.NotEqual(drawn.LaidRope, drawn.LastRope);
+        Assert.Equal(undrawn.LaidRope, undrawn.LastRope);
+    }
+
+    // Every hook position of one shot through a fish and home again, and its rope as laid and as left.
+    private static (List<Vector2> Path, float Attack, bool Caught, Vector2[] LaidRope, Vector2[] LastRope) ShootPastAFish(bool drawn)
+    {
+        var bench = new ShooterBench(drawn: drawn);
+        var fish = bench.Fish(FishId.Nemo, new Vector2(-4.5f, bench.Shooter.BulletHeadPosition.Y), 10f);
+        var hook = FireAlongTheWater(bench, 30f);
+        var path = new List<Vector2>();
+        Vector2[] laid = Array.Empty<Vector2>();
+        for (int frame = 0; frame < 600 && hook.SceneObject.ActiveSelf; frame++)
+        {
+            bench.Host.Step();
+            path.Add(hook.SceneObject.Position);
+            if (frame == 0)
+            {
+                laid = hook.ropeSegments.Select(p => p.posNow).ToArray();
+            }
+        }
+
+        Assert.False(hook.SceneObject.ActiveSelf);
+        return (path, hook.attack, fish.isDead, laid, hook.ropeSegments.Select(p => p.posNow).ToArray());
+    }
+
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;

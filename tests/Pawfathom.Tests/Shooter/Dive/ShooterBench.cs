@@ -32,9 +32,10 @@ internal sealed class ShooterBench
     };
 
     /// <param name="withArt">Reads the game's art, so the cat has its rig and plays its animations.</param>
-    public ShooterBench(CatSkinId cat = CatSkinId.Default, GunSkinId gun = GunSkinId.Default, float frame = Frame, bool play = true, bool withArt = false)
+    /// <param name="drawn">False for a world no one will look at, as a run that only reports results makes.</param>
+    public ShooterBench(CatSkinId cat = CatSkinId.Default, GunSkinId gun = GunSkinId.Default, float frame = Frame, bool play = true, bool withArt = false, bool drawn = true)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 7, Assets = withArt ? FileAssetSource.BesideProgram() : null }, frame);
+        Host = new HeadlessHost(new WorldOptions { Seed = 7, Assets = withArt ? FileAssetSource.BesideProgram() : null, NeverDrawn = !drawn }, frame);
         World = Host.World;
         GameData.SkinCat = cat;
         GameData.SkinGun = gun;
