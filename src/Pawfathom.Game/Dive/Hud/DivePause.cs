@@ -59,17 +59,19 @@ public sealed class DivePause
     /// The pause form only opens over the dive itself: never over the continue offer, the video card
     /// it opens, the result board or another dialog, each of which has its own way out.
     /// </summary>
-    public bool CanPause =>
-        _hud.Pause is { ActiveInHierarchy: true }
-        && DialogManager.Instance is not { IsAnyOpen: true }
-        && !_hud.World.Ui.IsModalOpen
-        && _hud.Results._continue is not { IsOpen: true }
-        && _hud.Results.result is not { SceneObject.ActiveInHierarchy: true };
+    public bool CanPause => _hud.Pause is { ActiveInHierarchy: true } && !IsCovered;
+
+    /// <summary>Something with its own way out is over the dive: a dialog, a veiled card, the offer or the result board.</summary>
+    private bool IsCovered =>
+        DialogManager.Instance is { IsAnyOpen: true }
+        || _hud.World.Ui.IsModalOpen
+        || _hud.Results._continue is { IsOpen: true }
+        || _hud.Results.result is { SceneObject.ActiveInHierarchy: true };
 
     /// <summary>The game stops and the pause form opens, unless something else is up already.</summary>
     public void Open()
     {
-        if (!CanPause)
+        if (IsCovered)
         {
             return;
         }
