@@ -115,6 +115,7 @@ public sealed class DesktopRenderer : IDisposable
         world.Ui.CollectScreen(_screenList);
         BakeNewSprites(_worldList);
         BakeNewSprites(_screenList);
+        BakeAhead(world.Rendering);
 
         _batch.BeginFrame(Width, Height);
         if (!ToWindow)
@@ -201,6 +202,19 @@ public sealed class DesktopRenderer : IDisposable
             if (command.Sprite is { AtlasPage: -1 } sprite)
             {
                 Atlas.Ensure(sprite);
+            }
+        }
+    }
+
+    /// <summary>Pictures asked for ahead are baked one a frame, so the transition they are asked under never stalls.</summary>
+    private void BakeAhead(RenderRegistry rendering)
+    {
+        while (rendering.TryTakeBakeAhead(out var sprite))
+        {
+            if (sprite.AtlasPage == -1)
+            {
+                Atlas.Ensure(sprite);
+                return;
             }
         }
     }

@@ -34,6 +34,11 @@ public sealed class RootManager : Singleton<RootManager>
     public void PlayGame(bool stopMusic)
     {
         LoadingManager.Instance.LoadScene(LoadingManager.SCENE_GAME);
+        if (GameControl.Instance is { } control)
+        {
+            DivePictures.AskAhead(World, control);
+        }
+
         if (stopMusic)
         {
             AudioManager.Instance?.StopMusic();

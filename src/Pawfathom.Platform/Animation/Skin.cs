@@ -14,6 +14,9 @@ public sealed class Skin
 
     public int Count => _attachments.Count;
 
+    /// <summary>Every attachment of the skin, in no particular order.</summary>
+    public IEnumerable<AttachmentData> Attachments => _attachments.Values;
+
     public void SetAttachment(int slotIndex, AttachmentData attachment) => _attachments[(slotIndex, attachment.Name)] = attachment;
 
     public AttachmentData? GetAttachment(int slotIndex, string name) =>

@@ -14,7 +14,29 @@ public sealed class RenderRegistry
     private int _count;
     private long _nextSequence;
 
+    // Pictures asked for ahead of being drawn, each at most once per world.
+    private readonly Queue<Sprite> _bakeAhead = new();
+    private readonly HashSet<Sprite> _askedAhead = new(ReferenceEqualityComparer.Instance);
+
     public int Count => _count;
+
+    /// <summary>Pictures waiting to be baked ahead.</summary>
+    public int PendingBakeAhead => _bakeAhead.Count;
+
+    /// <summary>
+    /// Asks the renderer to bake a picture that will soon be drawn (while a transition is on the
+    /// screen), so its first sighting costs nothing; a renderer that bakes nothing ignores it.
+    /// </summary>
+    public void BakeAhead(Sprite? sprite)
+    {
+        if (sprite is { AtlasPage: -1 } && _askedAhead.Add(sprite))
+        {
+            _bakeAhead.Enqueue(sprite);
+        }
+    }
+
+    /// <summary>The next picture asked for ahead, if any.</summary>
+    public bool TryTakeBakeAhead(out Sprite sprite) => _bakeAhead.TryDequeue(out sprite!);
 
     public void Register(IWorldDrawable drawable)
     {

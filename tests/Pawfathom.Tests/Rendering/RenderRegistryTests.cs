@@ -104,4 +104,24 @@ public sealed class RenderRegistryTests
         Assert.Equal("3", _drawn[1]);
         Assert.Equal("2", _drawn[400]);
     }
+
+    [Fact]
+    public void A_picture_asked_for_ahead_is_queued_once_and_only_while_it_is_not_baked()
+    {
+        var registry = new RenderRegistry();
+        var fin = new Sprite("fish/parts/fin", 10f, 10f);
+        var baked = new Sprite("fish/parts/eye", 4f, 4f) { AtlasPage = 0 };
+        registry.BakeAhead(fin);
+        registry.BakeAhead(null);
+        registry.BakeAhead(baked);
+        registry.BakeAhead(fin);
+
+        Assert.True(registry.TryTakeBakeAhead(out var first));
+        Assert.Same(fin, first);
+        Assert.False(registry.TryTakeBakeAhead(out _));
+
+        // Asked again after it was handed out: the renderer already has it.
+        registry.BakeAhead(fin);
+        Assert.Equal(0, registry.PendingBakeAhead);
+    }
 }

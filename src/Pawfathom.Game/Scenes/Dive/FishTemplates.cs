@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
+using Pawfathom.Game.Flow;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Physics;
@@ -62,7 +63,7 @@ public static class FishTemplates
         rigHolder.SetParent(fish);
         PoseRig(rigHolder, id);
         var rig = rigHolder.AddComponent<SkeletonAnimation>();
-        rig.SkeletonDataName = "fish_" + id;
+        rig.SkeletonDataName = DivePictures.RigName(id);
         rig.SortingOrder = SortingOrder;
 
         var badge = new SceneObject("NewFish");
