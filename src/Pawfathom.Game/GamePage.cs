@@ -1,3 +1,4 @@
+using Pawfathom.Game.Flow;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
@@ -22,13 +23,23 @@ public static class GamePage
         set => MyPref.SetBool(RatedKey, value);
     }
 
-    /// <summary>Opens the page in the browser. The address is our own setting, never outside text.</summary>
-    public static void Open(World world)
+    /// <summary>The note a player sees when no browser could be opened: it gives the address to type in.</summary>
+    public static NoticeText NotOpened { get; } = new("link.failed.title", "link.failed.body", Address.AbsoluteUri);
+
+    /// <summary>
+    /// Opens the page in the browser; when that fails, a note across the top of the window says so
+    /// and gives the address. The address is our own setting, never outside text.
+    /// </summary>
+    public static bool Open(World world)
     {
         var opener = world.Services.Get<ILinkOpener>();
-        if (opener is null || !opener.Open(Address))
+        if (opener is not null && opener.Open(Address))
         {
-            Log.Warning("The game's page could not be opened: " + Address);
+            return true;
         }
+
+        Log.Warning("The game's page could not be opened: " + Address);
+        world.Scenes.FindComponent<SaveNotice>(includeInactive: true)?.Tell(NotOpened);
+        return false;
     }
 }

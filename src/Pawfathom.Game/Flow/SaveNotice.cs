@@ -8,8 +8,10 @@ namespace Pawfathom.Game.Flow;
 /// <summary>
 /// A small note across the top of the window telling the player about trouble with their save:
 /// progress recovered from the backup, progress lost to damage (the files kept aside), or a save
-/// that could not be written. It sits above every scene and dialog, takes no input but its own
-/// clicks, and goes away when clicked. One note at a time; the next waits until it is closed.
+/// that could not be written; and the game's other notes told through <see cref="Tell"/> (a page
+/// that could not be opened). It sits above every scene and dialog, takes no input but its own
+/// clicks, and goes away when clicked. One note at a time; the next waits until it is closed, and
+/// save trouble goes first.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -18,18 +20,33 @@ public sealed class SaveNotice : Behaviour
     public Text? bodyText;
 
     private readonly Action _refresh;
+    private readonly Queue<NoticeText> _told = new();
     private SaveTrouble? _shown;
+    private NoticeText? _note;
 
     public SaveNotice() => _refresh = Refresh;
 
     /// <summary>The trouble on show, or null when the note is closed.</summary>
     public SaveTrouble? Shown => _shown;
 
-    /// <summary>Closes the note; a trouble still waiting shows on the next frame.</summary>
+    /// <summary>The note on show (its text keys and the figure put into its body), or null when closed.</summary>
+    public NoticeText? Note => _note;
+
+    /// <summary>Closes the note; a note still waiting shows on the next frame.</summary>
     public void Dismiss()
     {
         _shown = null;
+        _note = null;
         panel?.SetActive(false);
+    }
+
+    /// <summary>Queues a note of the game's own; the same note already on show or waiting is not told twice.</summary>
+    public void Tell(NoticeText note)
+    {
+        if (_note != note && !_told.Contains(note))
+        {
+            _told.Enqueue(note);
+        }
     }
 
     public static string TitleKey(SaveTroubleKind kind) => kind switch
@@ -52,31 +69,44 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Update()
     {
-        if (_shown is not null || World.Preferences.TakeTrouble() is not { } trouble)
+        if (_note is not null)
         {
             return;
         }
 
-        _shown = trouble;
+        if (World.Preferences.TakeTrouble() is { } trouble)
+        {
+            _shown = trouble;
+            _note = new NoticeText(TitleKey(trouble.Kind), BodyKey(trouble.Kind), trouble.Folder);
+        }
+        else if (_told.TryDequeue(out var told))
+        {
+            _note = told;
+        }
+        else
+        {
+            return;
+        }
+
         Refresh();
         panel?.SetActive(true);
     }
 
     private void Refresh()
     {
-        if (_shown is not { } trouble)
+        if (_note is not { } note)
         {
             return;
         }
 
         if (titleText is not null)
         {
-            titleText.Value = Localization.Get(TitleKey(trouble.Kind));
+            titleText.Value = Localization.Get(note.TitleKey);
         }
 
         if (bodyText is not null)
         {
-            bodyText.Value = Localization.Format(BodyKey(trouble.Kind), trouble.Folder);
+            bodyText.Value = Localization.Format(note.BodyKey, note.Argument);
         }
     }
 }

@@ -3,6 +3,7 @@ using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Scenarios;
@@ -35,8 +36,14 @@ public sealed class DiveScenarioDriver : Behaviour
 
     protected override void Update()
     {
-        if (_held || AISpawners.Instance is not { } spawners || GamePlayUIManage.Instance is not { } hud)
+        if (AISpawners.Instance is not { } spawners || GamePlayUIManage.Instance is not { } hud)
         {
+            return;
+        }
+
+        if (_held)
+        {
+            KeepHeld(hud);
             return;
         }
 
@@ -61,6 +68,19 @@ public sealed class DiveScenarioDriver : Behaviour
         Continue or SponsorCard => hud.Results._continue is { SceneObject.ActiveInHierarchy: true },
         _ => hud.Results.result?.SceneObject.GetComponentInChildren<AnimControl>(true)?.btnHome is { ActiveInHierarchy: true },
     };
+
+    /// <summary>
+    /// A pause form resumed over a held moment gives the clock back; the moment stays held while it
+    /// is still on screen and the dive goes on (not after the pause's way home ended it).
+    /// </summary>
+    private void KeepHeld(GamePlayUIManage hud)
+    {
+        if (scenario is Shot or Continue && Reached(hud) && hud.Pause is { ActiveInHierarchy: true }
+            && DialogManager.Instance is not { IsAnyOpen: true })
+        {
+            World.Time.TimeScale = 0f;
+        }
+    }
 
     private void Hold()
     {

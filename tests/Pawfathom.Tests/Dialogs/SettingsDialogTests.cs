@@ -11,6 +11,7 @@ using Pawfathom.Platform.Timing;
 using Pawfathom.Platform.UI;
 using Pawfathom.Tests.AudioManagerTests;
 using Pawfathom.Tests.Flow;
+using Pawfathom.Tests.Support;
 
 namespace Pawfathom.Tests.Dialogs;
 
@@ -264,6 +265,34 @@ public sealed class SettingsDialogTests
 
         Assert.Equal(opened, links.Opened.Count);
         Assert.Equal(clicks, device.Audible("Click") - before);
+    }
+
+    [Theory]
+    [InlineData("English", "Page could not be opened", "No browser could be opened. The game's page is at ")]
+    [InlineData("Vietnamese", "Không mở được trang", "Không mở được trình duyệt. Trang của trò chơi ở địa chỉ ")]
+    public void When_no_browser_opens_the_rate_button_shows_a_note_with_the_address_once(string language, string title, string body)
+    {
+        var services = new ServiceRegistry();
+        services.Register<ILinkOpener>(new RecordingLinkOpener { Fails = true });
+        var game = new GameFixture(systemLanguage: language, services: services);
+        game.BootToHome();
+        var notice = game.Object("SaveNoticeCanvas").GetComponent<SaveNotice>()!;
+        game.Click("HomeCanvas", "Settings");
+
+        game.Click(In("GroupSetting", "Rate"));
+        game.Click(In("GroupSetting", "Rate"));
+        game.Host.Step();
+
+        Assert.True(notice.panel!.ActiveInHierarchy);
+        Assert.Equal(title, notice.titleText!.Value);
+        Assert.Equal(body + GamePage.Address.AbsoluteUri, notice.bodyText!.Value);
+        Assert.True(Settings.IsOpen);
+
+        // Two presses tell it once: closed, it does not come back.
+        game.Click("SaveNoticeCanvas", "Panel");
+        game.Host.Step(2);
+        Assert.False(notice.panel.ActiveInHierarchy);
+        Assert.Null(notice.Note);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Game.Toolkit.Effects;
+using Pawfathom.Platform.Input;
 
 namespace Pawfathom.Tests.Hud;
 
@@ -262,6 +264,55 @@ public sealed class ContinueAndResultTests
     }
 
     /// <summary>The end sequence's part after its wait: results, the boat's arrival, the pay-out and its fly-in.</summary>
+    [Fact]
+    public void Esc_and_focus_loss_never_open_the_pause_form_over_the_continue_offer_or_the_result_board()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        var dialogs = DialogManager.Instance!;
+        // Over the dive itself the pause form may open.
+        Assert.True(hud.PauseMenu.CanPause);
+        GameData.Coin = 0;
+        hud.ShowContinue(() => { });
+
+        fixture.Game.PressKey(Key.Escape);
+        hud.PauseBtn();
+        Assert.False(dialogs.IsAnyOpen);
+        Assert.True(hud.Results._continue!.IsOpen);
+
+        hud.Results._continue.Hide();
+        RunEnd(fixture);
+        fixture.Game.World.Input.QueueFocusLost();
+        fixture.Game.Host.Step();
+        fixture.Game.PressKey(Key.Escape);
+        hud.PauseBtn();
+        Assert.False(dialogs.IsAnyOpen);
+        Assert.False(hud.PauseMenu.CanPause);
+    }
+
+    [Fact]
+    public void Esc_on_the_result_board_waits_for_the_boat_then_goes_home_once()
+    {
+        var fixture = new HudFixture();
+        fixture.FlyDown();
+        var hud = fixture.Hud;
+        var anim = hud.Results.result!.SceneObject.GetComponentInChildren<AnimControl>(true)!;
+        int days = GameData.DayStart;
+        hud.Result(() => anim.StartAnim(hud.ResultFishCoin));
+
+        fixture.Game.PressKey(Key.Escape);
+        Assert.Equal(days, GameData.DayStart);
+        Assert.False(DialogManager.Instance!.IsAnyOpen);
+
+        Assert.True(fixture.Game.Host.StepUntil(() => anim.btnHome!.ActiveSelf, 60 * 6), "the boat never arrived");
+        fixture.Game.PressKey(Key.Escape);
+        fixture.Game.PressKey(Key.Escape);
+
+        Assert.Equal(days + 1, GameData.DayStart);
+        Assert.False(anim.btnHome!.ActiveSelf);
+    }
+
     private static void RunEnd(HudFixture fixture)
     {
         var hud = fixture.Hud;

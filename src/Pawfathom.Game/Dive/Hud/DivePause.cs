@@ -29,7 +29,7 @@ public sealed class DivePause
     /// <summary>One frame of the pause keys.</summary>
     public void Tick(InputState input)
     {
-        bool canPause = _hud.Pause is { ActiveInHierarchy: true } && DialogManager.Instance is { IsAnyOpen: false };
+        bool canPause = CanPause;
         if (input.GetKeyDown(Key.Pause))
         {
             // A pad's Start goes both ways: into the pause form and back out of it.
@@ -55,9 +55,27 @@ public sealed class DivePause
         }
     }
 
-    /// <summary>The game stops and the pause form opens.</summary>
+    /// <summary>
+    /// The pause form only opens over the dive itself: never over the continue offer, the video card
+    /// it opens, the result board or another dialog, each of which has its own way out.
+    /// </summary>
+    public bool CanPause => _hud.Pause is { ActiveInHierarchy: true } && !IsCovered;
+
+    /// <summary>Something with its own way out is over the dive: a dialog, a veiled card, the offer or the result board.</summary>
+    private bool IsCovered =>
+        DialogManager.Instance is { IsAnyOpen: true }
+        || _hud.World.Ui.IsModalOpen
+        || _hud.Results._continue is { IsOpen: true }
+        || _hud.Results.result is { SceneObject.ActiveInHierarchy: true };
+
+    /// <summary>The game stops and the pause form opens, unless something else is up already.</summary>
     public void Open()
     {
+        if (IsCovered)
+        {
+            return;
+        }
+
         Time.TimeScale = 0f;
         DialogManager.Instance?.Pause_Dialog(_resume, _home);
     }

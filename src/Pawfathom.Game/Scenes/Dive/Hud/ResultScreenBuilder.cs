@@ -54,6 +54,7 @@ public static class ResultScreenBuilder
             }
         }, 50f);
         anim.btnHome = home.SceneObject;
+        root.AddComponent<ResultKeys>().home = home;
         home.SceneObject.SetActive(false);
 
         root.SetActive(false);
@@ -96,10 +97,12 @@ public static class ResultScreenBuilder
         hud.Results.comboMax = HudLayout.Line(totals, "BestCombo", "result.best_combo", new Vector2(-222f, 44f), 420f, 38f, UiFactory.Cream, 0.42f);
 
         var bonus = UiFactory.Node(totals, "ComboBonus", new Vector2(222f, 44f), new Vector2(420f, 56f)).SceneObject;
-        var bonusCaption = UiFactory.Localized(bonus, "Caption", "result.combo_bonus", new Vector2(-100f, 0f), new Vector2(220f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
+        // The caption ends well short of the boat's rate, so a longer caption (Vietnamese) shrinks
+        // a little instead of running into the "x10".
+        var bonusCaption = UiFactory.Localized(bonus, "Caption", "result.combo_bonus", new Vector2(-110f, 0f), new Vector2(200f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
         bonusCaption.Align = TextAlign.Left;
         HudLayout.Shrink(bonusCaption);
-        hud.Results.comboCoin = UiFactory.Text(bonus, "Boat", "x1", new Vector2(50f, 0f), new Vector2(80f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
+        hud.Results.comboCoin = UiFactory.Text(bonus, "Boat", "x1", new Vector2(70f, 0f), new Vector2(80f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
         hud.Results.SumcomboCoin = UiFactory.Text(bonus, "Sum", "+0", new Vector2(150f, 0f), new Vector2(120f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
 
         var bones = UiFactory.Node(totals, "Bones", new Vector2(0f, -16f), new Vector2(864f, 56f)).SceneObject;

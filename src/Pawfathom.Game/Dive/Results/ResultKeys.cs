@@ -1,0 +1,34 @@
+using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Input;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Dive.Results;
+
+/// <summary>
+/// Esc on the result board: once the boat is in and "Back home" shows, it presses that button;
+/// before then the key is swallowed, so the boat's arrival and the count-up are never cut short
+/// and nothing underneath reacts. The button hides itself when pressed, so a held or repeated key
+/// sends the player home only once.
+/// </summary>
+public sealed class ResultKeys : Behaviour
+{
+    // Authored
+    public Button? home;
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        // A dialog or card over the board takes Esc for itself.
+        if (!input.GetKeyDown(Key.Escape) || World.Ui.IsModalOpen || DialogManager.Instance is { IsAnyOpen: true })
+        {
+            return;
+        }
+
+        input.ConsumeKeyDown(Key.Escape);
+        if (home is not null && home.IsInteractable())
+        {
+            home.OnClick.Invoke();
+        }
+    }
+}
