@@ -179,18 +179,11 @@ public sealed class CommandLine
                     Scene = scene ?? DefaultScene;
                     break;
                 case "--island":
-                    problem = TakeValue(args, ref i, flag, inlineValue, out var islandText);
+                    problem = TakeWholeNumber(args, ref i, flag, inlineValue, 0, 9, "an island number such as 0, 1 or 2", out var island);
                     if (problem is null)
                     {
-                        if (int.TryParse(islandText, NumberStyles.None, CultureInfo.InvariantCulture, out var island) && island <= 9)
-                        {
-                            Island = island;
-                            HasIsland = true;
-                        }
-                        else
-                        {
-                            problem = $"--island takes an island number such as 0, 1 or 2, not '{islandText}'.";
-                        }
+                        Island = island;
+                        HasIsland = true;
                     }
 
                     break;
@@ -225,32 +218,18 @@ public sealed class CommandLine
 
                     break;
                 case "--bot":
-                    problem = TakeValue(args, ref i, flag, inlineValue, out var botText);
+                    problem = TakeWholeNumber(args, ref i, flag, inlineValue, 1, 10000, "a number of dives from 1 to 10000", out var dives);
                     if (problem is null)
                     {
-                        if (int.TryParse(botText, NumberStyles.None, CultureInfo.InvariantCulture, out var dives) && dives is > 0 and <= 10000)
-                        {
-                            BotDives = dives;
-                        }
-                        else
-                        {
-                            problem = $"--bot takes a number of dives from 1 to 10000, not '{botText}'.";
-                        }
+                        BotDives = dives;
                     }
 
                     break;
                 case "--days-per-dive":
-                    problem = TakeValue(args, ref i, flag, inlineValue, out var daysText);
+                    problem = TakeWholeNumber(args, ref i, flag, inlineValue, 0, MaxDaysPerDive, $"a whole number of days from 0 to {MaxDaysPerDive}", out var days);
                     if (problem is null)
                     {
-                        if (int.TryParse(daysText, NumberStyles.None, CultureInfo.InvariantCulture, out var days) && days <= MaxDaysPerDive)
-                        {
-                            DaysPerDive = days;
-                        }
-                        else
-                        {
-                            problem = $"--days-per-dive takes a whole number of days from 0 to {MaxDaysPerDive}, not '{daysText}'.";
-                        }
+                        DaysPerDive = days;
                     }
 
                     break;
@@ -286,32 +265,18 @@ public sealed class CommandLine
 
                     break;
                 case "--lanes":
-                    problem = TakeValue(args, ref i, flag, inlineValue, out var lanesText);
+                    problem = TakeWholeNumber(args, ref i, flag, inlineValue, 1, MaxLanes, $"a number of programs from 1 to {MaxLanes}", out var lanes);
                     if (problem is null)
                     {
-                        if (int.TryParse(lanesText, NumberStyles.None, CultureInfo.InvariantCulture, out var lanes) && lanes is > 0 and <= MaxLanes)
-                        {
-                            Lanes = lanes;
-                        }
-                        else
-                        {
-                            problem = $"--lanes takes a number of programs from 1 to {MaxLanes}, not '{lanesText}'.";
-                        }
+                        Lanes = lanes;
                     }
 
                     break;
                 case "--frames":
-                    problem = TakeValue(args, ref i, flag, inlineValue, out var framesText);
+                    problem = TakeWholeNumber(args, ref i, flag, inlineValue, 1, int.MaxValue, "a whole number above zero", out var frames);
                     if (problem is null)
                     {
-                        if (int.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0)
-                        {
-                            _frames = frames;
-                        }
-                        else
-                        {
-                            problem = $"--frames takes a whole number above zero, not '{framesText}'.";
-                        }
+                        _frames = frames;
                     }
 
                     break;
@@ -439,5 +404,26 @@ public sealed class CommandLine
         }
 
         return value.Length == 0 ? $"{flag} needs a value." : null;
+    }
+
+    /// <summary>
+    /// The flag's value as a whole number from <paramref name="min"/> to <paramref name="max"/>;
+    /// otherwise a line saying what the flag <paramref name="takes"/> and what it was given.
+    /// </summary>
+    private static string? TakeWholeNumber(IReadOnlyList<string> args, ref int index, string flag, string? inlineValue, int min, int max, string takes, out int value)
+    {
+        value = 0;
+        string? problem = TakeValue(args, ref index, flag, inlineValue, out var text);
+        if (problem is not null)
+        {
+            return problem;
+        }
+
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max)
+        {
+            return null;
+        }
+
+        return $"{flag} takes {takes}, not '{text}'.";
     }
 }
