@@ -217,7 +217,6 @@ public sealed class HeroInfoGroup : Behaviour
             return;
         }
 
-        PopupManager.Instance?.Info?.ShowCoin();
         ShowOxygenProperty();
         particleFx?.Play();
         AudioManager.Instance?.Play(SoundType.Upgrade);
@@ -237,7 +236,6 @@ public sealed class HeroInfoGroup : Behaviour
             return;
         }
 
-        PopupManager.Instance?.Info?.ShowCoin();
         ShowSpeedProperty();
         particleFx?.Play();
         AudioManager.Instance?.Play(SoundType.Upgrade);
