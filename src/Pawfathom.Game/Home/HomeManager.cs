@@ -102,9 +102,10 @@ public sealed class HomeManager : Singleton<HomeManager>
             }
         }
 
-        if (AdsManager.Instance is not null)
+        if (AdsManager.Instance is { } ads)
         {
-            RateManager.Instance?.AskAtMilestones(RateManager.Milestones);
+            // The remote list, when it holds any milestone, is the list; the built-in one stands in otherwise.
+            RateManager.Instance?.AskAtMilestones(ads.SettingShowRate.Count > 0 ? ads.SettingShowRate : RateManager.Milestones);
         }
 
         popups?.FindSkinCat();
