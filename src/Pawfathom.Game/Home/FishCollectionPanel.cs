@@ -277,10 +277,7 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
         {
             islandItems[i].Select(i == _currentIsland);
             islandItems[i].SetData(FishAlbum.Percent(_islands[i]));
-            if (islandItems[i].nameText is { } name)
-            {
-                name.Value = _islands[i].Name;
-            }
+            LanguageText.ShowName(islandItems[i].nameText, CatalogText.Island, _islands[i].Name);
         }
     }
 
@@ -355,9 +352,9 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
             islandIcon.Sprite = UiFactory.Sprite(islandSprites[index]);
         }
 
-        if (islandNameText is not null && index < _islands.Count)
+        if (index < _islands.Count)
         {
-            islandNameText.Value = _islands[index].Name;
+            LanguageText.ShowName(islandNameText, CatalogText.Island, _islands[index].Name);
         }
     }
 }

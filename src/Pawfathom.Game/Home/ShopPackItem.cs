@@ -27,7 +27,7 @@ public sealed class ShopPackItem : Behaviour
         packId = id;
         if (titleText is not null)
         {
-            titleText.Value = LanguageManager.Current == Language.Vie ? shopPackData.NameVie : shopPackData.NameEng;
+            LanguageText.Show(titleText, () => LanguageManager.Current == Language.Vie ? shopPackData.NameVie : shopPackData.NameEng);
         }
 
         if (priceText is not null)

@@ -97,10 +97,7 @@ public sealed class WeaponInfoGroup : Behaviour
             }
         }
 
-        if (nameText is not null)
-        {
-            nameText.Value = gun.Name;
-        }
+        LanguageText.ShowName(nameText, CatalogText.Gun, gun.Name);
 
         ShowAnimGraphic();
         if (fireRateFill is not null)

@@ -41,9 +41,9 @@ public sealed class WorldMapItem : Behaviour
         _isOpen = isOpen;
         locked?.SetActive(!isOpen);
         openMark?.SetActive(isOpen);
-        if (nameText is not null && GameControl.Instance is { } control && (uint)id < (uint)control.Islands.Count)
+        if (GameControl.Instance is { } control && (uint)id < (uint)control.Islands.Count)
         {
-            nameText.Value = control.Islands[id].Name;
+            LanguageText.ShowName(nameText, CatalogText.Island, control.Islands[id].Name);
         }
     }
 

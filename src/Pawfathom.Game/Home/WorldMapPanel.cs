@@ -116,10 +116,7 @@ public sealed class WorldMapPanel : Behaviour
             Tweens.Scale(card, Vector2.One, 0.18f).SetEase(Ease.OutSine).SetLink(card);
         }
 
-        if (titleNameText is not null)
-        {
-            titleNameText.Value = control.Islands[id].Name;
-        }
+        LanguageText.ShowName(titleNameText, CatalogText.Island, control.Islands[id].Name);
 
         for (int i = 0; i < items.Count; i++)
         {

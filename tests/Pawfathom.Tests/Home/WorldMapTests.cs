@@ -28,21 +28,21 @@ public sealed class WorldMapTests
     }
 
     [Theory]
-    [InlineData("English", "My boat can't go there. Too far!")]
-    [InlineData("Vietnamese", "Thuyền của ta không thể đi tới đó. Xa quá!")]
-    public void A_locked_island_floats_its_message_in_the_players_language_and_keeps_the_selection(string language, string message)
+    [InlineData("English", "My boat can't go there. Too far!", "Coral Bay")]
+    [InlineData("Vietnamese", "Thuyền của ta không thể đi tới đó. Xa quá!", "Vịnh San Hô")]
+    public void A_locked_island_floats_its_message_in_the_players_language_and_keeps_the_selection(string language, string message, string bay)
     {
         var map = new MapFixture(language);
         map.Open(lastOpen: 0);
         map.ClickIsland(0);
         map.Game.Host.StepSeconds(1.2f);
         Assert.Equal(0, map.Control.CurrentIsland);
-        Assert.Equal("Coral Bay", map.Map.titleNameText!.Value);
+        Assert.Equal(bay, map.Map.titleNameText!.Value);
 
         map.ClickIsland(2);
 
         Assert.Equal(0, map.Control.CurrentIsland);
-        Assert.Equal("Coral Bay", map.Map.titleNameText.Value);
+        Assert.Equal(bay, map.Map.titleNameText.Value);
         Assert.True(map.Map.IsCardShown);
         var floating = Assert.Single(TextEffectManager.Instance!.Texts, t => t.IsActive);
         Assert.Equal(message, floating.text!.Value);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes.Ui;
@@ -110,7 +111,7 @@ public static class DailyRewardBuilder
         if (gift.GiftType == GiftType.SkinGun && GameControl.Instance is { } control && gift.Value >= 0 && gift.Value < control.inputWeapon.GunInfos.Count)
         {
             // A gun's cell is authored: its own picture and name.
-            item.valueText.Value = control.inputWeapon.GunInfos[gift.Value].Name;
+            LanguageText.ShowName(item.valueText, CatalogText.Gun, control.inputWeapon.GunInfos[gift.Value].Name);
         }
 
         // The veil follows the cell's rounded corners.

@@ -102,6 +102,8 @@ public static class HomeUpgradePanelBuilder
 
         panel.messageText = UiFactory.Text(card, "Message", string.Empty, new Vector2(0f, -180f), new Vector2(1000f, 80f), 32f, UiFactory.Ink, FontFace.Body);
         panel.messageText.Wrap = true;
+        panel.messageText.BestFit = true;
+        panel.messageText.BestFitMinSize = 22f;
         panel.slider = Lamps(card, panel);
 
         var button = UiFactory.Button(card, "Upgrade", "ui/button_green", new Vector2(0f, -292f), new Vector2(420f, 120f), panel.ButtonUpgrade);
