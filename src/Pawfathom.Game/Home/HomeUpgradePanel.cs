@@ -133,7 +133,7 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
     public void ButtonShowBoat()
     {
         OpenDetail(UpgradeType.Boat);
-        ShowMessage(Localization.Get("upgrade.boat_info") + " " + NextIslandLine(Control));
+        ShowMessage(Localization.Get("upgrade.boat_info") + "\n" + NextIslandLine(Control));
         ShowUpgradeBoat();
     }
 
@@ -228,7 +228,7 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
                 SetPicture(boatImg, control.GetSpriteBoat);
                 fxUpgrade?.Play();
                 SetText(UpBoat, ComboValue(control.GetPropertyBoat));
-                ShowMessage(Localization.Get("upgrade.boat_info") + " " + NextIslandLine(control));
+                ShowMessage(Localization.Get("upgrade.boat_info") + "\n" + NextIslandLine(control));
                 SpendingEvents.Log(SpendingEvents.Boat(opened.Name));
                 break;
             case UpgradeType.OxyTank:
@@ -301,7 +301,9 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
         btnUpgrade?.SetActive(shown);
         if (shown)
         {
-            SetText(upgradeText, Number(price()));
+            int cost = price();
+            SetText(upgradeText, Number(cost));
+            PriceButton.Ask(btnUpgrade, Currency.Coin, cost);
         }
     }
 

@@ -35,6 +35,8 @@ public sealed class ShopPackItem : Behaviour
             priceText.Value = shopPackData.DefaultPrice;
         }
 
+        PriceButton.Ask(buyButton?.SceneObject, Wallet.CurrencyOf(shopPackData.Price.State), shopPackData.Price.Value);
+
         for (int k = 0; k < itemTexts.Count; k++)
         {
             itemTexts[k].Value = k < shopPackData.ListValueUI.Count ? shopPackData.ListValueUI[k] : string.Empty;

@@ -87,6 +87,7 @@ public sealed class WeaponInfoGroup : Behaviour
                 buy.Interactable = !daily;
             }
 
+            PriceButton.Ask(btnBuy, daily ? null : Wallet.CurrencyOf(gun.Price.State), gun.Price.Value);
             priceText?.SceneObject.SetActive(!daily);
             textDaily?.SetActive(daily);
             iconCoin?.SetActive(!daily && gun.Price.State == BuyState.Coin);
@@ -137,9 +138,13 @@ public sealed class WeaponInfoGroup : Behaviour
         Plus(damageText, gun.Damage, level);
         Plus(lengthText, gun.Length, level);
         btnUpgrade?.SetActive(rack.CanUpgrade);
-        if (rack.CanUpgrade && priceUpgradeText is not null)
+        if (rack.CanUpgrade)
         {
-            priceUpgradeText.Value = rack.UpgradePrice.ToString(CultureInfo.InvariantCulture);
+            PriceButton.Ask(btnUpgrade, Currency.Coin, rack.UpgradePrice);
+            if (priceUpgradeText is not null)
+            {
+                priceUpgradeText.Value = rack.UpgradePrice.ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 

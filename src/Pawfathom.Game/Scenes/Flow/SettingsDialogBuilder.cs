@@ -55,7 +55,7 @@ public static class SettingsDialogBuilder
         UiFactory.LabelButton(groupPause, "Resume", "ui/button_green", "pause.resume", new Vector2(150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Resume, 40f);
         groupPause.SetActive(false);
 
-        var close = UiFactory.IconButton(group.SceneObject, "Close", "ui/close", new Vector2(404f, 250f + lift), 96f, dialog.ButtonClose);
+        var close = UiFactory.CloseButton(group.SceneObject, new Vector2(404f, 250f + lift), 96f, dialog.ButtonClose);
         titleSetting.SetActive(false);
         titlePause.SetActive(false);
 

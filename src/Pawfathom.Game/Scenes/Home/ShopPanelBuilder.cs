@@ -26,8 +26,8 @@ public static class ShopPanelBuilder
         shop.packs.AddRange(catalog.Packs);
 
         var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, -50f), FrameSize, 64f).SceneObject;
-        UiFactory.Localized(frame, "Title", "shop.title", new Vector2(0f, 345f), new Vector2(800f, 100f), 72f, Gold, FontFace.Display, 6f);
-        UiFactory.IconButton(frame, "Close", "ui/close", new Vector2(FrameSize.X / 2f - 40f, FrameSize.Y / 2f - 40f), 104f, shop.CloseShop);
+        UiFactory.TitleRibbon(frame, "shop.title", new Vector2(0f, FrameSize.Y / 2f), 560f);
+        UiFactory.CloseButton(frame, new Vector2(FrameSize.X / 2f - 40f, FrameSize.Y / 2f - 40f), 104f, shop.CloseShop);
 
         var well = UiFactory.Panel(frame, "Row", "ui/panel_dark", new Vector2(0f, -40f), new Vector2(1780f, 680f), 40f).SceneObject;
         UiFactory.IconButton(frame, "Left", "ui/arrow_left", new Vector2(-FrameSize.X / 2f + 10f, -40f), 96f, () => shop.PageRow(-1));
