@@ -299,11 +299,18 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
         islandGroup?.SetActive(false);
     }
 
-    /// <summary>Shows island <paramref name="id"/>'s album (closed islands too: their cards are silhouettes); the list stays open.</summary>
+    /// <summary>Shows island <paramref name="id"/>'s album (closed islands too: their cards are silhouettes); the pick closes the list.</summary>
     public void ButtonChangeIsland(int id)
     {
-        if (id == _currentIsland || id < 0 || id >= _islands.Count)
+        if (id < 0 || id >= _islands.Count)
         {
+            return;
+        }
+
+        islandGroup?.SetActive(false);
+        if (id == _currentIsland)
+        {
+            AudioManager.Instance?.Play(SoundType.Click);
             return;
         }
 
@@ -329,6 +336,20 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
     // The scroller reports only the cards it passes on its way to the first one: when it is there
     // already, nothing would replace the details of the island shown before.
     private void ShowFirstCardDetails() => ShowInfoFish(0);
+
+    /// <summary>The carousel's arrows, as the rack has: one card back or on.</summary>
+    public void ButtonPreviousCard() => StepCard(-1);
+
+    public void ButtonNextCard() => StepCard(1);
+
+    private void StepCard(int by)
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        if (fishScroller is { ItemCount: > 0 } scroller)
+        {
+            scroller.JumpToItem(Math.Clamp(scroller.FocusItem + by, 0, scroller.ItemCount - 1));
+        }
+    }
 
     public void ButtonClose()
     {

@@ -86,6 +86,30 @@ public sealed class FishCollectionPanelTests
     }
 
     [Fact]
+    public void The_carousels_arrows_step_a_card_on_and_back_and_stop_at_the_ends()
+    {
+        var f = new RackAndAlbumFixture();
+        f.Album.Enable(null);
+        var cards = f.Album.fishScroller!;
+        f.Settle(cards);
+        Assert.Equal(0, cards.FocusItem);
+
+        f.Album.ButtonPreviousCard();
+        f.Settle(f.Album.fishScroller);
+        Assert.Equal(0, f.Album.fishScroller.FocusItem);
+
+        f.Album.ButtonNextCard();
+        f.Settle(f.Album.fishScroller);
+        f.Album.ButtonNextCard();
+        f.Settle(f.Album.fishScroller);
+        Assert.Equal(2, f.Album.fishScroller.FocusItem);
+
+        f.Album.ButtonPreviousCard();
+        f.Settle(f.Album.fishScroller);
+        Assert.Equal(1, f.Album.fishScroller.FocusItem);
+    }
+
+    [Fact]
     public void An_island_with_fewer_fish_hides_the_card_left_over_from_the_last_and_it_never_pays_there()
     {
         var f = new RackAndAlbumFixture();
@@ -157,13 +181,16 @@ public sealed class FishCollectionPanelTests
         Assert.True(f.Album.infoHide!.ActiveSelf);
         Assert.False(f.Album.infoShow.ActiveSelf);
 
+        // A pick closes the list.
+        Assert.False(f.Album.islandGroup.ActiveSelf);
+        f.Album.ButtonListIsland();
         f.Album.ButtonChangeIsland(2);
-        Assert.True(f.Album.islandGroup.ActiveSelf);
+        Assert.False(f.Album.islandGroup.ActiveSelf);
         Assert.Equal("places/map_island_2", f.Album.islandIcon!.Sprite!.Name);
         Assert.True(f.Album.islandItems[1].locked!.ActiveSelf);
         Assert.False(f.Album.islandItems[2].locked!.ActiveSelf);
         Assert.True(f.Album.infoShow.ActiveSelf);
-        f.Album.ButtonChangeIsland(1);
+        f.Album.ButtonListIsland();
         f.Game.Host.Step();
 
         // Esc closes the list first, then the album.

@@ -74,6 +74,8 @@ public static class FishCollectionPanelBuilder
     {
         var (snap, content) = CarouselBuilder.Build(board, "Cards", new Vector2(0f, 10f), new Vector2(820f, 480f), CardSpacing);
         panel.fishScroller = snap;
+        UiFactory.Button(board, "Previous", "ui/arrow_left", new Vector2(-470f, 10f), new Vector2(100f, 100f), panel.ButtonPreviousCard);
+        UiFactory.Button(board, "Next", "ui/arrow_right", new Vector2(470f, 10f), new Vector2(100f, 100f), panel.ButtonNextCard);
         for (int i = 0; i < Cards; i++)
         {
             var cell = CarouselBuilder.Cell(content, "Card " + i, CardSize);
