@@ -95,18 +95,18 @@ public sealed class FishCollectionPanelTests
         Assert.Equal(0, cards.FocusItem);
 
         f.Album.ButtonPreviousCard();
-        f.Settle(f.Album.fishScroller);
-        Assert.Equal(0, f.Album.fishScroller.FocusItem);
+        f.Settle(cards);
+        Assert.Equal(0, cards.FocusItem);
 
         f.Album.ButtonNextCard();
-        f.Settle(f.Album.fishScroller);
+        f.Settle(cards);
         f.Album.ButtonNextCard();
-        f.Settle(f.Album.fishScroller);
-        Assert.Equal(2, f.Album.fishScroller.FocusItem);
+        f.Settle(cards);
+        Assert.Equal(2, cards.FocusItem);
 
         f.Album.ButtonPreviousCard();
-        f.Settle(f.Album.fishScroller);
-        Assert.Equal(1, f.Album.fishScroller.FocusItem);
+        f.Settle(cards);
+        Assert.Equal(1, cards.FocusItem);
     }
 
     [Fact]
