@@ -52,7 +52,10 @@ public sealed class DesktopHost
             return CannotStartExitCode;
         }
 
-        using var sink = new FileLogSink(folders.LogFile);
+        using var sink = new FileLogSink(folders.LogFile)
+        {
+            KeepDebug = string.Equals(Environment.GetEnvironmentVariable(FileLogSink.DebugVariable), "debug", StringComparison.OrdinalIgnoreCase),
+        };
         Log.SetSink(sink);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, sink);
         try

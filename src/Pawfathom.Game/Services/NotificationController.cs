@@ -138,8 +138,8 @@ public sealed class NotificationController : Behaviour
     {
         _service?.Schedule(id, TimeSpan.FromSeconds(timeDelay), title_notif, Message, Options);
         var due = World.LocalClock.LocalNow.AddSeconds(timeDelay);
-        Log.Info("=======================" + timeDelay.ToString(CultureInfo.InvariantCulture) + "========================");
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} / {1}  {2}: {3}:{4}", due.Day, due.Month, due.Hour, due.Second, due.Millisecond));
+        Log.Debug("=======================" + timeDelay.ToString(CultureInfo.InvariantCulture) + "========================");
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "{0} / {1}  {2}: {3}:{4}", due.Day, due.Month, due.Hour, due.Second, due.Millisecond));
     }
 
     public void CancelAll() => _service?.CancelAll();
