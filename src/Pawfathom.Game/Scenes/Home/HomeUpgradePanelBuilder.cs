@@ -133,7 +133,8 @@ public static class HomeUpgradePanelBuilder
         return row;
     }
 
-    private static ParticleFx Sparkles(SceneObject parent, Vector2 position)
+    /// <summary>A burst of gold and cream sparkles at <paramref name="position"/>, played by its effect.</summary>
+    public static ParticleFx Sparkles(SceneObject parent, Vector2 position)
     {
         var burst = UiFactory.Node(parent, "UpgradeFx", position, Vector2.Zero).SceneObject;
         for (int i = 0; i < 10; i++)
