@@ -19,7 +19,8 @@ internal sealed class GameFixture
     public GameFixture(ulong seed = 1, string systemLanguage = "English", IAudioDevice? audio = null,
         ServiceRegistry? services = null, IPreferenceStore? preferences = null, ILocalClock? clock = null)
     {
-        Log.SetSink(Lines);
+        // Its lines, for the test that made it; they stop being taken with the test's own flow.
+        _ = Log.Capture(Lines);
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(new WorldOptions
         {
