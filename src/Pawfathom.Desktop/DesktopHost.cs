@@ -60,7 +60,7 @@ public sealed class DesktopHost
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, sink);
         try
         {
-            return RunGame(commandLine, folders);
+            return RunGame(commandLine, folders, sink);
         }
         catch (Exception e)
         {
@@ -73,7 +73,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunGame(CommandLine commandLine, AppFolders folders)
+    private int RunGame(CommandLine commandLine, AppFolders folders, FileLogSink log)
     {
         string assetsDir = commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assetsDir))
@@ -93,7 +93,7 @@ public sealed class DesktopHost
             return CommandLine.UsageExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages);
+        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages, log);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         if (commandLine.Mode == RunMode.Headless)
         {
