@@ -37,6 +37,8 @@ public sealed class WindowRun
             return DesktopHost.CannotStartExitCode;
         }
 
+        XErrorTrap.Install();
+
         try
         {
             if (!_setup.ContentIsSound())
@@ -105,7 +107,7 @@ public sealed class WindowRun
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
-        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested && !XErrorTrap.WindowLost)
         {
             frames++;
             var box = window.Letterbox(renderer.Width, renderer.Height);
@@ -175,7 +177,12 @@ public sealed class WindowRun
             }
         }
 
-        window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        // A window destroyed from outside has no placement left to read; the last one stored stands.
+        if (!XErrorTrap.WindowLost)
+        {
+            window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        }
+
         if (!world.Saves.SaveNow())
         {
             Log.Error("Progress could not be saved on exit.");

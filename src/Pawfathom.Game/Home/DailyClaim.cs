@@ -23,12 +23,12 @@ public readonly record struct DailyClaim(int Before)
                 break;
             case GiftType.FishBone:
                 before = GameData.FishBone;
-                GameData.FishBone = before + value;
+                GameData.AddFishBone(value);
                 break;
             case GiftType.Booster:
-                GameData.BoosterSnow += value;
-                GameData.BoosterBait += value;
-                GameData.BoosterFishNet += value;
+                GameData.AddBooster(BoosterId.Snow, value);
+                GameData.AddBooster(BoosterId.Bait, value);
+                GameData.AddBooster(BoosterId.FishNet, value);
                 break;
             case GiftType.SkinCat when GameData.GetStateSkinCat((CatSkinId)value) == State.Locked:
                 // Stored here as well, so the gift is kept whatever the roster does with it.

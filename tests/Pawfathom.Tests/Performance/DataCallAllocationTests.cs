@@ -1,3 +1,4 @@
+using Pawfathom.Tests.Support;
 using Pawfathom.Game.Data;
 using Pawfathom.Tests.Data;
 
@@ -15,8 +16,8 @@ public sealed class DataCallAllocationTests
     public void A_burst_of_shot_hit_and_spawn_reads_allocates_nothing_after_warm_up()
     {
         var control = CatalogFixture.Start();
-        GameData.SkinCat = CatSkinId.Tiny;
-        GameData.SkinGun = GunSkinId.Saw;
+        Equip.Cat(CatSkinId.Tiny);
+        Equip.Gun(GunSkinId.Saw);
         GameData.SetPropertySkinGun(GunSkinId.Saw, 1);
         // Warm-up: every key built once, and the draws of the wave have taken both of their branches.
         float sink = 0f;

@@ -1,3 +1,4 @@
+using Pawfathom.Tests.Support;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
@@ -136,8 +137,8 @@ public sealed class ShotAllocationTests
         {
             _draw = Draw;
             _game.BootToHome();
-            GameData.SkinCat = cat;
-            GameData.SkinGun = gun;
+            Equip.Cat(cat);
+            Equip.Gun(gun);
             GameControl.Instance!.CurrentIsland = 0;
             RootManager.Instance!.PlayGame(true);
             Assert.True(_game.Host.StepUntil(() => AISpawners.Instance is { State: GameState.Playing } && ThrowHook.Instance is { allowShoot: true }, 60 * 30), "the dive never started");
