@@ -52,7 +52,7 @@ public sealed class ContinuePanel : Behaviour
         SceneObject.SetActive(true);
         if (coinButton is not null)
         {
-            coinButton.Color = GameData.Coin >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
+            coinButton.Color = Wallet.Coins >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
         }
 
         if (videoButton is not null)
