@@ -82,6 +82,8 @@ public static class SettingsDialogBuilder
                 dialog.on, dialog.off);
         }
 
+        // Each feature fills its own page rows, one call a row.
+        ControlsPageBuilder.Build(rows[(int)SettingsPageId.Controls], rows[(int)SettingsPageId.Accessibility]);
         pages.Refresh();
         root.SetActive(false);
         return dialog;
