@@ -2,14 +2,16 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Input;
 
 namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and
-/// place, full screen, the music and effects volumes, whether losing focus pauses the game, and
-/// how quickly scenes load. A damaged or odd file falls back
-/// to defaults value by value and is rewritten on the next save.
+/// place, full screen, the music and effects volumes, whether losing focus pauses the game, how
+/// quickly scenes load, and the player's controls (bindings, aiming, aim speed, pointer
+/// emulation). A damaged or odd file falls back to defaults value by value (a binding action by
+/// action) and is rewritten on the next save.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -49,6 +51,9 @@ public sealed class DesktopSettings
 
     /// <summary>How scene loads wait: "quick" (the default) or "paced".</summary>
     public LoadingPace LoadingPace { get; set; } = LoadingPace.Quick;
+
+    /// <summary>The bindings and aiming choices; the world reads them and the settings dialog changes them.</summary>
+    public InputOptions Input { get; } = new();
 
     public static DesktopSettings Load(string path)
     {
@@ -127,6 +132,7 @@ public sealed class DesktopSettings
         }
 
         settings.LoadingPace = ReadPace(root, source) ?? settings.LoadingPace;
+        ControlsFile.Read(root, settings.Input, source);
         return settings;
     }
 
@@ -143,6 +149,7 @@ public sealed class DesktopSettings
             ["ads"] = Ads,
             ["loadingPace"] = PaceName(LoadingPace),
         };
+        ControlsFile.Write(root, Input);
         if (X is not null && Y is not null)
         {
             root["x"] = X.Value;
