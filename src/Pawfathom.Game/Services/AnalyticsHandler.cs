@@ -29,6 +29,9 @@ public sealed class AnalyticsHandler : Behaviour
     public const string LevelUpEvent = "level_up";
     public const string LevelParameter = "level";
 
+    /// <summary>Set to 1 on the events of a dive played at the gentler pace.</summary>
+    public const string RelaxedDiveParameter = "relaxed_dive";
+
     private static AnalyticsHandler? _instance;
 
     private readonly Dictionary<string, string> _lines = new(StringComparer.Ordinal);
@@ -100,6 +103,19 @@ public sealed class AnalyticsHandler : Behaviour
     {
         Log.Info("EVENT " + eventName);
         _service?.LogEvent(eventName, parameters);
+    }
+
+    /// <summary>An event of a dive: a relaxed dive's carries <see cref="RelaxedDiveParameter"/>, an ordinary one's nothing.</summary>
+    public void LogDiveEvent(string eventName, bool relaxed)
+    {
+        if (relaxed)
+        {
+            LogEventWithParameters(eventName, new AnalyticsParameter(RelaxedDiveParameter, 1));
+        }
+        else
+        {
+            LogEventWithString(eventName);
+        }
     }
 
     public void LogLevelStart(int level) => LogEventWithParameters(LevelStartEvent, new AnalyticsParameter(LevelParameter, level));

@@ -478,7 +478,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         }
 
         IconEndGame?.SetActive(true);
-        EventNames.LogEndGame();
+        EventNames.LogEndGame(Round?.Relaxed ?? false);
         MyTween.After(2f, () =>
         {
             StopRoutine();
