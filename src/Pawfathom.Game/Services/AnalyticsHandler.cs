@@ -8,7 +8,8 @@ namespace Pawfathom.Game.Services;
 /// The game's analytics events, for the whole run. Almost every event is a bare name carrying its
 /// details in upper case; the names are read on dashboards, so they stay exactly as they are.
 /// Events go to the host's analytics service (on the desktop a local file) and each is also a
-/// line of the diagnostic log.
+/// line of the diagnostic log. The service records only while the player's consent answer allows
+/// it, and follows a changed answer at once.
 /// </summary>
 public sealed class AnalyticsHandler : Behaviour
 {
@@ -36,6 +37,9 @@ public sealed class AnalyticsHandler : Behaviour
 
     private readonly Dictionary<string, string> _lines = new(StringComparer.Ordinal);
     private IAnalyticsService? _service;
+
+    // The player's answer as last heard; nothing is recorded before there is one.
+    private bool _consented;
 
     /// <summary>The service's readiness; unavailable until it has answered.</summary>
     public AnalyticsStatus dependencyStatus = AnalyticsStatus.Unavailable;
@@ -75,12 +79,22 @@ public sealed class AnalyticsHandler : Behaviour
         if (ready)
         {
             Log.Info("Analytics dependency status: " + dependencyStatus);
-            _service.SetCollectionEnabled(true);
+            _service.SetCollectionEnabled(_consented);
         }
         else
         {
             // One line says why; the game goes on and its events stay in the diagnostic log.
             Log.Error($"Analytics {dependencyStatus}: {problem ?? "the service did not say why"}; the game goes on without it.");
+        }
+    }
+
+    /// <summary>The player's consent answer: recording goes on with a yes and stops with a no.</summary>
+    public void FollowConsent(bool consented)
+    {
+        _consented = consented;
+        if (dependencyStatus == AnalyticsStatus.Available)
+        {
+            _service?.SetCollectionEnabled(consented);
         }
     }
 
