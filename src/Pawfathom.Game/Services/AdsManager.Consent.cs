@@ -16,6 +16,21 @@ public sealed partial class AdsManager
         return a || b;
     }
 
+    /// <summary>The stored answer as the settings show it: true accepted, false declined, null never answered.</summary>
+    public bool? ConsentAnswer
+    {
+        get
+        {
+            var record = (_consent ??= new ConsentService(World.Services.Get<IConsentStore>())).ReadStrings();
+            if (!record.Decided)
+            {
+                return null;
+            }
+
+            return ConsentRules.CanShowAds(record) || ConsentRules.CanShowPersonalizedAds(record);
+        }
+    }
+
     private void StartConsent()
     {
         bool consent = isCMPConsent();

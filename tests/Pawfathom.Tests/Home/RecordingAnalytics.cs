@@ -18,9 +18,10 @@ internal sealed class RecordingAnalytics : IAnalyticsService
         return Ready;
     }
 
-    public void SetCollectionEnabled(bool enabled)
-    {
-    }
+    /// <summary>What the game last said about recording; null before it said anything.</summary>
+    public bool? Collecting { get; private set; }
+
+    public void SetCollectionEnabled(bool enabled) => Collecting = enabled;
 
     public void LogEvent(string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {

@@ -82,6 +82,7 @@ public static class SettingsDialogBuilder
                 dialog.on, dialog.off);
         }
 
+        AccessibilityRowsBuilder.Build(rows[(int)SettingsPageId.Accessibility]);
         pages.Refresh();
         root.SetActive(false);
         return dialog;
