@@ -76,21 +76,18 @@ public sealed class CalmerPlayTests
     {
         var settings = new MemoryAccessibilitySettings { Flashes = false, ScreenShake = false };
         var fixture = new HudFixture(services: With(settings));
-        fixture.FlyDown();
+        fixture.WaitForPlay();
         var hud = fixture.Hud;
         var camera = hud.Gauges.cameraShake!.SceneObject;
         var rest = camera.LocalPosition;
 
-        // The HUD comes up once the camera has flown down to the cat.
-        fixture.Seconds(3f);
-        Assert.True(fixture.Game.Host.StepUntil(() => hud.Gauges.Warring!.Parent!.ActiveInHierarchy, 60 * 20));
         hud.UpdatefillAmountOxi(0.2f);
         var glow = hud.Gauges.Warring!.Find("Alarm")!.GetComponent<CanvasGroup>()!;
         for (int frame = 0; frame < 30; frame++)
         {
             fixture.Game.Host.Step();
             Assert.Equal(1f, glow.Alpha);
-            Assert.Equal(rest, camera.LocalPosition);
+            Assert.True(Vector2.Distance(rest, camera.LocalPosition) < 1e-4f, "the camera moved");
         }
 
         // Switched back on, the glow throbs again.

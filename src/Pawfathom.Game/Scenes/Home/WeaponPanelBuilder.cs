@@ -154,6 +154,8 @@ public static class WeaponPanelBuilder
             var item = cell.SceneObject.AddComponent<WeaponItem>();
             item.icon = icon;
             item.locked = UiFactory.Image(cell.SceneObject, "Lock", "ui/lock", new Vector2(-66f, -56f), new Vector2(56f, 56f)).SceneObject;
+            item.inUse = UiFactory.Image(cell.SceneObject, "InUse", "ui/check", new Vector2(-66f, -56f), new Vector2(52f, 52f)).SceneObject;
+            item.inUse.SetActive(false);
             item.NotiIcon = UiFactory.Image(cell.SceneObject, "Badge", "ui/badge", new Vector2(76f, 66f), new Vector2(44f, 44f)).SceneObject;
             item.NotiIcon.SetActive(false);
             panel.items.Add(item);

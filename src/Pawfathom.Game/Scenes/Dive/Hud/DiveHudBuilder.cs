@@ -62,6 +62,15 @@ public static class DiveHudBuilder
         hud.Gauges.TimeOxi = HudLayout.Bar(panel.SceneObject, "OxygenBar", new Vector2(42f, -18f), new Vector2(560f, 56f), "ui/white", DiveGauges.OxygenFull);
         hud.Gauges.TimeTextOxi = UiFactory.Text(panel.SceneObject, "Percent", "100%", new Vector2(226f, 36f), new Vector2(180f, 48f), 42f,
             UiFactory.Cream, FontFace.Display, TextAlign.Right, 4f, HudLayout.Deep);
+
+        // One warning sign when low, two when critical: the state reads without its colour.
+        var signs = panel.SceneObject.AddComponent<OxygenSigns>();
+        signs.first = UiFactory.Image(panel.SceneObject, "SignLow", "ui/badge", new Vector2(86f, 36f), new Vector2(44f, 44f)).SceneObject;
+        signs.second = UiFactory.Image(panel.SceneObject, "SignCritical", "ui/badge", new Vector2(132f, 36f), new Vector2(44f, 44f)).SceneObject;
+        signs.first.SetActive(false);
+        signs.second.SetActive(false);
+        signs.bar = hud.Gauges.TimeOxi;
+        hud.Gauges.OxygenSigns = signs;
     }
 
     private static void BuildWave(SceneObject gameplay, GamePlayUIManage hud)
