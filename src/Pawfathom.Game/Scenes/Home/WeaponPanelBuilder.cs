@@ -116,6 +116,8 @@ public static class WeaponPanelBuilder
         var row = UiFactory.Node(well, name, position, new Vector2(760f, 50f)).SceneObject;
         var label = UiFactory.Localized(row, "Label", labelKey, new Vector2(-225f, 0f), new Vector2(290f, 50f), 34f, Label, FontFace.Body, 3f);
         label.Align = TextAlign.Left;
+        label.Wrap = false;
+        label.BestFit = true;
         UiFactory.Image(row, "Back", "ui/bar_back", new Vector2(150f, 0f), new Vector2(420f, 38f));
         var fill = UiFactory.Image(row, "Fill", fillSprite, new Vector2(150f, 0f), new Vector2(406f, 28f));
         fill.FillMethod = FillMethod.Horizontal;
