@@ -3,14 +3,17 @@ using System.Text.Json.Nodes;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Services;
+using Pawfathom.Platform.Input;
 
 namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and
 /// place, full screen, the music and effects volumes, whether losing focus pauses the game, how
-/// quickly scenes load, and the comfort choices (text size, shake, flashes, relaxed dives). A damaged or odd file falls back
-/// to defaults value by value and is rewritten on the next save.
+/// quickly scenes load, the player's controls (bindings, aiming, aim speed, pointer emulation)
+/// and the comfort choices (text size, shake, flashes, relaxed dives). A damaged or odd file
+/// falls back to defaults value by value (a binding action by action) and is rewritten on the
+/// next save.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -61,6 +64,9 @@ public sealed class DesktopSettings
 
     /// <summary>Oxygen lasts half as long again and the continue offer waits twice as long; off by default.</summary>
     public bool RelaxedDives { get; set; }
+
+    /// <summary>The bindings and aiming choices; the world reads them and the settings dialog changes them.</summary>
+    public InputOptions Input { get; } = new();
 
     public static DesktopSettings Load(string path)
     {
@@ -143,6 +149,7 @@ public sealed class DesktopSettings
         settings.ScreenShake = ReadSwitch(root, "screenShake", source) ?? settings.ScreenShake;
         settings.Flashes = ReadSwitch(root, "flashes", source) ?? settings.Flashes;
         settings.RelaxedDives = ReadSwitch(root, "relaxedDives", source) ?? settings.RelaxedDives;
+        ControlsFile.Read(root, settings.Input, source);
         return settings;
     }
 
@@ -163,6 +170,7 @@ public sealed class DesktopSettings
             ["flashes"] = Flashes,
             ["relaxedDives"] = RelaxedDives,
         };
+        ControlsFile.Write(root, Input);
         if (X is not null && Y is not null)
         {
             root["x"] = X.Value;

@@ -44,7 +44,7 @@ public sealed class WindowRun
                 return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
             }
 
-            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
+            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace, settings: settings);
             Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             var controls = new WindowControls(settings, window);
             options.Services?.Register<IWindowControls>(controls);
@@ -85,6 +85,7 @@ public sealed class WindowRun
     private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings, WindowControls controls)
     {
         var input = new DesktopInput();
+        int savedControls = settings.Input.Version;
         var leftovers = new BakeLeftovers(renderer.Atlas);
         WindowEventTap.Install();
         Action draw = () => renderer.Render(world);
@@ -166,6 +167,13 @@ public sealed class WindowRun
                 window.ToggleFullscreen();
                 controls.Changed = true;
                 resuming = true;
+            }
+
+            if (settings.Input.Version != savedControls)
+            {
+                // A binding, the aim or its speed changed in the settings dialog.
+                savedControls = settings.Input.Version;
+                controls.Changed = true;
             }
 
             if (controls.Changed && !world.Input.PointerHeld)

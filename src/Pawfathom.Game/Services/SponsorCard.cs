@@ -90,9 +90,9 @@ public sealed class SponsorCard : Behaviour
 
         // Nothing under the card may start the clock again (a pause form resumed behind it, say).
         World.Time.TimeScale = 0f;
-        if (World.Input.GetKeyDown(Key.Escape))
+        if (World.Input.BackDown)
         {
-            World.Input.ConsumeKeyDown(Key.Escape);
+            World.Input.ConsumeBack();
         }
 
         if (!_counting)

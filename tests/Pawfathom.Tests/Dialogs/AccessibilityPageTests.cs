@@ -14,11 +14,13 @@ public sealed class AccessibilityPageTests
 {
     private static string[] Row(params string[] path) => new[] { "DialogCanvas", "Settings", "Group", "Pages", "PageAccessibility" }.Concat(path).ToArray();
 
-    private static void OpenPage(Pawfathom.Tests.Flow.GameFixture game)
+    private static string[] DisplayRow(params string[] path) => new[] { "DialogCanvas", "Settings", "Group", "Pages", "PageDisplay" }.Concat(path).ToArray();
+
+    private static void OpenPage(Pawfathom.Tests.Flow.GameFixture game, SettingsPageId page = SettingsPageId.Accessibility)
     {
         game.Click("HomeCanvas", "Settings");
-        game.Click("DialogCanvas", "Settings", "TabAccessibility");
-        Assert.Equal(SettingsPageId.Accessibility, DialogManager.Instance!.setting!.pages!.Current);
+        game.Click("DialogCanvas", "Settings", "Tab" + page);
+        Assert.Equal(page, DialogManager.Instance!.setting!.pages!.Current);
     }
 
     private static string Answer(Pawfathom.Tests.Flow.GameFixture game) => game.Object(Row("Privacy", "Answer")).GetComponent<Text>()!.Value;
@@ -73,16 +75,17 @@ public sealed class AccessibilityPageTests
         var world = new AdsWorld();
         var game = world.Game;
         var choices = Comfort.Of(game.World);
-        OpenPage(game);
+        OpenPage(game, SettingsPageId.Display);
 
-        game.Click(Row("TextSize", "Option2"));
+        game.Click(DisplayRow("TextSize", "Option2"));
         Assert.Equal(1.5f, choices.TextScale);
         Assert.Equal(1.5f, game.World.Ui.TextScale);
-        game.Click(Row("TextSize", "Option1"));
+        game.Click(DisplayRow("TextSize", "Option1"));
         Assert.Equal(1.25f, game.World.Ui.TextScale);
 
-        game.Click(Row("ScreenShake", "Switch"));
-        game.Click(Row("Flashes", "Switch"));
+        game.Click(DisplayRow("ScreenShake", "Switch"));
+        game.Click(DisplayRow("Flashes", "Switch"));
+        game.Click("DialogCanvas", "Settings", "TabAccessibility");
         game.Click(Row("RelaxedDives", "Switch"));
         Assert.Equal((false, false, true), (choices.ScreenShake, choices.Flashes, choices.RelaxedDives));
         game.Click(Row("RelaxedDives", "Switch"));

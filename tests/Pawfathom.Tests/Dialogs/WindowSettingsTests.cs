@@ -119,10 +119,10 @@ public sealed class WindowSettingsTests
         Assert.Equal(0f, Time.TimeScale);
 
         // A pad's Start resumes from the pause form, and pauses again.
-        game.Host.TapKey(Key.Pause);
+        game.Host.TapKey(Key.PadStart);
         Assert.False(Settings.IsOpen);
         Assert.Equal(1f, Time.TimeScale);
-        game.Host.TapKey(Key.Pause);
+        game.Host.TapKey(Key.PadStart);
         Assert.True(Settings.IsOpen);
     }
 }

@@ -28,6 +28,8 @@ public sealed class TextSizeLayoutTests
         ["shop"] = home => home.Home.ShopBtn(),
         ["world map"] = home => home.Home.ShowWorldMapAtOnce(),
         ["settings: sound"] = home => Settings(home, SettingsPageId.Sound),
+        ["settings: controls"] = home => Settings(home, SettingsPageId.Controls),
+        ["settings: display"] = home => Settings(home, SettingsPageId.Display),
         ["settings: accessibility"] = home => Settings(home, SettingsPageId.Accessibility),
         ["languages"] = home =>
         {

@@ -11,28 +11,29 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Scenes.Flow;
 
 /// <summary>
-/// The accessibility page's rows: the text size, screen shake, flashes and pulses, relaxed dives,
-/// and the privacy answer with a button that asks the consent question again. Each change
-/// applies the moment it is made and is kept by the host.
+/// The comfort rows: the text size, screen shake and flashes and pulses on the display page;
+/// relaxed dives and the privacy answer, with a button that asks the consent question again, on
+/// the accessibility page. Each change applies the moment it is made and is kept by the host.
 /// </summary>
 public static class AccessibilityRowsBuilder
 {
     public static readonly string[] TextSizeKeys = { "settings.text_size.normal", "settings.text_size.large", "settings.text_size.largest" };
 
-    public static void Build(SettingsPageRows page)
+    public static void Build(SettingsPageRows display, SettingsPageRows accessibility)
     {
         var world = World.Current;
-        page.AddChoice("TextSize", "settings.text_size", null, TextSizeKeys,
+        display.AddChoice("TextSize", "settings.text_size", null, TextSizeKeys,
             () => Math.Max(0, Array.IndexOf(TextScales.All, Comfort.Of(world).TextScale)),
             option =>
             {
                 Comfort.Of(world).TextScale = TextScales.All[option];
                 Comfort.ApplyTextScale(world);
             });
-        page.AddSwitch("ScreenShake", "settings.screen_shake", null, () => Comfort.Of(world).ScreenShake, on => Comfort.Of(world).ScreenShake = on);
-        page.AddSwitch("Flashes", "settings.flashes", null, () => Comfort.Of(world).Flashes, on => Comfort.Of(world).Flashes = on);
-        page.AddSwitch("RelaxedDives", "settings.relaxed_dives", null, () => Comfort.Of(world).RelaxedDives, on => Comfort.Of(world).RelaxedDives = on);
-        BuildPrivacy(page);
+        display.AddSwitch("ScreenShake", "settings.screen_shake", null, () => Comfort.Of(world).ScreenShake, on => Comfort.Of(world).ScreenShake = on);
+        display.AddSwitch("Flashes", "settings.flashes", null, () => Comfort.Of(world).Flashes, on => Comfort.Of(world).Flashes = on);
+        accessibility.AddSwitch("RelaxedDives", "settings.relaxed_dives", null, () => Comfort.Of(world).RelaxedDives,
+            on => Comfort.Of(world).RelaxedDives = on);
+        BuildPrivacy(accessibility);
     }
 
     /// <summary>The answer the player gave, and "Change", which puts the same question again over the settings.</summary>

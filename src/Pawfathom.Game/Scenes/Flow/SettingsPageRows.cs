@@ -63,7 +63,10 @@ public sealed class SettingsPageRows
             UiFactory.Image(row.SceneObject, "Icon", icon, new Vector2(IconX, 0f), new Vector2(64f, 64f));
         }
 
-        var label = UiFactory.Localized(row.SceneObject, "Label", labelKey, new Vector2(LabelX, 0f), new Vector2(LabelWidth, height - 16f), 38f,
+        // Without an icon the label takes the icon's room too.
+        float left = icon is null ? -Width / 2f : LabelX - LabelWidth / 2f;
+        float right = icon is null ? ControlLeft - 20f : LabelX + LabelWidth / 2f;
+        var label = UiFactory.Localized(row.SceneObject, "Label", labelKey, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, height - 16f), 38f,
             UiFactory.Ink, FontFace.Display);
         label.Align = TextAlign.Left;
         label.Wrap = false;
@@ -136,8 +139,8 @@ public sealed class SettingsPageRows
                     settingsRow.Refresh();
                     AudioManager.Instance?.Play(SoundType.Click);
                 });
-            var caption = UiFactory.Localized(button.SceneObject, "Caption", optionKeys[i], Vector2.Zero, new Vector2(span - 32f, 60f), 30f,
-                UiFactory.Cream, FontFace.Body, 2f);
+            var caption = UiFactory.Localized(button.SceneObject, "Caption", optionKeys[i], Vector2.Zero, new Vector2(span - 32f, 60f), 28f,
+                UiFactory.Ink, FontFace.Body);
             caption.BestFit = true;
             images[i] = button.SceneObject.GetComponent<Image>()!;
         }
