@@ -50,6 +50,7 @@ public sealed class WindowRun
             Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             var controls = new WindowControls(settings, window);
             options.Services?.Register<IWindowControls>(controls);
+            options.Services?.Register<IAccessibilitySettings>(new AccessibilityControls(settings, controls));
             using var audio = options.AudioDevice as IDisposable;
             var cache = new RasterCache(_setup.Folders.RasterCache);
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight,

@@ -107,7 +107,7 @@ public sealed partial class AISpawners
 
         int index = control.CurrentIsland;
         string name = control.Islands[index].Name;
-        analytics.LogEventWithString(DiveEvents.EndWave(name, index, Day + 1));
+        analytics.LogDiveEvent(DiveEvents.EndWave(name, index, Day + 1), Relaxed);
         Log.Trace(DiveEvents.EndWave(name, index, Day));
     }
 }

@@ -53,9 +53,10 @@ public sealed class SettingsDialogTests
         Assert.Equal(SettingState.Setting, dialog.State);
         Assert.Equal(SettingsDialogBuilder.PanelSize, dialog.bgRect!.SizeDelta);
         Assert.Equal(SettingsPageId.Sound, dialog.pages!.Current);
-        // Without a window there is nothing for the display page: its tab stays hidden.
+        // Without a window the display page has no full-screen row, but its text size and motion rows keep its tab.
         Assert.True(game.Object(In("TabSound")).ActiveSelf);
-        Assert.False(game.Object(In("TabDisplay")).ActiveSelf);
+        Assert.True(game.Object(In("TabDisplay")).ActiveSelf);
+        Assert.Null(game.Object(In("PageDisplay")).FindChild("Fullscreen"));
         Assert.True(dialog.titleSetting!.ActiveSelf && dialog.groupSetting!.ActiveSelf && dialog.btnClose!.ActiveSelf);
         Assert.False(dialog.titlePause!.ActiveSelf || dialog.groupPause!.ActiveSelf);
         int clicks = device.Audible("Click");

@@ -12,7 +12,8 @@ namespace Pawfathom.Game.Dive.Results;
 
 /// <summary>
 /// The one offer of a dive to go on when the oxygen is gone: coins or a video, with a countdown.
-/// When the countdown runs out with the panel still up, the offer closes.
+/// When the countdown runs out with the panel still up, the offer closes. A relaxed dive's offer
+/// counts down from twice as high and waits twice as long, each number staying as long as ever.
 /// </summary>
 public sealed class ContinuePanel : Behaviour
 {
@@ -40,8 +41,14 @@ public sealed class ContinuePanel : Behaviour
     private int _offer;
     private int _shortShown;
 
+    /// <summary>The number the countdown starts from in an ordinary dive.</summary>
+    public const int CountFrom = 5;
+
+    /// <summary>Seconds the offer stays open: <see cref="OfferTime"/>, twice that in a relaxed dive.</summary>
+    public static float OfferSeconds(bool relaxed) => relaxed ? OfferTime * 2f : OfferTime;
+
     /// <summary>Opens the offer; <paramref name="close"/> runs if it is still open after its countdown.</summary>
-    public void Enable(Callback close, Callback coin, Callback cont)
+    public void Enable(Callback close, Callback coin, Callback cont, bool relaxed = false)
     {
         float ratio = GameConfig.CurrentRatio;
         if (ratio < 1f && bgRect is not null)
@@ -65,7 +72,8 @@ public sealed class ContinuePanel : Behaviour
         _coin = coin;
         _continue = cont;
         _countdown?.Kill();
-        _countdown = Tweens.Int(5, 0, OfferTime, v =>
+        float seconds = OfferSeconds(relaxed);
+        _countdown = Tweens.Int(relaxed ? CountFrom * 2 : CountFrom, 0, seconds, v =>
         {
             if (CountDown is not null)
             {
@@ -74,7 +82,7 @@ public sealed class ContinuePanel : Behaviour
         });
 
         int offer = ++_offer;
-        DiveTimer.After(OfferTime, () =>
+        DiveTimer.After(seconds, () =>
         {
             if (offer == _offer && SceneObject.ActiveSelf)
             {

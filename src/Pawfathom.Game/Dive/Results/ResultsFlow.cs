@@ -63,7 +63,8 @@ public sealed class ResultsFlow
                 oncomple();
             },
             ContinueWithCoins,
-            ContinueWithVideo);
+            ContinueWithVideo,
+            _hud.aiSpawners?.Relaxed ?? false);
     }
 
     /// <summary>The coin continue: below the price the offer stays open and says the coins are short.</summary>
