@@ -240,13 +240,15 @@ public sealed class WindowRun
     }
 
     /// <summary>
-    /// One shown frame: a window of the design size is drawn into straight (the game's own clear
-    /// and pictures, nothing else); any other gets the render target letterboxed on black bars.
-    /// A null <paramref name="step"/> shows the world as it stands (held still while unfocused).
+    /// One shown frame: drawn straight into the window at its size, the design picture fitted into
+    /// the letterbox and the bars filled with the scene (through the render target only when the
+    /// renderer is told to, for comparisons). A null <paramref name="step"/> shows the world as it
+    /// stands (held still while unfocused).
     /// </summary>
     public static void Frame(DesktopRenderer renderer, Letterbox box, World world, float? step, Action draw)
     {
-        renderer.ToWindow = renderer.FitsWindowExactly(box);
+        renderer.ToWindow = renderer.StraightToWindow;
+        renderer.WindowBox = box;
         if (renderer.ToWindow)
         {
             Raylib.BeginDrawing();
