@@ -90,9 +90,15 @@ public sealed class SponsorCard : Behaviour
 
         // Nothing under the card may start the clock again (a pause form resumed behind it, say).
         World.Time.TimeScale = 0f;
+        // Esc is the card's own while it is up: held back during the count, the close button after it.
         if (World.Input.GetKeyDown(Key.Escape))
         {
             World.Input.ConsumeKeyDown(Key.Escape);
+            if (CanClose)
+            {
+                ButtonClose();
+                return;
+            }
         }
 
         if (!_counting)

@@ -17,7 +17,8 @@ namespace Pawfathom.Tests.Flow;
 internal sealed class GameFixture
 {
     public GameFixture(ulong seed = 1, string systemLanguage = "English", IAudioDevice? audio = null,
-        ServiceRegistry? services = null, IPreferenceStore? preferences = null, ILocalClock? clock = null)
+        ServiceRegistry? services = null, IPreferenceStore? preferences = null, ILocalClock? clock = null,
+        LoadingPace pace = LoadingPace.Paced)
     {
         Log.SetSink(Lines);
         Preferences = preferences ?? new MemoryPreferenceStore();
@@ -30,6 +31,7 @@ internal sealed class GameFixture
             Services = services,
             Preferences = Preferences,
             LocalClock = clock,
+            LoadingPace = pace,
         });
         GameScenes.Register(Host.World);
     }
