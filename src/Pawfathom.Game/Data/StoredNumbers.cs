@@ -89,7 +89,7 @@ internal static class StoredNumbers
     // the catalog is not reported twice.
     private static T NotOwned<T>(string key, bool reported, string name, T fallback)
     {
-        if (!reported && Reported.Add(key))
+        if (!reported && Reported.Get().Add(key))
         {
             Log.Warning($"Progress: the stored \"{key}\" is {name}, which the player does not own; the default one is used.");
         }
