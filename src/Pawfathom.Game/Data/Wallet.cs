@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Data;
@@ -14,11 +15,15 @@ namespace Pawfathom.Game.Data;
 #pragma warning disable RS0030
 public static class Wallet
 {
-    // Listeners are the counter bars of the scene on screen; a new world starts with none.
-    static Wallet() => WorldStatics.Register(static () => Changed = null);
-
     /// <summary>A balance changed; the argument says which.</summary>
-    public static event Action<Currency>? Changed;
+    public static event Action<Currency>? Changed
+    {
+        add => Listeners.Get().Value += value;
+        remove => Listeners.Get().Value -= value;
+    }
+
+    // Listeners are the counter bars of the scene on screen; each world has its own, a new one none.
+    private static readonly WorldLocal<StrongBox<Action<Currency>?>> Listeners = new(static () => new StrongBox<Action<Currency>?>());
 
     /// <summary>The coins the player holds.</summary>
     public static int Coins => GameData.Coin;
@@ -87,7 +92,7 @@ public static class Wallet
             GameData.FishBone = value;
         }
 
-        Changed?.Invoke(currency);
+        Listeners.Get().Value?.Invoke(currency);
     }
 }
 #pragma warning restore RS0030

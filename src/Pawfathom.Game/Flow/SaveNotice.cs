@@ -9,8 +9,8 @@ namespace Pawfathom.Game.Flow;
 
 /// <summary>
 /// A small note across the top of the window telling the player about trouble with their save:
-/// progress recovered from the backup, progress lost to damage (the files kept aside), or a save
-/// that could not be written; and the game's other notes told through <see cref="Tell"/> (a page
+/// progress recovered from the backup, progress lost to damage (the files kept aside), a save
+/// that could not be written, or a state folder (the log) that stopped taking writes; and the game's other notes told through <see cref="Tell"/> (a page
 /// that could not be opened). It sits above every scene and dialog, takes no input but its own
 /// clicks, and goes away when clicked. One note at a time; the next waits until it is closed, and
 /// save trouble goes first.
@@ -59,6 +59,7 @@ public sealed class SaveNotice : Behaviour
     {
         SaveTroubleKind.RecoveredFromBackup => "save.recovered.title",
         SaveTroubleKind.StartedFresh => "save.fresh.title",
+        SaveTroubleKind.StateNotWritten => "save.state.title",
         _ => "save.failed.title",
     };
 
@@ -66,6 +67,7 @@ public sealed class SaveNotice : Behaviour
     {
         SaveTroubleKind.RecoveredFromBackup => "save.recovered.body",
         SaveTroubleKind.StartedFresh => "save.fresh.body",
+        SaveTroubleKind.StateNotWritten => "save.state.body",
         _ => "save.failed.body",
     };
 

@@ -89,8 +89,10 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
             dailyItems[i].SetData(gifts[i]);
         }
 
-        _targetCollect = MyPref.GetInt(KEY_TARGET_COLLECT, PrefKeys.DailyTargetCollectDefault);
-        _currentCollected = MyPref.GetInt(KEY_CURRENT_COLLECTED, PrefKeys.DailyCurrentCollectedDefault);
+        // Counts no version of the game writes (below zero, past the calendar) read as the nearest
+        // ones it has, so a damaged save still opens the calendar and claims in order.
+        _targetCollect = StoredNumbers.Count(KEY_TARGET_COLLECT, MyPref.GetInt(KEY_TARGET_COLLECT, PrefKeys.DailyTargetCollectDefault), dailyItems.Count);
+        _currentCollected = StoredNumbers.Count(KEY_CURRENT_COLLECTED, MyPref.GetInt(KEY_CURRENT_COLLECTED, PrefKeys.DailyCurrentCollectedDefault), dailyItems.Count);
     }
 
     /// <summary>Opens the calendar when a gift is due; otherwise it stays closed.</summary>

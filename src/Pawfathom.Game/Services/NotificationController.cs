@@ -47,6 +47,7 @@ public sealed class NotificationController : Behaviour
     private int _language;
     private int _varR;
     private double _nextDueCheck;
+    private bool _pastCalendarTold;
 
     protected override void Awake()
     {
@@ -126,7 +127,7 @@ public sealed class NotificationController : Behaviour
             return;
         }
 
-        store.SetInt(PrefKeys.NotificationDayCounter, counter + 1);
+        store.SetInt(PrefKeys.NotificationDayCounter, Counts.Add(counter, 1));
         store.Save();
         CancelAll();
         PlanLaterStart(days, counter, now);
@@ -136,8 +137,22 @@ public sealed class NotificationController : Behaviour
     /// <summary>Schedules one reminder <paramref name="timeDelay"/> seconds from now.</summary>
     public void ScheduleCustom(int id, float timeDelay, string Message, string title_notif)
     {
-        _service?.Schedule(id, TimeSpan.FromSeconds(timeDelay), title_notif, Message, Options);
-        var due = World.LocalClock.LocalNow.AddSeconds(timeDelay);
+        var now = World.LocalClock.LocalNow;
+        var delay = TimeSpan.FromSeconds(timeDelay);
+        if (!CalendarSpan.Fits(now, delay))
+        {
+            // A clock at the calendar's end: a reminder past it could never fall due.
+            if (!_pastCalendarTold)
+            {
+                _pastCalendarTold = true;
+                Log.Warning("Reminders: the clock stands near the end of the calendar; reminders that would fall past it are not planned.");
+            }
+
+            return;
+        }
+
+        _service?.Schedule(id, delay, title_notif, Message, Options);
+        var due = now + delay;
         Log.Debug("=======================" + timeDelay.ToString(CultureInfo.InvariantCulture) + "========================");
         Log.Debug(string.Format(CultureInfo.InvariantCulture, "{0} / {1}  {2}: {3}:{4}", due.Day, due.Month, due.Hour, due.Second, due.Millisecond));
     }
@@ -286,8 +301,10 @@ public sealed class NotificationController : Behaviour
     private float SecondsUntil(DateTime now, int hour, int days)
     {
         int minute = _random.Range(0, 10) <= 5 ? 0 : 30;
-        var slot = now.Date.AddHours(hour).AddMinutes(minute).AddDays(days);
-        return (float)(slot - now).TotalSeconds;
+        // Counted from the day's start, not as a moment, so a slot past the calendar's end is a
+        // number like any other and the schedule decides what to keep.
+        var slot = TimeSpan.FromDays(days) + TimeSpan.FromHours(hour) + TimeSpan.FromMinutes(minute);
+        return (float)(slot - now.TimeOfDay).TotalSeconds;
     }
 
     /// <summary>

@@ -160,3 +160,29 @@ public sealed class RewardedCardTests
         Assert.Equal(Enumerable.Range(0, card.cards.Count).Append(0), seen);
     }
 }
+
+public sealed class SponsorCardKeyTests
+{
+    [Fact]
+    public void Esc_is_held_back_during_the_count_and_closes_the_card_after_it_paying_once()
+    {
+        var world = new AdsWorld(new HouseAdProvider());
+        var card = SponsorCard.Instance!;
+        var answers = new List<bool>();
+        world.Ads.ShowVideoReward(answers.Add);
+
+        world.Seconds(2f);
+        world.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        Assert.True(card.IsShowing);
+        Assert.Empty(answers);
+
+        world.Seconds(3.5f);
+        world.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        world.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        world.Frames(3);
+
+        Assert.False(card.IsShowing);
+        Assert.Equal(new[] { true }, answers);
+        Assert.Equal(1f, world.Game.World.Time.TimeScale);
+    }
+}
