@@ -2,6 +2,8 @@ using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Hosting;
 using Pawfathom.Desktop.Scenes;
 using Pawfathom.Desktop.Setup;
+using System.Runtime.InteropServices;
+using Pawfathom.Game;
 using Pawfathom.Game.Flow;
 using Pawfathom.Desktop.Windowing;
 using Pawfathom.Platform.Diagnostics;
@@ -38,6 +40,9 @@ public sealed class DesktopHost
             case RunMode.Help:
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
+            case RunMode.Version:
+                Console.WriteLine(GameInfo.TitleAndVersion);
+                return 0;
             case RunMode.CheckPng:
                 return PngCheck.Run(commandLine.ImagePath!, Console.Out);
             case RunMode.CheckContent:
@@ -45,7 +50,8 @@ public sealed class DesktopHost
                     commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out);
         }
 
-        var folders = AppFolders.FromSystem(commandLine.DataDir);
+        var system = RunningSystem.Current;
+        var folders = AppFolders.FromSystem(system, commandLine.DataDir);
         if (!folders.TryCreateAll(out var problem))
         {
             Console.Error.WriteLine($"pawfathom: {problem}. Choose another place with --data-dir DIR.");
@@ -54,10 +60,11 @@ public sealed class DesktopHost
 
         using var sink = new FileLogSink(folders.LogFile);
         Log.SetSink(sink);
+        Log.Info($"{GameInfo.TitleAndVersion} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, sink);
         try
         {
-            return RunGame(commandLine, folders);
+            return RunGame(commandLine, folders, system);
         }
         catch (Exception e)
         {
@@ -70,7 +77,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunGame(CommandLine commandLine, AppFolders folders)
+    private int RunGame(CommandLine commandLine, AppFolders folders, HostSystem system)
     {
         string assetsDir = commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assetsDir))
@@ -90,7 +97,7 @@ public sealed class DesktopHost
             return CommandLine.UsageExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages);
+        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages, system);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         if (commandLine.Mode == RunMode.Headless)
         {

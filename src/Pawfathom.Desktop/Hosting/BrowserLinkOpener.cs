@@ -1,26 +1,31 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Desktop.Hosting;
 
 /// <summary>
-/// Opens a web page in the player's browser with the desktop's own opener (xdg-open, open, or on
-/// Windows the URL handler that "start" uses). Only absolute http and https addresses are handed
+/// Opens a web page in the player's browser with the system's own opener (see
+/// <see cref="LinkOpenerCommand"/>). Only absolute http and https addresses are handed
 /// over, as one argument of a started program, never through a shell command line.
 /// </summary>
 public sealed class BrowserLinkOpener : ILinkOpener
 {
+    private readonly HostSystem _system;
     private readonly Func<ProcessStartInfo, bool> _start;
 
-    public BrowserLinkOpener()
-        : this(StartProcess)
+    public BrowserLinkOpener(HostSystem system)
+        : this(system, StartProcess)
     {
     }
 
     /// <summary>For tests: <paramref name="start"/> receives what would be started.</summary>
-    public BrowserLinkOpener(Func<ProcessStartInfo, bool> start) => _start = start;
+    public BrowserLinkOpener(HostSystem system, Func<ProcessStartInfo, bool> start)
+    {
+        _system = system;
+        _start = start;
+    }
 
     public bool Open(Uri address)
     {
@@ -30,7 +35,7 @@ public sealed class BrowserLinkOpener : ILinkOpener
             return false;
         }
 
-        var info = StartInfoFor(address);
+        var info = LinkOpenerCommand.For(_system, address);
         try
         {
             return _start(info);
@@ -46,27 +51,6 @@ public sealed class BrowserLinkOpener : ILinkOpener
         address is { IsAbsoluteUri: true }
         && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
         && !string.IsNullOrEmpty(address.Host);
-
-    /// <summary>What is started for this system: the opener program with the address as its only argument.</summary>
-    public static ProcessStartInfo StartInfoFor(Uri address)
-    {
-        var info = new ProcessStartInfo { UseShellExecute = false, CreateNoWindow = true };
-        string text = address.AbsoluteUri;
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
-        {
-            // What the shell's "start" does for a web address, without cmd reading the address.
-            info.FileName = "rundll32.exe";
-            info.ArgumentList.Add("url.dll,FileProtocolHandler");
-            info.ArgumentList.Add(text);
-        }
-        else
-        {
-            info.FileName = RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open";
-            info.ArgumentList.Add(text);
-        }
-
-        return info;
-    }
 
     private static bool StartProcess(ProcessStartInfo info)
     {

@@ -2,6 +2,7 @@ using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Scenes;
 using Pawfathom.Desktop.Setup;
 using Pawfathom.Game.Services;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
@@ -21,8 +22,11 @@ public sealed class GameSetup : IDisposable
 
     /// <param name="contentCheck">The content check under way: null when the content is sound, else the line that says what is damaged.</param>
     /// <param name="pages">Scenes a tool brings beside the game's (the art galleries); none for the game itself.</param>
-    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null)
+    /// <param name="system">The system the game runs on; the running one unless given.</param>
+    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null,
+        HostSystem? system = null)
     {
+        System = system ?? RunningSystem.Current;
         _contentCheck = contentCheck;
         _scenes = new SceneLauncher(pages ?? Array.Empty<ScenePage>());
         CommandLine = commandLine;
@@ -33,6 +37,8 @@ public sealed class GameSetup : IDisposable
     }
 
     public CommandLine CommandLine { get; }
+
+    public HostSystem System { get; }
 
     public AppFolders Folders { get; }
 
@@ -69,13 +75,12 @@ public sealed class GameSetup : IDisposable
         services.Register(Focus);
         _analytics ??= new AnalyticsFile(Path.Combine(Folders.State, AnalyticsFile.FileName), LocalClock);
         services.Register<IAnalyticsService>(_analytics);
-        // Only a player's window shows reminder bubbles; headless and screenshot runs just log them.
         services.Register<ILocalNotifications>(new NotificationScheduleFile(
-            Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? new DBusNotifier() : null));
+            Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? Notifier() : null));
         // Only a player's window opens the browser; a headless run logs the page it would have opened.
         if (windowed)
         {
-            services.Register<ILinkOpener>(new BrowserLinkOpener());
+            services.Register<ILinkOpener>(new BrowserLinkOpener(System));
         }
 
         services.Register<IVibration>(new LoggedVibration());
@@ -84,6 +89,22 @@ public sealed class GameSetup : IDisposable
         services.Register<IConsentStore>(new ConsentFile(Path.Combine(Folders.Config, ConsentFile.FileName)));
 
         return services;
+    }
+
+    /// <summary>
+    /// Reminder bubbles come from the freedesktop notification service, so only a player's window
+    /// on Linux shows them; elsewhere the reminders wait for the in-game note at the next start.
+    /// Headless and screenshot runs just log them.
+    /// </summary>
+    private ISystemNotifier? Notifier()
+    {
+        if (System == HostSystem.Linux)
+        {
+            return new DBusNotifier(AppIcon.NotificationIcon(Assets));
+        }
+
+        Log.Info($"Reminders: no desktop notifications on {System}; a reminder that comes due shows as a note at the next start.");
+        return null;
     }
 
     /// <summary>Registers the scenes on a fresh world and opens the one asked for; false for an unknown name.</summary>

@@ -32,6 +32,7 @@ public static class SettingsDialogBuilder
         var language = BuildLanguageList(group.SceneObject);
 
         var background = UiFactory.Panel(group.SceneObject, "Background", "ui/panel", Vector2.Zero, new Vector2(848f, 540f));
+        VersionLabelBuilder.Build(background.SceneObject);
         var info = UiFactory.Node(group.SceneObject, "Info", new Vector2(0f, 100f), new Vector2(700f, 220f));
 
         var titleSetting = UiFactory.Localized(group.SceneObject, "TitleSetting", "settings.title", new Vector2(0f, 195f + lift), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
