@@ -32,7 +32,6 @@ public static class SettingsDialogBuilder
         var language = BuildLanguageList(group.SceneObject);
 
         var background = UiFactory.Panel(group.SceneObject, "Background", "ui/panel", Vector2.Zero, new Vector2(848f, 540f));
-        VersionLabelBuilder.Build(background.SceneObject);
         var info = UiFactory.Node(group.SceneObject, "Info", new Vector2(0f, 100f), new Vector2(700f, 220f));
 
         var titleSetting = UiFactory.Localized(group.SceneObject, "TitleSetting", "settings.title", new Vector2(0f, 195f + lift), new Vector2(600f, 90f), 60f, UiFactory.Cream, FontFace.Display, 5f).SceneObject;
@@ -49,6 +48,8 @@ public static class SettingsDialogBuilder
         // "Connect" signs in to a phone's game service; a desktop has none, so the button stays hidden.
         UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f)
             .SceneObject.SetActive(false);
+        // Under the settings' buttons, in the panel's bottom right corner; the pause form goes without.
+        VersionLabelBuilder.Build(groupSetting, new Vector2(230f, -72f));
         groupSetting.SetActive(false);
 
         var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, -182f - lift), new Vector2(640f, 130f)).SceneObject;

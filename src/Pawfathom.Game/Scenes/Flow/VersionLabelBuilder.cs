@@ -6,18 +6,13 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Scenes.Flow;
 
-/// <summary>The game's name and version, small in the bottom right corner of a panel, following the panel as it grows.</summary>
+/// <summary>The game's name and version in small print, right-aligned to end at the given point's right.</summary>
 public static class VersionLabelBuilder
 {
-    private static readonly Vector2 Corner = new(1f, 0f);
-
-    public static Text Build(SceneObject panel)
+    public static Text Build(SceneObject parent, Vector2 position)
     {
-        var label = UiFactory.Text(panel, "Version", GameInfo.TitleAndVersion, new Vector2(-44f, 20f), new Vector2(300f, 30f), 22f,
+        var label = UiFactory.Text(parent, "Version", GameInfo.TitleAndVersion, position, new Vector2(300f, 30f), 22f,
             UiFactory.Ink, FontFace.Body, TextAlign.Right);
-        label.RectTransform.AnchorMin = Corner;
-        label.RectTransform.AnchorMax = Corner;
-        label.RectTransform.Pivot = Corner;
         label.Wrap = false;
         return label;
     }
