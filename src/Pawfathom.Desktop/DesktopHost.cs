@@ -27,6 +27,7 @@ public sealed class DesktopHost
 
     public int Run(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var commandLine = CommandLine.Parse(args);
         if (!commandLine.IsValid)
         {
