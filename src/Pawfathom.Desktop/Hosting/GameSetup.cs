@@ -26,7 +26,7 @@ public sealed class GameSetup : IDisposable
     public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null,
         HostSystem? system = null)
     {
-        System = system ?? RunningSystem.Current;
+        HostSystem = system ?? RunningSystem.Current;
         _contentCheck = contentCheck;
         _scenes = new SceneLauncher(pages ?? Array.Empty<ScenePage>());
         CommandLine = commandLine;
@@ -38,7 +38,7 @@ public sealed class GameSetup : IDisposable
 
     public CommandLine CommandLine { get; }
 
-    public HostSystem System { get; }
+    public HostSystem HostSystem { get; }
 
     public AppFolders Folders { get; }
 
@@ -80,7 +80,7 @@ public sealed class GameSetup : IDisposable
         // Only a player's window opens the browser; a headless run logs the page it would have opened.
         if (windowed)
         {
-            services.Register<ILinkOpener>(new BrowserLinkOpener(System));
+            services.Register<ILinkOpener>(new BrowserLinkOpener(HostSystem));
         }
 
         services.Register<IVibration>(new LoggedVibration());
@@ -98,12 +98,12 @@ public sealed class GameSetup : IDisposable
     /// </summary>
     private ISystemNotifier? Notifier()
     {
-        if (System == HostSystem.Linux)
+        if (HostSystem == HostSystem.Linux)
         {
             return new DBusNotifier(AppIcon.NotificationIcon(Assets));
         }
 
-        Log.Info($"Reminders: no desktop notifications on {System}; a reminder that comes due shows as a note at the next start.");
+        Log.Info($"Reminders: no desktop notifications on {HostSystem}; a reminder that comes due shows as a note at the next start.");
         return null;
     }
 
