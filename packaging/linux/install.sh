@@ -52,4 +52,4 @@ if command -v gtk-update-icon-cache >/dev/null 2>&1; then
 fi
 
 echo "Pawfathom is installed in $program."
-echo "Start it from the menu, or run $prefix/bin/pawfathom. Take it away again with $program/uninstall.sh${1:+ $prefix}."
+echo "Start it from the menu, or run $prefix/bin/pawfathom. Take it away again with $program/uninstall.sh."

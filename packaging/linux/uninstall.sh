@@ -1,9 +1,17 @@
 #!/usr/bin/env sh
-# Takes away what install.sh put in place: ./uninstall.sh [PREFIX] (default ~/.local).
+# Takes away what install.sh put in place: ./uninstall.sh [PREFIX]. Without PREFIX it is the folder
+# the installed copy of this script sits in (PREFIX/lib/pawfathom), else ~/.local.
 # The player's progress, settings and log (under ~/.local/share, ~/.config, ~/.local/state and
 # ~/.cache, in their pawfathom folders) are left alone.
 set -eu
-prefix="${1:-$HOME/.local}"
+here="$(cd "$(dirname "$0")" && pwd)"
+if [ -n "${1:-}" ]; then
+    prefix="$1"
+elif [ "$(basename "$here")" = pawfathom ] && [ "$(basename "$(dirname "$here")")" = lib ]; then
+    prefix="$(dirname "$(dirname "$here")")"
+else
+    prefix="$HOME/.local"
+fi
 case "$prefix" in
     /*) ;;
     *) prefix="$(pwd)/$prefix" ;;
