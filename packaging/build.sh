@@ -44,7 +44,7 @@ mkdir -p dist
 publish() {
     local rid="$1" out="$2"
     dotnet publish src/Pawfathom.Desktop -r "$rid" -o "$out" "${publish_flags[@]}"
-    # Nothing a player runs: the crash-dump helper's own program stays, the debugger's pieces go.
+    # Debug symbols are for developers, not players.
     rm -f "$out"/*.pdb "$out"/*.dbg
 }
 

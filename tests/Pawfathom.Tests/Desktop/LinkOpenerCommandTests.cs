@@ -5,7 +5,7 @@ namespace Pawfathom.Tests.Desktop;
 public sealed class LinkOpenerCommandTests
 {
     /// <summary>An address a shell would split or run parts of: spaces, quotes, a ';' and a '$()'.</summary>
-    private static readonly Uri Hostile = new("https://pawfathom.games/a page?q=\"cat's\";$(touch /tmp/owned)&x=`id`");
+    private static readonly Uri Hostile = new("https://pawfathom.games/a page?q=\"cat's\";$(touch ~/owned)&x=`id`");
 
     [Theory]
     [InlineData(HostSystem.Linux, "xdg-open")]
