@@ -20,12 +20,16 @@ public sealed class GameSetup : IDisposable
 
     private readonly SceneLauncher _scenes;
 
+    private readonly FileLogSink? _log;
+
     /// <param name="contentCheck">The content check under way: null when the content is sound, else the line that says what is damaged.</param>
     /// <param name="pages">Scenes a tool brings beside the game's (the art galleries); none for the game itself.</param>
+    /// <param name="log">The run's log file: when it stops taking lines the window's save note says so.</param>
     /// <param name="system">The system the game runs on; the running one unless given.</param>
     public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null,
-        HostSystem? system = null)
+        FileLogSink? log = null, HostSystem? system = null)
     {
+        _log = log;
         HostSystem = system ?? RunningSystem.Current;
         _contentCheck = contentCheck;
         _scenes = new SceneLauncher(pages ?? Array.Empty<ScenePage>());
@@ -40,6 +44,19 @@ public sealed class GameSetup : IDisposable
 
     public HostSystem HostSystem { get; }
 
+    // The progress store also carries the note of a log folder that stopped taking lines.
+    private IPreferenceStore Progress()
+    {
+        var store = PreferenceStores.Create(Folders, LocalClock);
+        if (_log is not null && store is PreferenceFileStore file)
+        {
+            string folder = Folders.Logs;
+            _log.OnFailure(reason => file.Tell(new SaveTrouble(SaveTroubleKind.StateNotWritten, folder, reason)));
+        }
+
+        return store;
+    }
+
     public AppFolders Folders { get; }
 
     public IAssetSource Assets { get; }
@@ -52,17 +69,21 @@ public sealed class GameSetup : IDisposable
     /// The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the
     /// designed waits otherwise; <paramref name="drawn"/> is false for a run that only reports results.
     /// </summary>
-    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true) => new()
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true, DesktopSettings? settings = null) =>
+        BuildOptions(windowed, pace, drawn, settings ?? DesktopSettings.Load(Folders.DesktopSettingsFile));
+
+    private WorldOptions BuildOptions(bool windowed, LoadingPace pace, bool drawn, DesktopSettings settings) => new()
     {
         LoadingPace = pace,
         NeverDrawn = !drawn,
         Seed = Seed,
-        Preferences = PreferenceStores.Create(Folders, LocalClock),
+        Preferences = Progress(),
         LocalClock = LocalClock,
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
-        Services = Services(windowed, DesktopSettings.Load(Folders.DesktopSettingsFile)),
+        Services = Services(windowed, settings),
+        Input = settings.Input,
     };
 
     /// <summary>The window going to the background and back; the window loop raises it.</summary>
