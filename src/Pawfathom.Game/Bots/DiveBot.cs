@@ -193,7 +193,7 @@ public static class DiveBot
                 host.StepSeconds(PayoutSeconds);
                 var screen = ResultScreenShown.Read(hud);
                 BotClicks.Click(host, home);
-                bool back = host.StepUntil(() => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
+                bool back = BotWaits.Until(host, () => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
                 host.StepSeconds(0.5f);
                 return new DiveResult(fish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, best, player.Shots - shotsBefore, back)
                 {
