@@ -18,6 +18,7 @@ internal static unsafe partial class XErrorTrap
     private const byte BadWindow = 3;
     private const byte BadDrawable = 9;
 
+    // Process-wide, as the handler Xlib calls is: one window per process, and it never comes back.
     private static int _windowLost;
     private static int _otherTold;
 
