@@ -64,7 +64,10 @@ public sealed class GameSetup : IDisposable
     /// The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the
     /// designed waits otherwise; <paramref name="drawn"/> is false for a run that only reports results.
     /// </summary>
-    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true) => new()
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true, DesktopSettings? settings = null) =>
+        BuildOptions(windowed, pace, drawn, settings ?? DesktopSettings.Load(Folders.DesktopSettingsFile));
+
+    private WorldOptions BuildOptions(bool windowed, LoadingPace pace, bool drawn, DesktopSettings settings) => new()
     {
         LoadingPace = pace,
         NeverDrawn = !drawn,
@@ -74,7 +77,8 @@ public sealed class GameSetup : IDisposable
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
-        Services = Services(windowed, DesktopSettings.Load(Folders.DesktopSettingsFile)),
+        Services = Services(windowed, settings),
+        Input = settings.Input,
     };
 
     /// <summary>The window going to the background and back; the window loop raises it.</summary>

@@ -12,9 +12,8 @@ namespace Pawfathom.Game.Data;
 /// </summary>
 internal static class StoredNumbers
 {
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-
-    static StoredNumbers() => WorldStatics.Register(static () => Reported.Clear());
+    // The keys already reported in this world: one line per value and run.
+    private static readonly WorldLocal<HashSet<string>> Reported = new(static () => new HashSet<string>(StringComparer.Ordinal));
 
     private static GameControl? Catalog => GameControl.Instance;
 
@@ -90,7 +89,7 @@ internal static class StoredNumbers
     // the catalog is not reported twice.
     private static T NotOwned<T>(string key, bool reported, string name, T fallback)
     {
-        if (!reported && Reported.Add(key))
+        if (!reported && Reported.Get().Add(key))
         {
             Log.Warning($"Progress: the stored \"{key}\" is {name}, which the player does not own; the default one is used.");
         }
@@ -109,7 +108,7 @@ internal static class StoredNumbers
         }
 
         int valid = Math.Clamp(stored, 0, max);
-        if (Reported.Add(key))
+        if (Reported.Get().Add(key))
         {
             Log.Warning($"Progress: the stored \"{key}\" is {stored}, which this game has no entry for; it is read as {valid}.");
         }

@@ -1,5 +1,7 @@
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.UI;
 
@@ -21,6 +23,7 @@ public sealed class SaveNotice : Behaviour
 
     private readonly Action _refresh;
     private readonly Queue<NoticeText> _told = new();
+    private readonly List<(LinkOpening Opening, NoticeText Note)> _watched = new();
     private SaveTrouble? _shown;
     private NoticeText? _note;
 
@@ -49,6 +52,9 @@ public sealed class SaveNotice : Behaviour
         }
     }
 
+    /// <summary>Tells <paramref name="note"/> if the page being opened turns out not to open; nothing when it opens.</summary>
+    public void TellIfFails(LinkOpening opening, NoticeText note) => _watched.Add((opening, note));
+
     public static string TitleKey(SaveTroubleKind kind) => kind switch
     {
         SaveTroubleKind.RecoveredFromBackup => "save.recovered.title",
@@ -65,12 +71,32 @@ public sealed class SaveNotice : Behaviour
         _ => "save.failed.body",
     };
 
+    private void WatchOpenings()
+    {
+        for (int i = _watched.Count - 1; i >= 0; i--)
+        {
+            var (opening, note) = _watched[i];
+            if (opening.IsPending)
+            {
+                continue;
+            }
+
+            _watched.RemoveAt(i);
+            if (opening.HasFailed)
+            {
+                Log.Warning("A page could not be opened: the opener gave up after starting.");
+                Tell(note);
+            }
+        }
+    }
+
     protected override void OnEnable() => Localization.LanguageChanged += _refresh;
 
     protected override void OnDisable() => Localization.LanguageChanged -= _refresh;
 
     protected override void Update()
     {
+        WatchOpenings();
         if (_note is not null)
         {
             return;

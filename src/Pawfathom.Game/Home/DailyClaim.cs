@@ -18,12 +18,12 @@ public readonly record struct DailyClaim(int Before)
         switch (gift.GiftType)
         {
             case GiftType.Coin:
-                before = Purse.Coins;
-                Purse.Credit(value);
+                before = Wallet.Coins;
+                Wallet.Credit(Currency.Coin, value);
                 break;
             case GiftType.FishBone:
-                before = GameData.FishBone;
-                GameData.AddFishBone(value);
+                before = Wallet.FishBones;
+                Wallet.Credit(Currency.FishBone, value);
                 break;
             case GiftType.Booster:
                 GameData.AddBooster(BoosterId.Snow, value);

@@ -280,7 +280,6 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
 
     private void Show()
     {
-        PopupManager.Instance?.group?.SetActive(true);
         SceneObject.SetActive(true);
         PopupReward?.SetActive(false);
         if (rect is not null)
@@ -340,10 +339,6 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
         }
 
         SceneObject.SetActive(false);
-        if (PopupManager.Instance is { AnotherIsActive: false } popups)
-        {
-            popups.group?.SetActive(false);
-        }
     }
 
     private void CloseAndGoBack()

@@ -64,7 +64,8 @@ public sealed class NotificationController : Behaviour
             var missed = _service.TakeMissed();
             if (missed.Count > 0)
             {
-                note?.Queue(missed[^1].Title, missed[^1].Text);
+                var last = missed[^1];
+                note?.Queue(last.Title, last.Text, StillMeant(ReasonOf(last.Title)));
 
                 // Noted once: they leave the schedule now, even on a start that plans nothing new.
                 _service.Save();
@@ -243,6 +244,40 @@ public sealed class NotificationController : Behaviour
                 Push(idBase + n + k, SecondsUntil(now, times[k].timePush, n + firstDay), times[k]);
             }
         }
+    }
+
+    /// <summary>The reason the plan gives a reminder of this title, in any language; empty when none.</summary>
+    private string ReasonOf(string title)
+    {
+        foreach (var day in notificationData?.list_NotificationDays ?? new List<NotificationDay>())
+        {
+            foreach (var language in day.list_LanguageTimes)
+            {
+                foreach (var time in language.list_Times)
+                {
+                    int index = time.list_Title.IndexOf(title);
+                    if (index >= 0 && index < time.list_Reason.Count)
+                    {
+                        return time.list_Reason[index];
+                    }
+                }
+            }
+        }
+
+        return string.Empty;
+    }
+
+    // Asked when the note is about to show: by then the home has loaded and offered the day's gift.
+    private static Func<bool>? StillMeant(string reason) =>
+        reason == NotificationTime.ReasonDailyGift ? DailyGiftWaiting : null;
+
+    /// <summary>A daily gift is due and not yet claimed, as stored.</summary>
+    public static bool DailyGiftWaiting()
+    {
+        int collected = MyPref.GetInt(PrefKeys.DailyCurrentCollected, PrefKeys.DailyCurrentCollectedDefault);
+        int due = MyPref.GetInt(PrefKeys.DailyTargetCollect, PrefKeys.DailyTargetCollectDefault);
+        int days = GameControl.Instance?.dailyGifts.Count ?? int.MaxValue;
+        return collected < due && collected < days;
     }
 
     /// <summary>The day's times in the current language; a day without it falls back to English from then on.</summary>
