@@ -7,6 +7,7 @@ namespace Pawfathom.Tests.Performance;
 /// The progress reads and album writes that a shot, a hit, a landing or a spawn makes allocate
 /// nothing once each key has been used: a busy wave makes many of them every second.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public sealed class DataCallAllocationTests
 {
     private static readonly FishId[] Species = { FishId.Nemo, FishId.Tang, FishId.Nitro, FishId.Butterfly };

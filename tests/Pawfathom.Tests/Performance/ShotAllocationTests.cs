@@ -17,6 +17,7 @@ namespace Pawfathom.Tests.Performance;
 /// and back, a charged shell's burst with its camera shake, and each hit's flash all reuse what
 /// the first shots made. Garbage made per shot turns into collector pauses in a long dive.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public sealed class ShotAllocationTests
 {
     private const int WarmupShots = 3;

@@ -5,6 +5,7 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Tests.Physics;
 
+[Collection(AllocationCounting.Name)]
 public sealed class ContactTests
 {
     [Fact]
