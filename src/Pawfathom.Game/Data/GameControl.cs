@@ -39,6 +39,9 @@ public sealed class GameControl : Singleton<GameControl>
     /// <summary>The dive's pool sources by template name.</summary>
     public InputPool inputPool { get; set; } = new();
 
+    /// <summary>How each species swims and meets the hooks (catalog/species.json).</summary>
+    public InputSpecies inputSpecies { get; set; } = new();
+
     /// <summary>The daily gift calendar, day 1 first.</summary>
     public List<Gift> dailyGifts { get; set; } = new();
 
@@ -59,6 +62,7 @@ public sealed class GameControl : Singleton<GameControl>
         inputFish = catalog.Fish;
         inputIsland = catalog.Island;
         inputMove = catalog.Move;
+        inputSpecies = catalog.Species;
         inputPool = catalog.Pool;
         dailyGifts = catalog.Daily.gifts;
         SelectFirstIsland();

@@ -34,15 +34,15 @@ internal sealed class DiveWorld
         Control.inputMove = new InputMove { Move = Enum.GetValues<FishId>().Select(f => new MoveData { id = f, SpeedFish = 10, EulerAnglesFish = 20, RadiusAIMove = 4 }).ToList() };
         Control.CurrentIsland = 0;
 
-        DiveTemplates.Register();
+        Control.inputSpecies = ShippedSpecies.All;
+        DiveTemplates.Register(Control.inputSpecies);
+        // A pool for each of the island's species, numbered as the species, as the dive takes them.
         var pools = Host.World.Build(() =>
         {
             var m = new SceneObject("Pools").AddComponent<ObjectPoolManager>();
-            m.objectSources = new List<ObjectSource>
-            {
-                new() { id = PoolId.Nemo, template = FishTemplates.For(FishId.Nemo), lenght = 4 },
-                new() { id = PoolId.Tang, template = FishTemplates.For(FishId.Tang), lenght = 4 },
-            };
+            m.objectSources = Control.inputIsland.Islands[0].Fishes
+                .Select(id => new ObjectSource { id = (PoolId)(int)id, template = FishTemplates.For(Control.inputSpecies.Of(id)), lenght = 4 })
+                .ToList();
             return m;
         });
         var table = new SceneObject("AIMoveFish").AddComponent<AIMoveFish>();

@@ -122,6 +122,12 @@ public abstract partial class MoveBase : Behaviour
     /// </summary>
     public float waterTop { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// The oxygen a hook's touch costs the dive (negative), from the species file; 0 for a
+    /// harmless fish, whose touch counts into the combo instead.
+    /// </summary>
+    public float shockPenalty { get; set; }
+
     /// <summary>Depth over which a fish that rises out of the sea fades before it is gone.</summary>
     public const float SurfaceFade = 0.8f;
 

@@ -247,15 +247,15 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
     /// <summary>A ray or jellyfish shocks the cat and costs oxygen; any other fish counts into the combo.</summary>
     protected void ColliderRay(MoveBase fish)
     {
-        var penalty = HookRules.ShockPenalty(fish.id);
-        if (penalty is null)
+        float penalty = fish.shockPenalty;
+        if (penalty == 0f)
         {
             Combos?.Combo();
             return;
         }
 
         // The penalty is negative: the shock takes that much oxygen.
-        Round?.SpendOxygen(-penalty.Value);
+        Round?.SpendOxygen(-penalty);
         Combos?.ResetCombo();
         var shooter = Shooter;
         if (shooter is not null)

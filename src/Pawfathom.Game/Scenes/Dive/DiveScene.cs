@@ -27,11 +27,11 @@ public static class DiveScene
     /// <summary>Builds the dive's world and returns its round, for the shooter and the display to join.</summary>
     public static AISpawners BuildRound(Scene scene)
     {
-        DiveTemplates.Register();
+        var control = GameControl.Instance;
+        DiveTemplates.Register(control?.inputSpecies ?? new InputSpecies());
         World.Current.Physics.SetLayerCollision(DiveLayers.Fish, DiveLayers.Fish, false);
         SceneCamera.Build(new Color(0.09f, 0.53f, 0.75f), 5f, Vector2.Zero);
 
-        var control = GameControl.Instance;
         var pools = new SceneObject("ObjectPoolManager");
         var manager = pools.AddComponent<ObjectPoolManager>();
         if (control is not null)
