@@ -138,6 +138,7 @@ public sealed partial class AdsManager : Behaviour, IAdListener
     {
         ConsentFlag = consent;
         _provider.SetConsent(consent);
+        AnalyticsHandler.Instance?.FollowConsent(consent);
     }
 
     private static bool IsOnline() => UtilGame.IsConnectionNetwork();

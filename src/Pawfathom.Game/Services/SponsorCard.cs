@@ -89,9 +89,15 @@ public sealed class SponsorCard : Behaviour
 
         // Nothing under the card may start the clock again (a pause form resumed behind it, say).
         World.Time.TimeScale = 0f;
-        if (World.Input.GetKeyDown(Key.Escape))
+        // Back (Esc) is the card's own while it is up: held back during the count, the close button after it.
+        if (World.Input.BackDown)
         {
-            World.Input.ConsumeKeyDown(Key.Escape);
+            World.Input.ConsumeBack();
+            if (CanClose)
+            {
+                ButtonClose();
+                return;
+            }
         }
 
         if (!_counting)

@@ -49,7 +49,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
-        Input = new InputState(this);
+        Input = new InputState(this, options.Input ?? new InputOptions());
         Ui = new UiSystem(this);
         Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice());
     }

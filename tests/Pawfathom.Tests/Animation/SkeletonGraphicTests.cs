@@ -8,7 +8,7 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Tests.Animation;
 
-[Collection(AllocationCounting.Name)]
+[Collection(AllocationMeasurements.Name)]
 public sealed class SkeletonGraphicTests
 {
     private sealed class Driver : Behaviour

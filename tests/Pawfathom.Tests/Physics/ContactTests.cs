@@ -5,7 +5,7 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Tests.Physics;
 
-[Collection(AllocationCounting.Name)]
+[Collection(AllocationMeasurements.Name)]
 public sealed class ContactTests
 {
     [Fact]

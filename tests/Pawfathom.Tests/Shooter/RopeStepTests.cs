@@ -4,7 +4,7 @@ using Pawfathom.Game.FishAndHooks.Rope;
 
 namespace Pawfathom.Tests.Shooter;
 
-[Collection(AllocationCounting.Name)]
+[Collection(AllocationMeasurements.Name)]
 public class RopeStepTests
 {
     [Fact]

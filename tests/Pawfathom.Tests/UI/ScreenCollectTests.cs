@@ -7,7 +7,7 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Tests.UI;
 
-[Collection(AllocationCounting.Name)]
+[Collection(AllocationMeasurements.Name)]
 public sealed class ScreenCollectTests
 {
     private static DrawCommand[] Collect(HeadlessHost host)

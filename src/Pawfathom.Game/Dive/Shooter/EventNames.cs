@@ -25,8 +25,8 @@ public static class EventNames
         return name;
     }
 
-    /// <summary>"END_GAME_" + the island's name + its number, when analytics run.</summary>
-    public static void LogEndGame()
+    /// <summary>"END_GAME_" + the island's name + its number, when analytics run; a relaxed dive's is marked so.</summary>
+    public static void LogEndGame(bool relaxed)
     {
         var analytics = AnalyticsHandler.Instance;
         var control = GameControl.Instance;
@@ -37,6 +37,6 @@ public static class EventNames
 
         int island = control.CurrentIsland;
         string name = (uint)island < (uint)control.Islands.Count ? control.Islands[island].Name : string.Empty;
-        analytics.LogEventWithString(AnalyticsHandler.ENDGAME + Clean(name) + "_" + (island + 1).ToString("D3", CultureInfo.InvariantCulture));
+        analytics.LogDiveEvent(AnalyticsHandler.ENDGAME + Clean(name) + "_" + (island + 1).ToString("D3", CultureInfo.InvariantCulture), relaxed);
     }
 }
