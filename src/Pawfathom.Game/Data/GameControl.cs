@@ -188,10 +188,16 @@ public sealed class GameControl : Singleton<GameControl>
     // ---- Album bookkeeping on the selected island ----
 
     /// <summary>A projectile touched a live fish of this species.</summary>
-    public void SeeFish(FishId id) => FishCollection.See(_islandName, id, GetInfoFish(id));
+    public void SeeFish(FishId id) => SeeFish(_islandName, id);
+
+    /// <summary>Marks the species as seen on <paramref name="island"/> (a dive's own island).</summary>
+    public void SeeFish(string island, FishId id) => FishCollection.See(island, id, GetInfoFish(id));
 
     /// <summary>Records a dive's catch of one species; returns this dive's specimen size, two decimals.</summary>
-    public float CollectFish(FishId id, int count) => FishCollection.Collect(_islandName, id, count, GetInfoFish(id));
+    public float CollectFish(FishId id, int count) => CollectFish(_islandName, id, count);
+
+    /// <summary>Records the catch of one species on <paramref name="island"/> (a dive's own island).</summary>
+    public float CollectFish(string island, FishId id, int count) => FishCollection.Collect(island, id, count, GetInfoFish(id));
 
     // ---- Islands and waves ----
     public List<Island> Islands => inputIsland.Islands;

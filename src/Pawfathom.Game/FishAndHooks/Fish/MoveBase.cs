@@ -439,13 +439,13 @@ public abstract partial class MoveBase : Behaviour
     private void MarkAlbum()
     {
         var control = GameControl.Instance;
-        if (control is null || string.IsNullOrEmpty(control.IslandName))
+        string? island = Round?.IslandName ?? control?.IslandName;
+        if (control is null || string.IsNullOrEmpty(island))
         {
             NewFish?.SetActive(false);
             return;
         }
 
-        string island = control.IslandName;
         var nemo = GameData.GetStateFishCollection(island, FishId.Nemo);
         if (nemo != CollectionState.BigCaught && nemo != CollectionState.Caught)
         {
