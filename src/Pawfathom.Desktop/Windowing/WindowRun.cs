@@ -70,7 +70,7 @@ public sealed class WindowRun
             Log.Info($"World ready in {started.ElapsedMilliseconds} ms.");
 
             world.Step(0f, () => renderer.Render(world));
-            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
+            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}, of them found damaged: {cache.Rejected}).");
             return screenshot
                 ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
                 : RunLoop(world, renderer, window, settings, controls);
