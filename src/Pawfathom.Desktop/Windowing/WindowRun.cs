@@ -85,6 +85,7 @@ public sealed class WindowRun
     {
         var input = new DesktopInput();
         var leftovers = new BakeLeftovers(renderer.Atlas);
+        var resized = new ResizeLeftovers();
         WindowEventTap.Install();
         Action draw = () => renderer.Render(world);
         // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
@@ -159,6 +160,7 @@ public sealed class WindowRun
 
             input.FollowPointer(world.Input, box);
             leftovers.AfterFrame();
+            resized.AfterFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (controls.FullscreenPending)
             {
                 controls.FullscreenPending = false;
