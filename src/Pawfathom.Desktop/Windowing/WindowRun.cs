@@ -37,6 +37,8 @@ public sealed class WindowRun
             return DesktopHost.CannotStartExitCode;
         }
 
+        XErrorTrap.Install();
+
         try
         {
             if (!_setup.ContentIsSound())
@@ -44,10 +46,11 @@ public sealed class WindowRun
                 return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
             }
 
-            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
+            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace, settings: settings);
             Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             var controls = new WindowControls(settings, window);
             options.Services?.Register<IWindowControls>(controls);
+            options.Services?.Register<IAccessibilitySettings>(new AccessibilityControls(settings, controls));
             using var audio = options.AudioDevice as IDisposable;
             var cache = new RasterCache(_setup.Folders.RasterCache);
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight,
@@ -84,6 +87,7 @@ public sealed class WindowRun
     private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings, WindowControls controls)
     {
         var input = new DesktopInput();
+        int savedControls = settings.Input.Version;
         var leftovers = new BakeLeftovers(renderer.Atlas);
         var resized = new ResizeLeftovers();
         WindowEventTap.Install();
@@ -106,7 +110,7 @@ public sealed class WindowRun
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
-        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested && !XErrorTrap.WindowLost)
         {
             frames++;
             var box = window.Letterbox(renderer.Width, renderer.Height);
@@ -169,6 +173,13 @@ public sealed class WindowRun
                 resuming = true;
             }
 
+            if (settings.Input.Version != savedControls)
+            {
+                // A binding, the aim or its speed changed in the settings dialog.
+                savedControls = settings.Input.Version;
+                controls.Changed = true;
+            }
+
             if (controls.Changed && !world.Input.PointerHeld)
             {
                 // A slider is written once it is let go, not at every step of the drag.
@@ -177,7 +188,12 @@ public sealed class WindowRun
             }
         }
 
-        window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        // A window destroyed from outside has no placement left to read; the last one stored stands.
+        if (!XErrorTrap.WindowLost)
+        {
+            window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        }
+
         if (!world.Saves.SaveNow())
         {
             Log.Error("Progress could not be saved on exit.");

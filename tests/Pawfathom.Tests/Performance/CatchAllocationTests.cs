@@ -7,6 +7,7 @@ namespace Pawfathom.Tests.Performance;
 /// A dive's first long run of hits makes nothing new: every sparkle the combo counter can have
 /// alive at once is made while the dive loads, so a fast combo mid-dive never grows a pool.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class CatchAllocationTests
 {
     [Fact]

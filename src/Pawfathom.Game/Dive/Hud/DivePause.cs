@@ -30,10 +30,10 @@ public sealed class DivePause
     public void Tick(InputState input)
     {
         bool canPause = CanPause;
-        if (input.GetKeyDown(Key.Pause))
+        if (input.GetActionDown(InputAction.Pause))
         {
-            // A pad's Start goes both ways: into the pause form and back out of it.
-            input.ConsumeKeyDown(Key.Pause);
+            // The pause keys (P and a pad's Start at first) go both ways: into the pause form and back out of it.
+            input.ConsumeActionDown(InputAction.Pause);
             if (canPause)
             {
                 Open();
@@ -46,11 +46,11 @@ public sealed class DivePause
             return;
         }
 
-        // Esc, or the window losing the player's attention: the dive waits in the pause form
-        // until the player resumes it.
-        if (canPause && (input.GetKeyDown(Key.Escape) || input.FocusLost))
+        // Back (Esc or a pad's B), or the window losing the player's attention: the dive waits in
+        // the pause form until the player resumes it.
+        if (canPause && (input.BackDown || input.FocusLost))
         {
-            input.ConsumeKeyDown(Key.Escape);
+            input.ConsumeBack();
             Open();
         }
     }
@@ -61,9 +61,13 @@ public sealed class DivePause
     /// </summary>
     public bool CanPause => _hud.Pause is { ActiveInHierarchy: true } && !IsCovered;
 
-    /// <summary>Something with its own way out is over the dive: a dialog, a veiled card, the offer or the result board.</summary>
+    /// <summary>
+    /// Something with its own way out is over the dive (a dialog, a veiled card, the offer or the
+    /// result board), or play is already over and the board is on its way.
+    /// </summary>
     private bool IsCovered =>
-        DialogManager.Instance is { IsAnyOpen: true }
+        _hud.aiSpawners is { State: GameState.Over }
+        || DialogManager.Instance is { IsAnyOpen: true }
         || _hud.World.Ui.IsModalOpen
         || _hud.Results._continue is { IsOpen: true }
         || _hud.Results.result is { SceneObject.ActiveInHierarchy: true };

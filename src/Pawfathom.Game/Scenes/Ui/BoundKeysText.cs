@@ -1,0 +1,56 @@
+using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Controls;
+using Pawfathom.Platform.Input;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Scenes.Ui;
+
+/// <summary>
+/// A hint that names keys as the player bound them: the text of <see cref="Key"/> with {0}, {1}...
+/// filled by the keys of <see cref="Actions"/>, following the language and every rebinding.
+/// </summary>
+public sealed class BoundKeysText : Behaviour
+{
+    private readonly Action _refresh;
+    private int _shownVersion = -1;
+
+    public BoundKeysText() => _refresh = Refresh;
+
+    public string Key { get; set; } = string.Empty;
+
+    public InputAction[] Actions { get; set; } = Array.Empty<InputAction>();
+
+    protected override void OnEnable()
+    {
+        Localization.LanguageChanged += _refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Localization.LanguageChanged -= _refresh;
+
+    protected override void Update()
+    {
+        if (World.Input.Options.Version != _shownVersion)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!IsCreated || Key.Length == 0 || Localization.CurrentLanguage.Length == 0 || SceneObject.GetComponent<Text>() is not { } text)
+        {
+            return;
+        }
+
+        _shownVersion = World.Input.Options.Version;
+        var names = new object[Actions.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            names[i] = KeyNames.Keyboard(World.Input.Bindings, Actions[i]);
+        }
+
+        text.Value = Localization.Format(Key, names);
+    }
+}
