@@ -73,7 +73,7 @@ public sealed class WindowRun
             Log.Info($"World ready in {started.ElapsedMilliseconds} ms.");
 
             world.Step(0f, () => renderer.Render(world));
-            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
+            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}, of them found damaged: {cache.Rejected}).");
             return screenshot
                 ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
                 : RunLoop(world, renderer, window, settings, controls);
@@ -89,6 +89,7 @@ public sealed class WindowRun
         var input = new DesktopInput();
         int savedControls = settings.Input.Version;
         var leftovers = new BakeLeftovers(renderer.Atlas);
+        var resized = new ResizeLeftovers();
         WindowEventTap.Install();
         Action draw = () => renderer.Render(world);
         // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
@@ -164,6 +165,7 @@ public sealed class WindowRun
 
             input.FollowPointer(world.Input, box);
             leftovers.AfterFrame();
+            resized.AfterFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (controls.FullscreenPending)
             {
                 controls.FullscreenPending = false;
