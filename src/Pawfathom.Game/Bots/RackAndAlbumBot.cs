@@ -163,6 +163,12 @@ public sealed class RackAndAlbumBot
             int count = islands[island].Fishes.Count;
             for (int card = 0; card < count; card++)
             {
+                if (card > 0 && BotKeys.Uses(host))
+                {
+                    // The cards step on by the wheel alone; a player by keys claims what the first card offers.
+                    break;
+                }
+
                 if (card > 0)
                 {
                     // The wheel over the cards steps one card on.

@@ -36,9 +36,12 @@ public sealed class MenuFocus : Behaviour
         var input = World.Input;
         bool mouse = input.PointerDown || (!input.PointerNudged && input.PointerPosition != _lastPointer && !float.IsNaN(_lastPointer.X));
         _lastPointer = input.PointerPosition;
-        if (input.AimSteering || input.CapturingKey || mouse)
+
+        // The dive says so in its own update, a frame late when a dialog has just come over it.
+        bool aiming = input.AimSteering && !World.Ui.IsModalOpen;
+        if (aiming || input.CapturingKey || mouse)
         {
-            if (mouse || input.AimSteering)
+            if (mouse || aiming)
             {
                 Hide();
             }
