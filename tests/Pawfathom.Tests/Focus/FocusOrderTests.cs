@@ -132,4 +132,30 @@ public sealed class FocusOrderTests
         game.Host.Step(2);
         Assert.Null(Focus(game).Focused);
     }
+
+    [Fact]
+    public void Down_past_the_last_row_of_the_cat_roster_scrolls_it_and_the_focus_stays_in_it()
+    {
+        var game = new GameFixture(seed: 7);
+        game.BootToHome();
+        PressByKeys(game, "HomeCanvas", "HomeButtons", "Cats");
+        var focus = Focus(game);
+        var first = focus.Order().First(w => w.SceneObject.Name == "Slot1");
+        focus.FocusOn(first);
+        var shown = focus.Order().Select(w => w.SceneObject.Parent!.Name + w.SceneObject.Name).ToList();
+        var panel = game.World.Scenes.FindComponent<Pawfathom.Game.Home.HeroPanel>()!;
+        var cat = panel.CatInfo;
+
+        for (int i = 0; i < 6; i++)
+        {
+            game.Host.TapKey(Key.Down);
+            game.Host.StepSeconds(0.3f);
+        }
+
+        Assert.Equal("Slot1", focus.Focused!.SceneObject.Name);
+        Assert.NotSame(first, focus.Focused);
+        game.Host.TapKey(Key.Enter);
+        game.Host.Step();
+        Assert.NotSame(cat, panel.CatInfo);
+    }
 }

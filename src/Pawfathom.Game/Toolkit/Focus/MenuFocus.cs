@@ -9,7 +9,8 @@ namespace Pawfathom.Game.Toolkit.Focus;
 /// Plays the menus without a mouse: Tab and Shift+Tab walk the buttons and sliders of whatever is
 /// on top (the top panel or dialog: only widgets the pointer could reach now) in reading order,
 /// the arrows and the pad's d-pad step to the nearest one that way, Enter, Space or the pad's A
-/// press the one in focus, and left and right move a slider in focus. A ring shows the focus from
+/// press the one in focus, left and right move a slider in focus, and up and down inside a list
+/// stay in it and scroll it past its last row. A ring shows the focus from
 /// the first such key on and hides when the mouse moves or clicks. Nothing here runs while a dive
 /// takes the keys as its aim or a key is being picked for a binding; under pointer emulation the
 /// arrows, Space and A are the pointer's, and Tab and Enter still walk and press.
@@ -113,10 +114,17 @@ public sealed class MenuFocus : Behaviour
             return;
         }
 
-        int next = FocusOrder.Nearest(_rects, at, way);
+        // Up and down inside a list stay in it, and past its last visible row scroll it on (as the
+        // wheel would); Tab, left and right lead out of it.
+        var list = way.Y != 0f ? ScrollOwner(_focused!.SceneObject) : null;
+        int next = FocusOrder.Nearest(_rects, at, way, list is null ? null : i => ScrollOwner(_order[i].SceneObject) == list);
         if (next >= 0)
         {
             FocusOn(_order[next]);
+        }
+        else if (list is not null)
+        {
+            World.Ui.ScrollFrom(_focused!.SceneObject, way.Y);
         }
     }
 
@@ -190,6 +198,23 @@ public sealed class MenuFocus : Behaviour
     }
 
     private void Hide() => ring?.SceneObject.SetActive(false);
+
+    /// <summary>The nearest object at or above <paramref name="node"/> that scrolls by the wheel, or null.</summary>
+    private static SceneObject? ScrollOwner(SceneObject node)
+    {
+        for (var current = node.Parent; current is not null; current = current.Parent)
+        {
+            foreach (var component in current.Components)
+            {
+                if (component is IScrollHandler)
+                {
+                    return current;
+                }
+            }
+        }
+
+        return null;
+    }
 
     private void Collect()
     {
