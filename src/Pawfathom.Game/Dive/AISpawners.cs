@@ -111,8 +111,17 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
     /// <summary>Share of the reserve left.</summary>
     public float OxiLate() => _oxi > 0f ? _curTimeOxi / _oxi : 0f;
 
+    /// <summary>
+    /// This dive runs at the gentler pace: everything that takes oxygen takes two thirds as much,
+    /// so the reserve lasts half as long again. Chosen when the dive starts and kept to its end.
+    /// </summary>
+    public bool Relaxed { get; private set; }
+
+    /// <summary>How much longer the oxygen lasts in a relaxed dive.</summary>
+    public const float RelaxedOxygen = 1.5f;
+
     /// <summary>Takes oxygen from the reserve: the drain, a shot, a shock.</summary>
-    public void SpendOxygen(float litres) => _curTimeOxi -= litres;
+    public void SpendOxygen(float litres) => _curTimeOxi -= Relaxed ? litres / RelaxedOxygen : litres;
 
     /// <summary>Puts oxygen back into the reserve: a continue.</summary>
     public void RefillOxygen(float litres) => _curTimeOxi += litres;
@@ -188,6 +197,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
         }
 
         Day = 0;
+        Relaxed = Comfort.Of(World).RelaxedDives;
         _waveTime = m_TimeDay = control.GetTimeWave(0);
         _oxi = _curTimeOxi = control.GetValueOxygen;
         _durationOxi = control.OxyRate;

@@ -151,7 +151,7 @@ public sealed class WorldMapPanel : Behaviour
         if (AnalyticsHandler.Instance is { } analytics)
         {
             Log.Info(line);
-            analytics.LogEventWithString(eventName);
+            analytics.LogDiveEvent(eventName, Comfort.Of(World).RelaxedDives);
         }
     }
 

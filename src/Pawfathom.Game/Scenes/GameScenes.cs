@@ -22,5 +22,9 @@ public static class GameScenes
     }
 
     /// <summary>Starts the run in the boot scene.</summary>
-    public static void Boot(World world) => world.Scenes.LoadScene(LoadingManager.SCENE_LOADING);
+    public static void Boot(World world)
+    {
+        Comfort.ApplyTextScale(world);
+        world.Scenes.LoadScene(LoadingManager.SCENE_LOADING);
+    }
 }

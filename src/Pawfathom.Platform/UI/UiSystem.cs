@@ -42,6 +42,26 @@ public sealed class UiSystem
         }
     }
 
+    private float _textScale = 1f;
+
+    /// <summary>
+    /// How much larger than designed texts are drawn (the player's text size, 1..2). A text grows
+    /// as far as its box lets it and never shrinks below its designed size for it.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set
+        {
+            float scale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+            if (scale != _textScale)
+            {
+                _textScale = scale;
+                MarkLayoutDirty();
+            }
+        }
+    }
+
     private int _modalCount;
 
     /// <summary>True while an overlay marked <see cref="ModalOverlay"/> is live: play underneath takes no input.</summary>

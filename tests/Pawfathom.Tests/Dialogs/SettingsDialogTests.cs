@@ -53,9 +53,10 @@ public sealed class SettingsDialogTests
         Assert.Equal(SettingState.Setting, dialog.State);
         Assert.Equal(SettingsDialogBuilder.PanelSize, dialog.bgRect!.SizeDelta);
         Assert.Equal(SettingsPageId.Sound, dialog.pages!.Current);
-        // Without a window there is nothing for the display page: its tab stays hidden.
+        // Without a window the display page has no full-screen row, but its text size and motion rows keep its tab.
         Assert.True(game.Object(In("TabSound")).ActiveSelf);
-        Assert.False(game.Object(In("TabDisplay")).ActiveSelf);
+        Assert.True(game.Object(In("TabDisplay")).ActiveSelf);
+        Assert.Null(game.Object(In("PageDisplay")).FindChild("Fullscreen"));
         Assert.True(dialog.titleSetting!.ActiveSelf && dialog.groupSetting!.ActiveSelf && dialog.btnClose!.ActiveSelf);
         Assert.False(dialog.titlePause!.ActiveSelf || dialog.groupPause!.ActiveSelf);
         int clicks = device.Audible("Click");
@@ -296,6 +297,30 @@ public sealed class SettingsDialogTests
         game.Host.Step(2);
         Assert.False(notice.panel.ActiveInHierarchy);
         Assert.Null(notice.Note);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_opener_that_starts_and_then_finds_no_browser_shows_the_note_when_it_gives_up(bool opens, bool noted)
+    {
+        var links = new RecordingLinkOpener { Late = true };
+        var services = new ServiceRegistry();
+        services.Register<ILinkOpener>(links);
+        var game = new GameFixture(services: services);
+        game.BootToHome();
+        var notice = game.Object("SaveNoticeCanvas").GetComponent<SaveNotice>()!;
+        game.Click("HomeCanvas", "Settings");
+
+        game.Click(In("GroupSetting", "Rate"));
+        game.Host.Step(10);
+        Assert.False(notice.panel!.ActiveInHierarchy);
+
+        links.Last!.Finish(opens);
+        game.Host.Step(2);
+
+        Assert.Equal(noted, notice.panel.ActiveInHierarchy);
+        Assert.Equal(noted ? GamePage.NotOpened : null, notice.Note);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
@@ -17,9 +18,9 @@ namespace Pawfathom.Tests.Hud;
 /// </summary>
 internal sealed class HudFixture
 {
-    public HudFixture(bool enterDive = true, ServiceRegistry? services = null)
+    public HudFixture(bool enterDive = true, ServiceRegistry? services = null, LoadingPace pace = LoadingPace.Paced)
     {
-        Game = new GameFixture(services: services);
+        Game = new GameFixture(services: services, pace: pace);
         Game.World.Scenes.Register(LoadingManager.SCENE_GAME, Build);
         Game.BootToHome();
         if (enterDive)
@@ -44,6 +45,14 @@ internal sealed class HudFixture
     public void FlyDown()
     {
         Assert.True(Game.Host.StepUntil(() => Hud.canvas!.ActiveSelf, 60 * 10), "the HUD never showed");
+    }
+
+    /// <summary>Steps until the camera has flown down to the cat and the HUD stays up (the scene's dressing hides it once on the way).</summary>
+    public void WaitForPlay()
+    {
+        FlyDown();
+        Seconds(3f);
+        Assert.True(Game.Host.StepUntil(() => Hud.canvas!.ActiveSelf, 60 * 20), "the HUD never came back after the flight");
     }
 
     public void Seconds(float seconds) => Game.Host.StepSeconds(seconds);

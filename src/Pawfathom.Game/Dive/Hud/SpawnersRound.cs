@@ -23,6 +23,8 @@ public sealed class SpawnersRound : IDiveRound
 
     public float OxygenLeft => _spawners._curTimeOxi;
 
+    public bool Relaxed => _spawners.Relaxed;
+
     public void RefillOxygen(float litres) => _spawners.RefillOxygen(litres);
 
     public IEnumerable<KeyValuePair<FishId, int>> CaughtFished => _spawners.caughtFished;

@@ -12,7 +12,10 @@ namespace Pawfathom.Game.Dive.Results;
 
 /// <summary>
 /// The one offer of a dive to go on when the oxygen is gone: coins or a video, with a countdown.
-/// When the countdown runs out with the panel still up, the offer closes.
+/// When the countdown runs out with the panel still up, the offer closes; "No, thanks" closes it
+/// at once. On the quick pace it closes the moment the count shows 0 instead of resting there.
+/// A relaxed dive's offer counts down from twice as high and waits twice as long, each number
+/// staying as long as ever.
 /// </summary>
 public sealed class ContinuePanel : Behaviour
 {
@@ -36,12 +39,19 @@ public sealed class ContinuePanel : Behaviour
 
     private Callback? _coin;
     private Callback? _continue;
+    private Callback? _close;
     private Tween? _countdown;
     private int _offer;
     private int _shortShown;
 
+    /// <summary>The number the countdown starts from in an ordinary dive.</summary>
+    public const int CountFrom = 5;
+
+    /// <summary>Seconds the offer stays open: <see cref="OfferTime"/>, twice that in a relaxed dive.</summary>
+    public static float OfferSeconds(bool relaxed) => relaxed ? OfferTime * 2f : OfferTime;
+
     /// <summary>Opens the offer; <paramref name="close"/> runs if it is still open after its countdown.</summary>
-    public void Enable(Callback close, Callback coin, Callback cont)
+    public void Enable(Callback close, Callback coin, Callback cont, bool relaxed = false)
     {
         float ratio = GameConfig.CurrentRatio;
         if (ratio < 1f && bgRect is not null)
@@ -52,7 +62,7 @@ public sealed class ContinuePanel : Behaviour
         SceneObject.SetActive(true);
         if (coinButton is not null)
         {
-            coinButton.Color = GameData.Coin >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
+            coinButton.Color = Wallet.Coins >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
         }
 
         if (videoButton is not null)
@@ -64,26 +74,58 @@ public sealed class ContinuePanel : Behaviour
 
         _coin = coin;
         _continue = cont;
+        _close = close;
         _countdown?.Kill();
-        _countdown = Tweens.Int(5, 0, OfferTime, v =>
+        bool quick = EndOfDivePace.For(World.LoadingPace).OfferClosesAtZero;
+        float seconds = OfferSeconds(relaxed);
+        _countdown = Tweens.Int(relaxed ? CountFrom * 2 : CountFrom, 0, seconds, v =>
         {
             if (CountDown is not null)
             {
                 CountDown.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
+
+            if (quick && v == 0)
+            {
+                Decline();
+            }
         });
 
         int offer = ++_offer;
-        DiveTimer.After(OfferTime, () =>
+        DiveTimer.After(seconds, () =>
         {
-            if (offer == _offer && SceneObject.ActiveSelf)
+            if (offer == _offer)
             {
-                close();
+                Decline();
             }
         });
     }
 
-    public void Hide() => SceneObject.SetActive(false);
+    /// <summary>The offer is turned down (its count ran out or "No, thanks"): it closes, once.</summary>
+    public void Decline()
+    {
+        if (!IsAlive(this) || !SceneObject.ActiveSelf || _close is not { } close)
+        {
+            return;
+        }
+
+        _close = null;
+        close();
+    }
+
+    /// <summary>The "No, thanks" button.</summary>
+    public void Button_No_Thanks()
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        Decline();
+    }
+
+    public void Hide()
+    {
+        _close = null;
+        _countdown?.Kill();
+        SceneObject.SetActive(false);
+    }
 
     /// <summary>The offer is on screen.</summary>
     public bool IsOpen => SceneObject.ActiveSelf;

@@ -84,6 +84,7 @@ public static class SettingsDialogBuilder
 
         // Each feature fills its own page rows, one call a row.
         ControlsPageBuilder.Build(rows[(int)SettingsPageId.Controls], rows[(int)SettingsPageId.Accessibility]);
+        AccessibilityRowsBuilder.Build(rows[(int)SettingsPageId.Display], rows[(int)SettingsPageId.Accessibility]);
         pages.Refresh();
         root.SetActive(false);
         return dialog;

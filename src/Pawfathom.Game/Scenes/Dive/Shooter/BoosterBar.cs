@@ -13,7 +13,7 @@ namespace Pawfathom.Game.Scenes.Dive.Shooter;
 
 /// <summary>
 /// The three booster buttons at the bottom of the dive screen, each with its stock, its cooldown
-/// shade, and the glow round the selected one.
+/// shade, and the glow and ring round the selected one.
 /// </summary>
 public static class BoosterBar
 {
@@ -49,7 +49,10 @@ public static class BoosterBar
         panel.boosterBaitText = baitText;
         panel.boosterFishNetText = netText;
         panel.boosterSnowText = snowText;
-        panel.select = UiFactory.Image(bar.SceneObject, "Select", "ui/button_round", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f), Glow).SceneObject;
+        // A ring round the chosen booster, so the choice reads by its shape as well as its glow.
+        var select = UiFactory.Image(bar.SceneObject, "Select", "ui/button_round", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f), Glow);
+        UiFactory.Image(select.SceneObject, "Ring", "ui/select_ring", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f));
+        panel.select = select.SceneObject;
 
         shooter.fillbait = baitFill;
         shooter.fillnet = netFill;
