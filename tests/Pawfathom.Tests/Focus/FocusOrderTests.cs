@@ -50,18 +50,24 @@ public sealed class FocusOrderTests
         PressByKeys(game, "HomeCanvas", "Settings");
         string settings = Order(game);
         Row("settings (sound page)", settings);
-        Assert.Equal("Close, TabSound, TabControls, TabAccessibility, Music/Switch, Sound/Switch, Language, Rate", settings);
+        Assert.Equal("Close, TabSound, TabControls, TabDisplay, TabAccessibility, Music/Switch, Sound/Switch, Language, Rate", settings);
 
         PressByKeys(game, "DialogCanvas", "Settings", "TabControls");
         string controls = Order(game);
         Row("settings (controls page)", controls);
-        Assert.StartsWith("Close, TabSound, TabControls, TabAccessibility, ActionAimUp/Place0, ActionAimUp/Place1, ActionAimUp/Place2, ActionAimDown/Place0", controls);
+        Assert.StartsWith("Close, TabSound, TabControls, TabDisplay, TabAccessibility, ActionAimUp/Place0, ActionAimUp/Place1, ActionAimUp/Place2, ActionAimDown/Place0", controls);
         Assert.EndsWith("ActionFullscreen/Place2, Reset, Language, Rate", controls);
 
         PressByKeys(game, "DialogCanvas", "Settings", "TabAccessibility");
         string access = Order(game);
         Row("settings (accessibility page)", access);
-        Assert.Equal("Close, TabSound, TabControls, TabAccessibility, Option0, Option1, Slider, Switch, Language, Rate", access);
+        Assert.Equal("Close, TabSound, TabControls, TabDisplay, TabAccessibility, Option0, Option1, Slider, PointerEmulation/Switch, RelaxedDives/Switch, Change, Language, Rate", access);
+
+        PressByKeys(game, "DialogCanvas", "Settings", "TabDisplay");
+        string display = Order(game);
+        Row("settings (display page)", display);
+        Assert.Equal("Close, TabSound, TabControls, TabDisplay, TabAccessibility, Option0, Option1, Option2, ScreenShake/Switch, Flashes/Switch, "
+            + "Language, Rate", display);
 
         // Back: Esc closes the dialog and the focus is on the home again.
         game.Host.TapKey(Key.Escape);
@@ -123,7 +129,7 @@ public sealed class FocusOrderTests
         game.Host.TapKey(Key.P);
         string pause = Order(game);
         Row("pause form", pause);
-        Assert.Equal("TabSound, TabControls, TabAccessibility, Music/Switch, Sound/Switch, Home, Resume", pause);
+        Assert.Equal("TabSound, TabControls, TabDisplay, TabAccessibility, Music/Switch, Sound/Switch, Home, Resume", pause);
         game.Host.TapKey(Key.Tab);
         Assert.Equal("TabSound", Focus(game).Focused!.SceneObject.Name);
 
