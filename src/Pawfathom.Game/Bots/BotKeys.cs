@@ -29,18 +29,46 @@ public static class BotKeys
     public static void Press(HeadlessHost host, System.Numerics.Vector2 point)
     {
         var world = host.World;
-        if (BotPlayer.ButtonAt(world, point) is not { } button || world.Scenes.FindComponent<MenuFocus>() is not { } focus)
+        if (BotPlayer.ButtonAt(world, point) is not { } button || !WalkTo(host, button))
         {
             return;
         }
 
-        for (int walked = 0; focus.Focused != button; walked++)
+        // Pressed within this frame, as a click is, so a walk the caller starts next cannot swallow it.
+        world.Input.QueueKey(Key.Enter, true);
+        world.Input.QueueKey(Key.Enter, false);
+        host.Step();
+    }
+
+    /// <summary>Steps the carousel <paramref name="carousel"/> one card on with the right arrow, as the wheel turned down would.</summary>
+    public static void StepOn(HeadlessHost host, SceneObject carousel)
+    {
+        if (carousel.GetComponent<ScrollRect>() is not { } scroll || !WalkTo(host, scroll))
+        {
+            return;
+        }
+
+        host.World.Input.QueueKey(Key.Right, true);
+        host.World.Input.QueueKey(Key.Right, false);
+        host.Step();
+    }
+
+    /// <summary>Walks the focus to <paramref name="target"/> with Tab or Shift+Tab; false when the focus cannot reach it.</summary>
+    private static bool WalkTo(HeadlessHost host, UiComponent target)
+    {
+        var world = host.World;
+        if (world.Scenes.FindComponent<MenuFocus>() is not { } focus)
+        {
+            return false;
+        }
+
+        for (int walked = 0; focus.Focused != target; walked++)
         {
             var order = focus.Order();
-            int to = IndexOf(order, button);
+            int to = IndexOf(order, target);
             if (to < 0 || walked > order.Count + 1)
             {
-                return;
+                return false;
             }
 
             int from = focus.Focused is { } focused ? IndexOf(order, focused) : -1;
@@ -59,8 +87,7 @@ public static class BotKeys
             }
         }
 
-        world.Input.QueueKey(Key.Enter, true);
-        world.Input.QueueKey(Key.Enter, false);
+        return true;
     }
 
     private static int IndexOf(IReadOnlyList<UiComponent> order, UiComponent target)

@@ -165,11 +165,11 @@ public sealed class RackAndAlbumBot
             {
                 if (card > 0 && BotKeys.Uses(host))
                 {
-                    // The cards step on by the wheel alone; a player by keys claims what the first card offers.
-                    break;
+                    // By keys: the focus on the cards, and the right arrow steps one card on.
+                    BotKeys.StepOn(host, cards.SceneObject);
+                    host.StepUntil(() => cards.State == Toolkit.Scrolling.ScrollState.Static, SettleFrames);
                 }
-
-                if (card > 0)
+                else if (card > 0)
                 {
                     // The wheel over the cards steps one card on.
                     host.PointerMove(Centre(cards.SceneObject));

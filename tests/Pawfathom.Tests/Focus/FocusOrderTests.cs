@@ -81,8 +81,8 @@ public sealed class FocusOrderTests
             ("Upgrade", "Shop, Close, Island/Choose, Boat/Choose, OxyTank/Choose"),
             ("Cats", "Shop, Close, HeroRow/Slot0, HeroRow/Slot1, HeroRow/Slot2, Skill, HeroRow/Slot0, HeroRow/Slot1, HeroRow/Slot2, "
                 + "Oxygen/Upgrade, Speed/Upgrade, HeroRow/Slot0, HeroRow/Slot1, HeroRow/Slot2, Using"),
-            ("Guns", "Shop, Close, Upgrade, Previous, Next"),
-            ("Album", "Shop, Close, IslandButton"),
+            ("Guns", "Shop, Close, Upgrade, Previous, Guns, Next"),
+            ("Album", "Shop, Close, IslandButton, Cards"),
         };
         foreach (var (panel, expected) in panels)
         {
@@ -163,5 +163,25 @@ public sealed class FocusOrderTests
         game.Host.TapKey(Key.Enter);
         game.Host.Step();
         Assert.NotSame(cat, panel.CatInfo);
+    }
+
+    [Fact]
+    public void The_arrows_along_the_album_cards_step_them_as_the_wheel_does()
+    {
+        var game = new GameFixture(seed: 7);
+        game.BootToHome();
+        PressByKeys(game, "HomeCanvas", "HomeButtons", "Album");
+        var album = game.World.Scenes.FindComponent<Pawfathom.Game.Home.FishCollectionPanel>()!;
+        var cards = album.fishScroller!;
+        Focus(game).FocusOn(cards.SceneObject.GetComponent<ScrollRect>()!);
+        int first = cards.FocusItem;
+
+        game.Host.TapKey(Key.Right);
+        game.Host.StepSeconds(1f);
+        Assert.Equal(first + 1, cards.FocusItem);
+        game.Host.TapKey(Key.Left);
+        game.Host.StepSeconds(1f);
+        Assert.Equal(first, cards.FocusItem);
+        Assert.Equal("Cards", Focus(game).Focused!.SceneObject.Name);
     }
 }
