@@ -52,6 +52,11 @@ public sealed class FocusOrderTests
         Row("settings (sound page)", settings);
         Assert.Equal("Close, TabSound, TabControls, TabDisplay, TabAccessibility, Music/Switch, Sound/Switch, Language, Rate", settings);
 
+        // The d-pad steps from the close button down to the tabs under it.
+        Focus(game).FocusOn(game.Object("DialogCanvas", "Settings", "Close").GetComponent<Button>()!);
+        game.Host.TapKey(Key.PadDown);
+        Assert.Equal("TabAccessibility", Focus(game).Focused!.SceneObject.Name);
+
         PressByKeys(game, "DialogCanvas", "Settings", "TabControls");
         string controls = Order(game);
         Row("settings (controls page)", controls);
@@ -90,7 +95,9 @@ public sealed class FocusOrderTests
             string order = Order(game);
             Row(panel.ToLowerInvariant(), order);
             Assert.Equal(expected, order);
-            game.Host.TapKey(Key.Escape);
+
+            // The pad's B is the way back as Esc is.
+            game.Host.TapKey(panel == "Shop" ? Key.PadB : Key.Escape);
             game.Host.StepSeconds(1.5f);
             Assert.Equal(home, Order(game));
         }
