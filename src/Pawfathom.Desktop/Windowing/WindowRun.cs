@@ -37,6 +37,8 @@ public sealed class WindowRun
             return DesktopHost.CannotStartExitCode;
         }
 
+        XErrorTrap.Install();
+
         try
         {
             if (!_setup.ContentIsSound())
@@ -107,7 +109,7 @@ public sealed class WindowRun
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
 
-        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested && !XErrorTrap.WindowLost)
         {
             frames++;
             var box = window.Letterbox(renderer.Width, renderer.Height);
@@ -184,7 +186,12 @@ public sealed class WindowRun
             }
         }
 
-        window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        // A window destroyed from outside has no placement left to read; the last one stored stands.
+        if (!XErrorTrap.WindowLost)
+        {
+            window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        }
+
         if (!world.Saves.SaveNow())
         {
             Log.Error("Progress could not be saved on exit.");
@@ -233,13 +240,15 @@ public sealed class WindowRun
     }
 
     /// <summary>
-    /// One shown frame: a window of the design size is drawn into straight (the game's own clear
-    /// and pictures, nothing else); any other gets the render target letterboxed on black bars.
-    /// A null <paramref name="step"/> shows the world as it stands (held still while unfocused).
+    /// One shown frame: drawn straight into the window at its size, the design picture fitted into
+    /// the letterbox and the bars filled with the scene (through the render target only when the
+    /// renderer is told to, for comparisons). A null <paramref name="step"/> shows the world as it
+    /// stands (held still while unfocused).
     /// </summary>
     public static void Frame(DesktopRenderer renderer, Letterbox box, World world, float? step, Action draw)
     {
-        renderer.ToWindow = renderer.FitsWindowExactly(box);
+        renderer.ToWindow = renderer.StraightToWindow;
+        renderer.WindowBox = box;
         if (renderer.ToWindow)
         {
             Raylib.BeginDrawing();

@@ -136,7 +136,7 @@ public static class DiveBot
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)
     {
-        var before = new DiveStart(GameData.Coin, GameData.FishBone, player.Shots);
+        var before = new DiveStart(Wallet.Coins, Wallet.FishBones, player.Shots);
         switch (HomeRoute.SailTo(host, island))
         {
             case HomeRoute.Outcome.Locked:
@@ -195,7 +195,7 @@ public static class DiveBot
                 BotClicks.Click(host, home);
                 bool back = host.StepUntil(() => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
                 host.StepSeconds(0.5f);
-                return new DiveResult(fish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, best, player.Shots - shotsBefore, back)
+                return new DiveResult(fish, Wallet.Coins - coinsBefore, Wallet.FishBones - bonesBefore, best, player.Shots - shotsBefore, back)
                 {
                     Seconds = playFrames * host.FrameDelta,
                     Screen = screen,
@@ -206,7 +206,7 @@ public static class DiveBot
 
         // The pause form's home button leaves a dive before its end: that dive is over too.
         bool cameHome = host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && player.Watch?.Broken is null;
-        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, cameHome)
+        return new DiveResult(hud.NumberFish, Wallet.Coins - coinsBefore, Wallet.FishBones - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, cameHome)
         {
             Seconds = playFrames * host.FrameDelta,
             Island = GameControl.Instance?.CurrentIsland ?? island,

@@ -72,7 +72,7 @@ public static class HomeSpending
             }
         }
 
-        int coin = GameData.Coin;
+        int coin = Wallet.Coins;
         var tank = control.OxyTank;
         int tankLevel = GameData.GetLevelOxyTank(tank.Name);
         if (tankLevel < tank.Prices.Count)
@@ -167,8 +167,8 @@ public static class HomeSpending
             Kind.Boat => panel.boatChoice,
             _ => panel.oxyTankChoice,
         };
-        int coins = GameData.Coin;
-        bool bought = Press(host, choice) && Press(host, panel.btnUpgrade) && GameData.Coin < coins;
+        int coins = Wallet.Coins;
+        bool bought = Press(host, choice) && Press(host, panel.btnUpgrade) && Wallet.Coins < coins;
         Press(host, BotClicks.Descendant(panel.upgradeGroup, "Cancel"));
         Press(host, BotClicks.Descendant(panel.SceneObject, "Close"));
         return bought;
@@ -184,7 +184,7 @@ public static class HomeSpending
             return false;
         }
 
-        int coins = GameData.Coin, bones = GameData.FishBone;
+        int coins = Wallet.Coins, bones = Wallet.FishBones;
         bool bought = false;
         if (Slot(host, roster, choice.Cat) is { } slot && Press(host, slot.SceneObject) && roster.heroInfoGroup is { } info)
         {
@@ -194,7 +194,7 @@ public static class HomeSpending
                 Kind.CatSpeed => info.btnUpgradeSpeed,
                 _ => info.btnBuy,
             };
-            bought = Press(host, button) && (GameData.Coin < coins || GameData.FishBone < bones);
+            bought = Press(host, button) && (Wallet.Coins < coins || Wallet.FishBones < bones);
         }
 
         Press(host, BotClicks.Descendant(roster.SceneObject, "Close"));

@@ -70,7 +70,7 @@ public sealed class RackAndAlbumBot
             }
 
             var info = rack.weaponInfoGroup!;
-            int coins = GameData.Coin, bones = GameData.FishBone;
+            int coins = Wallet.Coins, bones = Wallet.FishBones;
             var button = upgrade ? info.btnUpgrade : info.btnBuy;
             if (!BotClicks.Click(host, button))
             {
@@ -78,7 +78,7 @@ public sealed class RackAndAlbumBot
             }
 
             host.Step();
-            if (GameData.Coin == coins && GameData.FishBone == bones)
+            if (Wallet.Coins == coins && Wallet.FishBones == bones)
             {
                 return;
             }
@@ -106,7 +106,7 @@ public sealed class RackAndAlbumBot
 
         var inUse = panel.GetGunInfoWithId(GameData.SkinGun);
         int level = GameData.GetPropertySkinGun(inUse.Id);
-        if (level < inUse.Prices.Count && inUse.Prices[level] <= GameData.Coin && inUse.Prices[level] < price)
+        if (level < inUse.Prices.Count && inUse.Prices[level] <= Wallet.Coins && inUse.Prices[level] < price)
         {
             best = inUse;
             upgrade = true;
@@ -175,10 +175,10 @@ public sealed class RackAndAlbumBot
                 var item = album.fishItems[cards.FocusItem];
                 if (item.reward is { ActiveInHierarchy: true } reward)
                 {
-                    int coins = GameData.Coin;
+                    int coins = Wallet.Coins;
                     BotClicks.Click(host, reward);
                     host.Step();
-                    if (GameData.Coin > coins)
+                    if (Wallet.Coins > coins)
                     {
                         Rewards++;
                     }

@@ -58,7 +58,8 @@ public sealed partial class AISpawners
 
     /// <summary>
     /// The end of the dive, started on an object of the caller's: play stops, the cat surfaces,
-    /// and 4 seconds later the result screen comes in, then the boat, then the pay-out.
+    /// and after the display's beat (4 seconds, or "Time's up!" on the quick pace) the result
+    /// screen comes in, then the boat, then the pay-out.
     /// </summary>
     public IEnumerator EndGame()
     {
@@ -68,7 +69,7 @@ public sealed partial class AISpawners
         shooter?.EndGame();
         AdsManager.Instance?.showIntertital(true, false, false, null, "BACK");
         LogEndWave();
-        yield return Yield.GetTime(4f);
+        yield return Yield.GetTime(uiManage?.TimeUp() ?? 4f);
 
         Scroll?.SetActive(false);
         var hud = uiManage;

@@ -25,6 +25,9 @@ public interface IDiveHud
     /// <summary>Offers one continue; <paramref name="closed"/> runs when it is turned down.</summary>
     void ShowContinue(Callback closed);
 
+    /// <summary>Play is over; returns the seconds until the result board (the designed four unless the display paces it).</summary>
+    float TimeUp() => 4f;
+
     /// <summary>Shows the catch; <paramref name="complete"/> runs when the rows are in.</summary>
     void Result(Callback complete);
 

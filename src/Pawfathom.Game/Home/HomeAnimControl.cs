@@ -14,6 +14,7 @@ namespace Pawfathom.Game.Home;
 /// The home's scenery in motion: the island, the boat and the cat in their current looks, the
 /// boat bringing the cat home on the very first visit, the cat's jump into the boat and the sail
 /// into the fog when the player heads for the map, and the snap back when the player returns.
+/// A skip press during the sail-out lands it at once: the map opens as the fog clears.
 /// </summary>
 public sealed class HomeAnimControl : Behaviour
 {
@@ -53,6 +54,14 @@ public sealed class HomeAnimControl : Behaviour
     private AnimationState? _animationState;
     private Vector2 _originPosBoat;
     private Tween? _boatTween;
+    private Tween? _jump;
+    private Tween? _fogIn;
+    private Callback? _sailStep;
+    private Callback? _sailDone;
+    private int _sailFrame;
+
+    /// <summary>The cat is on its way from the shore into the fog.</summary>
+    public bool IsSailingOut { get; private set; }
 
     /// <summary>Where the boat is moored; saved once per home load.</summary>
     public Vector2 OriginPosBoat => _originPosBoat;
@@ -199,13 +208,78 @@ public sealed class HomeAnimControl : Behaviour
             return;
         }
 
+        IsSailingOut = true;
+        _sailStep = step;
+        _sailDone = onComplete;
+        _sailFrame = World.Time.FrameCount;
         AudioManager.Instance?.Play(SoundType.CatJump);
         _animationState?.Play(0, JumpBoat, false);
-        Tweens.Jump(catTransform, boatFollow.Position, PlayJumpHeight, 1, JumpSeconds).SetLink(catTransform)
-            .OnComplete(() => Board(step, onComplete));
+        _jump = Tweens.Jump(catTransform, boatFollow.Position, PlayJumpHeight, 1, JumpSeconds).SetLink(catTransform)
+            .OnComplete(Board);
     }
 
-    private void Board(Callback? step, Callback? onComplete)
+    protected override void Update()
+    {
+        // The press that set sail is not also the press that skips it.
+        if (IsSailingOut && World.Time.FrameCount != _sailFrame && SkipPress.IsDown(World.Input))
+        {
+            FinishSailOut();
+        }
+    }
+
+    /// <summary>
+    /// The sail-out at its end: the cat in the boat, the boat gone, the home hidden and the map up
+    /// under a thinning fog, as waiting it out would leave them.
+    /// </summary>
+    public void FinishSailOut()
+    {
+        if (!IsSailingOut || catTransform is null || boatTransform is null || boatFollow is null)
+        {
+            return;
+        }
+
+        _jump?.Kill();
+        _boatTween?.Kill();
+        _fogIn?.Kill();
+        if (_sailStep is not null)
+        {
+            // Still on the shore or bobbing: aboard now, where the sail would have started.
+            _animationState?.Play(0, IdleOnBoat, true);
+            catTransform.SetParent(boatTransform, true);
+            catTransform.Position = boatFollow.Position;
+            boatTransform.Position = _originPosBoat;
+            RunSailStep();
+        }
+
+        boatTransform.Position = _originPosBoat with { X = _originPosBoat.X + SailDistance };
+        if (fog is not null)
+        {
+            fog.Alpha = 1f;
+            fog.SceneObject.SetActive(true);
+            ThinFog(fog, RunSailDone);
+        }
+        else
+        {
+            RunSailDone();
+        }
+    }
+
+    private void RunSailStep()
+    {
+        var step = _sailStep;
+        _sailStep = null;
+        step?.Invoke();
+    }
+
+    private void RunSailDone()
+    {
+        IsSailingOut = false;
+        var done = _sailDone;
+        _sailDone = null;
+        done?.Invoke();
+    }
+
+    private void Board()
     {
         if (catTransform is null || boatTransform is null)
         {
@@ -219,9 +293,9 @@ public sealed class HomeAnimControl : Behaviour
         _boatTween = Tweens.MoveY(boatTransform, p.Y - BobDepth, BobSeconds).SetEase(Ease.OutSine).SetLink(boatTransform).OnComplete(() =>
             _boatTween = Tweens.MoveY(boatTransform, p.Y, BobSeconds).SetEase(Ease.InSine).SetLink(boatTransform).OnComplete(() =>
             {
-                step?.Invoke();
+                RunSailStep();
                 _boatTween = Tweens.MoveX(boatTransform, p.X + SailDistance, SailSeconds).SetEase(Ease.InSine).SetLink(boatTransform);
-                FogThrough(FogDelay, onComplete);
+                FogThrough(FogDelay, RunSailDone);
             }));
     }
 
@@ -263,13 +337,16 @@ public sealed class HomeAnimControl : Behaviour
         layer.Alpha = 0f;
         layer.RaycastTarget = true;
         layer.SceneObject.SetActive(true);
-        Tweens.Fade(layer, 1f, FogSeconds).SetDelay(delay).SetLink(layer.SceneObject).OnComplete(() =>
-        {
-            // Once the new screen is up it takes clicks at once, while the fog thins over it.
-            layer.RaycastTarget = false;
-            whileThick?.Invoke();
-            Tweens.Fade(layer, 0f, FogSeconds).SetLink(layer.SceneObject).OnComplete(() => layer.SceneObject.SetActive(false));
-        });
+        _fogIn = Tweens.Fade(layer, 1f, FogSeconds).SetDelay(delay).SetLink(layer.SceneObject).OnComplete(() => ThinFog(layer, whileThick));
+    }
+
+    /// <summary>The fog at its thickest: <paramref name="whileThick"/> runs and the fog thins again.</summary>
+    private static void ThinFog(Image layer, Callback? whileThick)
+    {
+        // Once the new screen is up it takes clicks at once, while the fog thins over it.
+        layer.RaycastTarget = false;
+        whileThick?.Invoke();
+        Tweens.Fade(layer, 0f, FogSeconds).SetLink(layer.SceneObject).OnComplete(() => layer.SceneObject.SetActive(false));
     }
 
     private static string LevelSkin(int level, int levels) =>

@@ -33,7 +33,8 @@ public sealed class AnalyticsHandler : Behaviour
     /// <summary>Set to 1 on the events of a dive played at the gentler pace.</summary>
     public const string RelaxedDiveParameter = "relaxed_dive";
 
-    private static AnalyticsHandler? _instance;
+    // The world's AnalyticsHandler; each world has its own.
+    private static readonly WorldLocal<AnalyticsHandler> Registered = new();
 
     private readonly Dictionary<string, string> _lines = new(StringComparer.Ordinal);
     private IAnalyticsService? _service;
@@ -44,9 +45,7 @@ public sealed class AnalyticsHandler : Behaviour
     /// <summary>The service's readiness; unavailable until it has answered.</summary>
     public AnalyticsStatus dependencyStatus = AnalyticsStatus.Unavailable;
 
-    static AnalyticsHandler() => WorldStatics.Register(static () => _instance = null);
-
-    public static AnalyticsHandler? Instance => _instance is not null && IsAlive(_instance) ? _instance : null;
+    public static AnalyticsHandler? Instance => Registered.Value is { } registered && IsAlive(registered) ? registered : null;
 
     protected override void Awake()
     {
@@ -56,14 +55,14 @@ public sealed class AnalyticsHandler : Behaviour
             return;
         }
 
-        _instance = this;
+        Registered.Set(World, this);
         World.Scenes.DontDestroyOnLoad(SceneObject);
         _service = World.Services.Get<IAnalyticsService>();
     }
 
     protected override void Start()
     {
-        if (!ReferenceEquals(_instance, this))
+        if (!ReferenceEquals(Registered.Value, this))
         {
             return;
         }

@@ -17,11 +17,10 @@ public sealed class SponsorCard : Behaviour
 
     private static readonly string[] Counts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
 
-    private static SponsorCard? _instance;
+    // The world's SponsorCard; each world has its own.
+    private static readonly WorldLocal<SponsorCard> Registered = new();
 
-    static SponsorCard() => WorldStatics.Register(static () => _instance = null);
-
-    public static SponsorCard? Instance => _instance is not null && IsAlive(_instance) ? _instance : null;
+    public static SponsorCard? Instance => Registered.Value is { } registered && IsAlive(registered) ? registered : null;
 
     // Authored
     public SceneObject? root;
@@ -48,7 +47,7 @@ public sealed class SponsorCard : Behaviour
     /// <summary>Which card is up (or was last).</summary>
     public int CurrentCard { get; private set; } = -1;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Registered.Set(World, this);
 
     /// <summary>Shows the next card for <paramref name="seconds"/> of real time; <paramref name="closed"/> runs when the player closes it.</summary>
     public void Show(float seconds, Action closed)
@@ -90,9 +89,15 @@ public sealed class SponsorCard : Behaviour
 
         // Nothing under the card may start the clock again (a pause form resumed behind it, say).
         World.Time.TimeScale = 0f;
+        // Back (Esc) is the card's own while it is up: held back during the count, the close button after it.
         if (World.Input.BackDown)
         {
             World.Input.ConsumeBack();
+            if (CanClose)
+            {
+                ButtonClose();
+                return;
+            }
         }
 
         if (!_counting)

@@ -6,8 +6,12 @@ namespace Pawfathom.Game.Toolkit;
 /// <summary>Random integers by range and by weights, rounding and 2D rotation.</summary>
 public static class MyMathf
 {
-    private static readonly List<int> Pool = new(128);
-    private static readonly List<int> Shuffled = new(128);
+    // Scratch lists reused within one call; one pair per thread, as worlds may run side by side.
+    [ThreadStatic]
+    private static List<int>? _pool;
+
+    [ThreadStatic]
+    private static List<int>? _shuffled;
 
     /// <summary>Uniform integer in min..max-1; 0 when max &lt;= min.</summary>
     public static int Random(int min, int max)
@@ -20,8 +24,8 @@ public static class MyMathf
 
         // Shuffle the candidates with the engine's generator, then pick a position: the draws
         // follow the engine's sequence the same way on every run with the same seed.
-        var pool = Pool;
-        var shuffled = Shuffled;
+        var pool = _pool ??= new List<int>(128);
+        var shuffled = _shuffled ??= new List<int>(128);
         pool.Clear();
         shuffled.Clear();
         for (int v = min; v < max; v++)

@@ -25,6 +25,7 @@ public sealed class DamagedContentTests
             files.Add(file);
         }
 
+        files.Add(ShopCatalog.File);
         files.Add("i18n/en.json");
         files.Add("i18n/vi.json");
         return files;

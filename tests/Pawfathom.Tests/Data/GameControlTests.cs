@@ -1,3 +1,4 @@
+using Pawfathom.Tests.Support;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
@@ -48,8 +49,8 @@ public sealed class GameControlTests
     public void Shot_oxygen_and_fire_interval_combine_cat_and_gun_at_their_levels()
     {
         var control = CatalogFixture.Start();
-        GameData.SkinCat = CatSkinId.Tiny;
-        GameData.SkinGun = GunSkinId.Saw;
+        Equip.Cat(CatSkinId.Tiny);
+        Equip.Gun(GunSkinId.Saw);
         GameData.SetPropertyOxygenSkinCat(CatSkinId.Tiny, 1);
         GameData.SetPropertySpeedSkinCat(CatSkinId.Tiny, 1);
         GameData.SetPropertySkinGun(GunSkinId.Saw, 1);

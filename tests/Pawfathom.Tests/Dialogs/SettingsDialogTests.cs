@@ -299,6 +299,30 @@ public sealed class SettingsDialogTests
         Assert.Null(notice.Note);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_opener_that_starts_and_then_finds_no_browser_shows_the_note_when_it_gives_up(bool opens, bool noted)
+    {
+        var links = new RecordingLinkOpener { Late = true };
+        var services = new ServiceRegistry();
+        services.Register<ILinkOpener>(links);
+        var game = new GameFixture(services: services);
+        game.BootToHome();
+        var notice = game.Object("SaveNoticeCanvas").GetComponent<SaveNotice>()!;
+        game.Click("HomeCanvas", "Settings");
+
+        game.Click(In("GroupSetting", "Rate"));
+        game.Host.Step(10);
+        Assert.False(notice.panel!.ActiveInHierarchy);
+
+        links.Last!.Finish(opens);
+        game.Host.Step(2);
+
+        Assert.Equal(noted, notice.panel.ActiveInHierarchy);
+        Assert.Equal(noted ? GamePage.NotOpened : null, notice.Note);
+    }
+
     [Fact]
     public void Esc_in_the_dive_opens_the_pause_form_and_a_second_esc_resumes()
     {

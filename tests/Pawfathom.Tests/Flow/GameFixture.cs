@@ -17,9 +17,11 @@ namespace Pawfathom.Tests.Flow;
 internal sealed class GameFixture
 {
     public GameFixture(ulong seed = 1, string systemLanguage = "English", IAudioDevice? audio = null,
-        ServiceRegistry? services = null, IPreferenceStore? preferences = null, ILocalClock? clock = null)
+        ServiceRegistry? services = null, IPreferenceStore? preferences = null, ILocalClock? clock = null,
+        LoadingPace pace = LoadingPace.Paced)
     {
-        Log.SetSink(Lines);
+        // Its lines, for the test that made it; they stop being taken with the test's own flow.
+        _ = Log.Capture(Lines);
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(new WorldOptions
         {
@@ -30,6 +32,7 @@ internal sealed class GameFixture
             Services = services,
             Preferences = Preferences,
             LocalClock = clock,
+            LoadingPace = pace,
         });
         GameScenes.Register(Host.World);
     }

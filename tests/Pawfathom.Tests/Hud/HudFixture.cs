@@ -4,6 +4,7 @@ using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
+using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
@@ -17,9 +18,9 @@ namespace Pawfathom.Tests.Hud;
 /// </summary>
 internal sealed class HudFixture
 {
-    public HudFixture(bool enterDive = true, ServiceRegistry? services = null)
+    public HudFixture(bool enterDive = true, ServiceRegistry? services = null, LoadingPace pace = LoadingPace.Paced)
     {
-        Game = new GameFixture(services: services);
+        Game = new GameFixture(services: services, pace: pace);
         Game.World.Scenes.Register(LoadingManager.SCENE_GAME, Build);
         Game.BootToHome();
         if (enterDive)

@@ -1,3 +1,4 @@
+using Pawfathom.Tests.Support;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Shooter;
@@ -22,7 +23,7 @@ internal sealed class SteadyDive
     {
         Game = new GameFixture(seed: 7);
         Game.BootToHome();
-        GameData.SkinCat = cat;
+        Equip.Cat(cat);
         GameControl.Instance!.CurrentIsland = island;
         RootManager.Instance!.PlayGame(true);
         Assert.True(Game.Host.StepUntil(() => AISpawners.Instance is { State: GameState.Playing } && ThrowHook.Instance is { allowShoot: true }, 60 * 30), "the dive never started");

@@ -85,7 +85,7 @@ public sealed class RewardedCardTests
     }
 
     [Fact]
-    public void Giving_up_on_the_wait_answers_no_and_a_late_card_is_not_shown()
+    public void Giving_up_on_the_wait_drops_the_request_unanswered_and_a_late_card_is_not_shown()
     {
         var world = new AdsWorld();
         var answers = new List<bool>();
@@ -95,9 +95,15 @@ public sealed class RewardedCardTests
         world.Scripted.Ready.Add(AdFormat.Rewarded);
         world.Seconds(6f);
 
-        Assert.Equal(new[] { false }, answers);
+        Assert.Empty(answers);
         Assert.Empty(world.Scripted.Shown);
         Assert.False(world.Ads._loadingAds!.ActiveSelf);
+
+        // The next request is a request of its own and is answered.
+        world.Ads.ShowVideoReward(answers.Add);
+        world.Scripted.Raise(AdFormat.Rewarded, AdEvent.Closed);
+        world.Frames(3);
+        Assert.Equal(new[] { true }, answers);
     }
 
     [Fact]
@@ -152,5 +158,31 @@ public sealed class RewardedCardTests
         }
 
         Assert.Equal(Enumerable.Range(0, card.cards.Count).Append(0), seen);
+    }
+}
+
+public sealed class SponsorCardKeyTests
+{
+    [Fact]
+    public void Esc_is_held_back_during_the_count_and_closes_the_card_after_it_paying_once()
+    {
+        var world = new AdsWorld(new HouseAdProvider());
+        var card = SponsorCard.Instance!;
+        var answers = new List<bool>();
+        world.Ads.ShowVideoReward(answers.Add);
+
+        world.Seconds(2f);
+        world.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        Assert.True(card.IsShowing);
+        Assert.Empty(answers);
+
+        world.Seconds(3.5f);
+        world.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        world.Game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        world.Frames(3);
+
+        Assert.False(card.IsShowing);
+        Assert.Equal(new[] { true }, answers);
+        Assert.Equal(1f, world.Game.World.Time.TimeScale);
     }
 }

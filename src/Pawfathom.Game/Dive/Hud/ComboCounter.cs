@@ -24,6 +24,9 @@ public sealed class ComboCounter
     public const float ComboTime = 1.5f;
     public const float TwinkleTime = 1f;
 
+    /// <summary>Sparkles alive at once at most (a hit a frame for a second); the dive's sparkle pool holds as many.</summary>
+    public const int MostTwinkles = 8;
+
     // Where the Gyroki bonus coins start flying from.
     private static readonly Vector2 BonusOrigin = new(-6.69f, 1f);
 
@@ -37,8 +40,8 @@ public sealed class ComboCounter
     public float timecombo;
 
     private readonly DiveEarnings _earnings;
-    private readonly SceneObject?[] _twinkles = new SceneObject?[8];
-    private readonly float[] _twinkleTimes = new float[8];
+    private readonly SceneObject?[] _twinkles = new SceneObject?[MostTwinkles];
+    private readonly float[] _twinkleTimes = new float[MostTwinkles];
 
     public ComboCounter(DiveEarnings earnings) => _earnings = earnings;
 

@@ -61,9 +61,13 @@ public sealed class DivePause
     /// </summary>
     public bool CanPause => _hud.Pause is { ActiveInHierarchy: true } && !IsCovered;
 
-    /// <summary>Something with its own way out is over the dive: a dialog, a veiled card, the offer or the result board.</summary>
+    /// <summary>
+    /// Something with its own way out is over the dive (a dialog, a veiled card, the offer or the
+    /// result board), or play is already over and the board is on its way.
+    /// </summary>
     private bool IsCovered =>
-        DialogManager.Instance is { IsAnyOpen: true }
+        _hud.aiSpawners is { State: GameState.Over }
+        || DialogManager.Instance is { IsAnyOpen: true }
         || _hud.World.Ui.IsModalOpen
         || _hud.Results._continue is { IsOpen: true }
         || _hud.Results.result is { SceneObject.ActiveInHierarchy: true };

@@ -145,6 +145,8 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     {
         Combos.Tick(Time.DeltaTime);
         PauseMenu.Tick(World.Input);
+        Flight.Tick(World.Input);
+        Results.Tick(World.Input);
     }
 
     /// <summary>Dresses the scene once its data is loaded: the cat, the counter bar, the island's sea; hides the HUD for the flight.</summary>
@@ -207,6 +209,9 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
 
     /// <summary>The first time the oxygen runs out: one chance to go on.</summary>
     public void ShowContinue(Callback oncomple) => Results.ShowContinue(oncomple);
+
+    /// <summary>Play is over: the beat before the board ("Time's up!" on the quick pace); returns its seconds.</summary>
+    public float TimeUp() => Results.TimeUp();
 
     /// <summary>The dive is over: the result screen comes up.</summary>
     public void Result(Callback onComplete) => Results.Result(onComplete);

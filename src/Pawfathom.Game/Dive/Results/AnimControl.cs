@@ -12,7 +12,7 @@ namespace Pawfathom.Game.Dive.Results;
 /// <summary>
 /// The end of a dive at the surface: the boat glides the last stretch into its place with the cat
 /// and its landing net (full, or empty after a dive without a fish), and only then does the result
-/// screen offer the way home. Boat and cat are on the screen from the result's first frame.
+/// screen offer the way home (at once on the quick pace); a skip brings it in at once. Boat and cat are on the screen from the result's first frame.
 /// </summary>
 public sealed class AnimControl : Behaviour, IBoatArrival
 {
@@ -36,6 +36,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
     public IDiveHud? hud;
 
     private float? _homeX;
+    private Tween? _sail;
 
     /// <summary>The boat is on its way in.</summary>
     public bool IsSailing { get; private set; }
@@ -100,7 +101,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
 
         float homeX = _homeX ?? boatTransform.Position.X + SailDistance;
         IsSailing = true;
-        Tweens.MoveX(boatTransform, homeX, SailTime).SetEase(Ease.OutSine).SetLink(boatTransform).OnComplete(() => Arrive(onComplete));
+        _sail = Tweens.MoveX(boatTransform, homeX, SailTime).SetEase(Ease.OutSine).SetLink(boatTransform).OnComplete(() => Arrive(onComplete));
 
         DiveTimer.After(0.5f, () =>
         {
@@ -112,6 +113,18 @@ public sealed class AnimControl : Behaviour, IBoatArrival
         });
     }
 
+    /// <summary>A skip: the boat is in its place at once and what waits for its arrival follows now.</summary>
+    public void FinishSail()
+    {
+        if (IsSailing)
+        {
+            _sail?.Kill(complete: true);
+        }
+    }
+
+    /// <summary>The quick pace offers the way home as soon as the board is up, while the boat still comes in.</summary>
+    public void OfferHomeNow() => btnHome?.SetActive(true);
+
     /// <summary>The result screen's way home: straight to the home scene.</summary>
     public void BackHome()
     {
@@ -122,6 +135,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
     private void Arrive(Callback? onComplete)
     {
         IsSailing = false;
+        _sail = null;
         btnHome?.SetActive(true);
         onComplete?.Invoke();
     }

@@ -12,8 +12,10 @@ namespace Pawfathom.Game.Dive.Results;
 
 /// <summary>
 /// The one offer of a dive to go on when the oxygen is gone: coins or a video, with a countdown.
-/// When the countdown runs out with the panel still up, the offer closes. A relaxed dive's offer
-/// counts down from twice as high and waits twice as long, each number staying as long as ever.
+/// When the countdown runs out with the panel still up, the offer closes; "No, thanks" closes it
+/// at once. On the quick pace it closes the moment the count shows 0 instead of resting there.
+/// A relaxed dive's offer counts down from twice as high and waits twice as long, each number
+/// staying as long as ever.
 /// </summary>
 public sealed class ContinuePanel : Behaviour
 {
@@ -37,6 +39,7 @@ public sealed class ContinuePanel : Behaviour
 
     private Callback? _coin;
     private Callback? _continue;
+    private Callback? _close;
     private Tween? _countdown;
     private int _offer;
     private int _shortShown;
@@ -59,7 +62,7 @@ public sealed class ContinuePanel : Behaviour
         SceneObject.SetActive(true);
         if (coinButton is not null)
         {
-            coinButton.Color = GameData.Coin >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
+            coinButton.Color = Wallet.Coins >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
         }
 
         if (videoButton is not null)
@@ -71,7 +74,9 @@ public sealed class ContinuePanel : Behaviour
 
         _coin = coin;
         _continue = cont;
+        _close = close;
         _countdown?.Kill();
+        bool quick = EndOfDivePace.For(World.LoadingPace).OfferClosesAtZero;
         float seconds = OfferSeconds(relaxed);
         _countdown = Tweens.Int(relaxed ? CountFrom * 2 : CountFrom, 0, seconds, v =>
         {
@@ -79,19 +84,48 @@ public sealed class ContinuePanel : Behaviour
             {
                 CountDown.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
+
+            if (quick && v == 0)
+            {
+                Decline();
+            }
         });
 
         int offer = ++_offer;
         DiveTimer.After(seconds, () =>
         {
-            if (offer == _offer && SceneObject.ActiveSelf)
+            if (offer == _offer)
             {
-                close();
+                Decline();
             }
         });
     }
 
-    public void Hide() => SceneObject.SetActive(false);
+    /// <summary>The offer is turned down (its count ran out or "No, thanks"): it closes, once.</summary>
+    public void Decline()
+    {
+        if (!IsAlive(this) || !SceneObject.ActiveSelf || _close is not { } close)
+        {
+            return;
+        }
+
+        _close = null;
+        close();
+    }
+
+    /// <summary>The "No, thanks" button.</summary>
+    public void Button_No_Thanks()
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        Decline();
+    }
+
+    public void Hide()
+    {
+        _close = null;
+        _countdown?.Kill();
+        SceneObject.SetActive(false);
+    }
 
     /// <summary>The offer is on screen.</summary>
     public bool IsOpen => SceneObject.ActiveSelf;

@@ -6,10 +6,10 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Dive.Results;
 
 /// <summary>
-/// Esc on the result board: once the boat is in and "Back home" shows, it presses that button;
-/// before then the key is swallowed, so the boat's arrival and the count-up are never cut short
-/// and nothing underneath reacts. The button hides itself when pressed, so a held or repeated key
-/// sends the player home only once.
+/// Esc on the result board: once "Back home" shows, it presses that button (which first finishes
+/// a count still running, so the player leaves with the pay-out made and shown); before then the
+/// key is swallowed and nothing underneath reacts. The button hides itself when it leaves, so a
+/// held or repeated key sends the player home only once.
 /// </summary>
 public sealed class ResultKeys : Behaviour
 {

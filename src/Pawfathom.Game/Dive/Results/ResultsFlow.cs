@@ -11,9 +11,11 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Dive.Results;
 
 /// <summary>
-/// The end of a dive on screen: the continue offer, the result board over a sleeping sea, and
-/// the pay-out's counting numbers and coin fly-in. The coins themselves are paid by the dive's
-/// <see cref="DiveEarnings"/>.
+/// The end of a dive on screen: the continue offer, the beat before the board, the result board
+/// over a sleeping sea, and the pay-out's counting numbers and coin fly-in, paced by
+/// <see cref="EndOfDivePace"/>. A skip press while the board is up brings the boat in, pays out
+/// and ends the count-ups at once, in the same order and to the same sums as waiting. The coins
+/// themselves are paid by the dive's <see cref="DiveEarnings"/>.
 /// </summary>
 public sealed class ResultsFlow
 {
@@ -33,19 +35,50 @@ public sealed class ResultsFlow
     public ResultPanel? result;
     public ContinuePanel? _continue;
 
+    /// <summary>"Time's up!" over the sea between the offer and the board (quick pace).</summary>
+    public SceneObject? timesUp;
+
     /// <summary>Where the result coins start flying from.</summary>
     public RectTransform? effectCoin;
 
     private readonly GamePlayUIManage _hud;
-    private readonly Callback _payOut;
+    private readonly List<Tween> _counts = new();
+    private bool _boardUp;
+    private bool _payOutDue;
+    private bool _paid;
+    private int _payOutCall;
+    private bool _pressFinished;
+    private bool _finishWanted;
 
     public ResultsFlow(GamePlayUIManage hud)
     {
         _hud = hud;
-        _payOut = PayOut;
     }
 
     private DiveEarnings Earnings => _hud.Earnings;
+
+    private EndOfDivePace Pace => EndOfDivePace.For(_hud.World.LoadingPace);
+
+    private AnimControl? Boat => result?.SceneObject.GetComponentInChildren<AnimControl>(true);
+
+    /// <summary>The board is up and nothing on it moves any more: the boat is in, paid out, counted up.</summary>
+    public bool IsSettled => _boardUp && _paid && Boat is not { IsSailing: true } && !IsCounting;
+
+    private bool IsCounting
+    {
+        get
+        {
+            foreach (var count in _counts)
+            {
+                if (count.IsActive)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>The first time the oxygen runs out: one chance to go on. <paramref name="oncomple"/> runs when the offer closes unused.</summary>
     public void ShowContinue(Callback oncomple)
@@ -70,15 +103,13 @@ public sealed class ResultsFlow
     /// <summary>The coin continue: below the price the offer stays open and says the coins are short.</summary>
     public void ContinueWithCoins()
     {
-        if (GameData.Coin < Payout.ContinuePrice)
+        if (!Wallet.TrySpend(Currency.Coin, Payout.ContinuePrice))
         {
             _continue?.SayShortOfCoins();
             return;
         }
 
         Resume(fromContinue: true);
-        GameData.Coin -= Payout.ContinuePrice;
-        PopupManager.Instance?.Info?.ShowCoin();
     }
 
     /// <summary>
@@ -107,11 +138,33 @@ public sealed class ResultsFlow
         _continue?.Hide();
     }
 
+    /// <summary>
+    /// Play is over: on the quick pace "Time's up!" shows over the sea. Returns the seconds until the
+    /// result board.
+    /// </summary>
+    public float TimeUp()
+    {
+        var pace = Pace;
+        if (pace.ShowsTimesUp)
+        {
+            timesUp?.SetActive(true);
+        }
+
+        return pace.BeatBeforeBoard;
+    }
+
     /// <summary>The dive is over: the result screen comes up over a sleeping sea; <paramref name="onComplete"/> follows a moment later.</summary>
     public void Result(Callback onComplete)
     {
         var hud = _hud;
+        timesUp?.SetActive(false);
         result?.SceneObject.SetActive(true);
+        _boardUp = true;
+        if (Pace.HomeAtOnce)
+        {
+            Boat?.OfferHomeNow();
+        }
+
         AudioManager.Instance?.StopAll();
         OnGameOver();
         ShowCatchTexts();
@@ -127,24 +180,129 @@ public sealed class ResultsFlow
     /// <summary>Records the catch in the album, makes the result rows and pays the fish price.</summary>
     public void OnGameOver()
     {
+        // The counter bar keeps the coins held before the catch until they fly in on the board.
+        PopupManager.Instance?.Info?.ShowCoin(Wallet.Coins);
         Earnings.CountCatch(_hud.aiSpawners);
         result?.Initialize(Earnings.scores);
     }
 
     /// <summary>After the boat is in: the counting numbers, the bones and the coins flying home.</summary>
-    public void ResultFishCoin() => DiveTimer.After(1f, _payOut);
+    public void ResultFishCoin()
+    {
+        if (_paid || _payOutDue)
+        {
+            return;
+        }
+
+        _payOutDue = true;
+        float delay = Pace.PayOutDelay;
+        if (delay <= 0f)
+        {
+            PayOut(fly: true);
+            return;
+        }
+
+        int call = ++_payOutCall;
+        DiveTimer.After(delay, () =>
+        {
+            if (call == _payOutCall)
+            {
+                PayOut(fly: true);
+            }
+        });
+    }
+
+    /// <summary>One frame of the board's keys: a skip press finishes what still moves.</summary>
+    public void Tick(Pawfathom.Platform.Input.InputState input)
+    {
+        if (_pressFinished && !input.PointerHeld)
+        {
+            _pressFinished = false;
+        }
+
+        if (_finishWanted)
+        {
+            // A skip that came before the boat set off finishes it as soon as it has.
+            if (IsSettled)
+            {
+                _finishWanted = false;
+            }
+            else
+            {
+                FinishNow();
+            }
+        }
+
+        if (_boardUp && !IsSettled && SkipPress.IsDown(input))
+        {
+            FinishNow();
+            // The release of this press must not also take the player home.
+            _pressFinished = input.PointerHeld;
+        }
+    }
+
+    /// <summary>
+    /// Everything the board still shows coming, now: the boat in, the pay-out made, the count-ups at
+    /// their end values. Each happens at most once, so a skip mid-way pays exactly what waiting would.
+    /// </summary>
+    public void FinishNow()
+    {
+        if (!_boardUp)
+        {
+            return;
+        }
+
+        _finishWanted = true;
+        Boat?.FinishSail();
+        if (_payOutDue && !_paid)
+        {
+            _payOutCall++;
+            PayOut(fly: false);
+        }
+
+        foreach (var count in _counts)
+        {
+            count.Kill(complete: true);
+        }
+
+        _counts.Clear();
+    }
+
+    /// <summary>
+    /// "Back home" pressed: true when the board may be left. A press while something still moves
+    /// finishes it first (the player sees the totals); the release of a press that already did so
+    /// is not a second press.
+    /// </summary>
+    public bool ReadyToLeave()
+    {
+        if (_pressFinished)
+        {
+            _pressFinished = false;
+            return false;
+        }
+
+        if (!IsSettled)
+        {
+            FinishNow();
+            return false;
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// The catch's coins fly into the counter, which ticks up a fifth at a time. They were paid
     /// when the catch was counted (and a combo bonus during the dive), so this only shows them arrive.
     /// </summary>
-    public void EffectCoin()
+    public void EffectCoin() => EffectCoin(fly: true);
+
+    private void EffectCoin(bool fly)
     {
         var earnings = Earnings;
         int amount = earnings.NumberPrice;
-        if (amount <= 0)
+        if (amount <= 0 || !fly)
         {
-            // Nothing to bring home: no coins fly and no coin sound for a +0.
+            // Nothing to bring home (no coins fly and no coin sound for a +0), or a skip: the counter shows the balance.
             PopupManager.Instance?.Info?.ShowCoin();
             earnings.CountComboStep();
             return;
@@ -152,7 +310,7 @@ public sealed class ResultsFlow
 
         AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
         var origin = effectCoin?.WorldPosition ?? System.Numerics.Vector2.Zero;
-        CoinFlyIn.Play(origin, GameData.Coin - amount, amount / 5);
+        CoinFlyIn.Play(origin, Wallet.Coins - amount, amount / 5);
         earnings.CountComboStep();
     }
 
@@ -173,8 +331,15 @@ public sealed class ResultsFlow
         SetText(Textcoutfish, "x" + Digits(n));
     }
 
-    private void PayOut()
+    private void PayOut(bool fly)
     {
+        if (_paid)
+        {
+            return;
+        }
+
+        _paid = true;
+        _payOutDue = false;
         var control = GameControl.Instance;
         var earnings = Earnings;
         int b = control?.GetPropertyBoat ?? 1;
@@ -192,11 +357,12 @@ public sealed class ResultsFlow
         bool sparrow = GameData.SkinCat == CatSkinId.Sparrow;
         reward?.SetActive(sparrow);
         CountUp(TextSumPrice, sparrow ? Payout.SparrowShown(price + bonus) : price + bonus);
+        PopupManager.Instance?.Info?.ShowFishBone();
 
-        EffectCoin();
+        EffectCoin(fly);
     }
 
-    private static void CountUp(Text? text, int to)
+    private void CountUp(Text? text, int to)
     {
         if (text is null)
         {
@@ -204,7 +370,7 @@ public sealed class ResultsFlow
         }
 
         text.Value = "+0";
-        Tweens.Int(0, to, CountUpTime, v => text.Value = "+" + Digits(v)).SetLink(text.SceneObject);
+        _counts.Add(Tweens.Int(0, to, CountUpTime, v => text.Value = "+" + Digits(v)).SetLink(text.SceneObject));
     }
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);

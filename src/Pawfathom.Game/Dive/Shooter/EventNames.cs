@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Services;
@@ -7,8 +8,9 @@ namespace Pawfathom.Game.Dive.Shooter;
 /// <summary>The shooter's analytics events; names are upper case with underscores for blanks.</summary>
 public static class EventNames
 {
-    // A booster is picked every few seconds in a dive; its name is built once per skin and wave.
-    private static readonly Dictionary<(string Skin, int Day), string> BoosterNames = new();
+    // A booster is picked every few seconds in a dive; its name is built once per skin and wave,
+    // and follows from those alone, so every world shares the table.
+    private static readonly ConcurrentDictionary<(string Skin, int Day), string> BoosterNames = new();
 
     public static string Clean(string name) => name.Trim().Replace(' ', '_').ToUpperInvariant();
 
@@ -17,8 +19,7 @@ public static class EventNames
     {
         if (!BoosterNames.TryGetValue((skin, day), out var name))
         {
-            name = AnalyticsHandler.BOOSTER_WAVE + Clean(skin) + "_" + day.ToString("D3", CultureInfo.InvariantCulture);
-            BoosterNames.Add((skin, day), name);
+            name = BoosterNames.GetOrAdd((skin, day), AnalyticsHandler.BOOSTER_WAVE + Clean(skin) + "_" + day.ToString("D3", CultureInfo.InvariantCulture));
         }
 
         return name;

@@ -79,8 +79,8 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
 
     protected Vector2 _pos;
 
-    /// <summary>The fish this hook killed on this shot.</summary>
-    public List<MoveBase> listCa { get; } = new();
+    /// <summary>The fish this hook killed on this shot (room for a piercing run from the start, so a first catch makes no list).</summary>
+    public List<MoveBase> listCa { get; } = new(8);
 
     protected State _state;
 

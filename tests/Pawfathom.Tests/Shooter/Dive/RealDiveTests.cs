@@ -1,3 +1,4 @@
+using Pawfathom.Tests.Support;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
@@ -17,7 +18,7 @@ public sealed class RealDiveTests
     {
         var game = new GameFixture(seed: 5);
         game.BootToHome();
-        GameData.SkinGun = gun;
+        Equip.Gun(gun);
         RootManager.Instance!.PlayGame(true);
         Assert.True(game.Host.StepUntil(() => ThrowHook.Instance is { gameState: GameStateCat.Playing, allowShoot: true }, 60 * 30), "the cat never got its gun loaded");
         return game;

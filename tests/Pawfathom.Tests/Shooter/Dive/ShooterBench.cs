@@ -1,3 +1,4 @@
+using Pawfathom.Tests.Support;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
@@ -37,8 +38,8 @@ internal sealed class ShooterBench
     {
         Host = new HeadlessHost(new WorldOptions { Seed = 7, Assets = withArt ? FileAssetSource.BesideProgram() : null, NeverDrawn = !drawn }, frame);
         World = Host.World;
-        GameData.SkinCat = cat;
-        GameData.SkinGun = gun;
+        Equip.Cat(cat);
+        Equip.Gun(gun);
         var catalog = CatalogFixture.Make();
         // No drain with time, so the oxygen read-outs show only what the shots and shocks did.
         foreach (var island in catalog.Island.Islands)

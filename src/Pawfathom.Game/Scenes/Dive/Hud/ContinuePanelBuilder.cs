@@ -18,7 +18,7 @@ public static class ContinuePanelBuilder
         var panel = root.AddComponent<ContinuePanel>();
         UiFactory.Veil(root);
 
-        var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, 0f), new Vector2(940f, 660f), 64f);
+        var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, -20f), new Vector2(940f, 780f), 64f);
         panel.bgRect = frame.RectTransform;
         var body = frame.SceneObject;
         UiFactory.Localized(body, "Title", "continue.title", new Vector2(0f, 250f), new Vector2(860f, 80f), 66f, HudLayout.Gold, FontFace.Display, 6f);
@@ -36,9 +36,12 @@ public static class ContinuePanelBuilder
 
         var video = UiFactory.Button(body, "Video", "ui/button_blue", new Vector2(210f, -200f), new Vector2(360f, 130f), panel.Button_Watch_Video);
         panel.videoButton = video.SceneObject.GetComponent<Pawfathom.Platform.UI.Image>();
-        panel.shortOfCoins = UiFactory.Localized(body, "ShortOfCoins", "continue.short_coins", new Vector2(-210f, -296f), new Vector2(420f, 56f), 32f, HudLayout.Gold, FontFace.Display, 4f).SceneObject;
+        panel.shortOfCoins = UiFactory.Localized(body, "ShortOfCoins", "continue.short_coins", new Vector2(-210f, -282f), new Vector2(420f, 50f), 32f, HudLayout.Gold, FontFace.Display, 4f).SceneObject;
         UiFactory.Image(video.SceneObject, "Icon", "ui/video", new Vector2(-118f, 4f), new Vector2(72f, 72f));
         UiFactory.Localized(video.SceneObject, "Caption", "continue.video", new Vector2(36f, 4f), new Vector2(250f, 90f), 38f, Color.White, FontFace.Display, 4f);
+
+        var decline = UiFactory.Button(body, "NoThanks", "ui/button_grey", new Vector2(0f, -345f), new Vector2(300f, 72f), panel.Button_No_Thanks);
+        UiFactory.Localized(decline.SceneObject, "Caption", "continue.no_thanks", new Vector2(0f, 2f), new Vector2(270f, 60f), 32f, Color.White, FontFace.Display, 3f);
 
         root.SetActive(false);
         return panel;

@@ -45,6 +45,11 @@ public static class DiveHudBuilder
         hud.Pause = pause.SceneObject;
 
         hud.Results._continue = ContinuePanelBuilder.Build(canvas, hud);
+        var timesUp = UiFactory.Localized(canvas, "TimesUp", "dive.times_up", new Vector2(0f, 60f), new Vector2(1100f, 200f), 130f,
+            HudLayout.Gold, FontFace.Display, 9f);
+        timesUp.RaycastTarget = false;
+        timesUp.SceneObject.SetActive(false);
+        hud.Results.timesUp = timesUp.SceneObject;
         ResultScreenBuilder.Build(holder, hud);
         return hud;
     }

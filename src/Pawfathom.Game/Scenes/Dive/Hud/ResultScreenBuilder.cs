@@ -43,6 +43,11 @@ public static class ResultScreenBuilder
 
         var home = UiFactory.LabelButton(body, "Home", "ui/button_green", "result.home", new Vector2(0f, -352f), new Vector2(400f, 116f), () =>
         {
+            if (!hud.Results.ReadyToLeave())
+            {
+                return;
+            }
+
             anim.btnHome?.SetActive(false);
             if (RootManager.Instance is { } root)
             {
