@@ -54,6 +54,11 @@ public static class DiveBot
             return 1;
         }
 
+        if (style == BotStyle.Keys)
+        {
+            BotKeys.Use(host);
+        }
+
         var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue), style)
         {
             Watch = style == BotStyle.Random ? InvariantWatch.Watch(world) : null,

@@ -163,7 +163,13 @@ public sealed class RackAndAlbumBot
             int count = islands[island].Fishes.Count;
             for (int card = 0; card < count; card++)
             {
-                if (card > 0)
+                if (card > 0 && BotKeys.Uses(host))
+                {
+                    // By keys: the focus on the cards, and the right arrow steps one card on.
+                    BotKeys.StepOn(host, cards.SceneObject);
+                    host.StepUntil(() => cards.State == Toolkit.Scrolling.ScrollState.Static, SettleFrames);
+                }
+                else if (card > 0)
                 {
                     // The wheel over the cards steps one card on.
                     host.PointerMove(Centre(cards.SceneObject));

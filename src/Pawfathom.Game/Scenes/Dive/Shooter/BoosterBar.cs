@@ -3,6 +3,7 @@ using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -39,9 +40,9 @@ public static class BoosterBar
         var bait = Button(bar.SceneObject, "Bait", -Spacing, shooter.ButtonBait, out var baitText, out var baitFill);
         var net = Button(bar.SceneObject, "FishNet", 0f, shooter.ButtonNet, out var netText, out var netFill);
         var snow = Button(bar.SceneObject, "Snow", Spacing, shooter.ButtonSnow, out var snowText, out var snowFill);
-        Hint(bar.SceneObject, bait, "booster.bait", -Spacing);
-        Hint(bar.SceneObject, net, "booster.fishnet", 0f);
-        Hint(bar.SceneObject, snow, "booster.snow", Spacing);
+        Hint(bar.SceneObject, bait, "booster.bait", -Spacing, InputAction.Booster1);
+        Hint(bar.SceneObject, net, "booster.fishnet", 0f, InputAction.Booster2);
+        Hint(bar.SceneObject, snow, "booster.snow", Spacing, InputAction.Booster3);
         panel.listBtn.Add(bait);
         panel.listBtn.Add(net);
         panel.listBtn.Add(snow);
@@ -64,13 +65,13 @@ public static class BoosterBar
     private static readonly Vector2 BubbleSize = new(470f, 170f);
 
     /// <summary>The bubble above the bar that names the booster under the pointer and says what it does.</summary>
-    private static void Hint(SceneObject bar, SceneObject button, string key, float x)
+    private static void Hint(SceneObject bar, SceneObject button, string key, float x, InputAction booster)
     {
         var position = new Vector2(x, ButtonSize / 2f + 30f + BubbleSize.Y / 2f);
         var panel = UiFactory.Panel(bar, "Hint" + button.Name, "ui/panel_dark", position, BubbleSize, 36f);
         panel.RaycastTarget = false;
-        UiFactory.Localized(panel.SceneObject, "Name", key + ".name", new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
-            UiFactory.Cream, FontFace.Display, 3f);
+        UiFactory.BoundKeys(panel.SceneObject, "Name", key + ".name", new[] { booster }, new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
+            UiFactory.Cream, FontFace.Display, 3f).BestFit = true;
         UiFactory.Localized(panel.SceneObject, "About", key + ".about", new Vector2(0f, -28f), new Vector2(420f, 86f), 27f,
             UiFactory.Cream, FontFace.Body);
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
