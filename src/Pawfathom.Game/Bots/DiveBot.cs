@@ -198,7 +198,7 @@ public static class DiveBot
                 host.StepSeconds(PayoutSeconds);
                 var screen = ResultScreenShown.Read(hud);
                 BotClicks.Click(host, home);
-                bool back = host.StepUntil(() => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
+                bool back = BotWaits.Until(host, () => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
                 host.StepSeconds(0.5f);
                 return new DiveResult(fish, Wallet.Coins - coinsBefore, Wallet.FishBones - bonesBefore, best, player.Shots - shotsBefore, back)
                 {

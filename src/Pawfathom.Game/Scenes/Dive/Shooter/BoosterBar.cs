@@ -49,10 +49,11 @@ public static class BoosterBar
         panel.boosterBaitText = baitText;
         panel.boosterFishNetText = netText;
         panel.boosterSnowText = snowText;
-        // A ring round the chosen booster, so the choice reads by its shape as well as its glow.
-        var select = UiFactory.Image(bar.SceneObject, "Select", "ui/button_round", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f), Glow);
-        UiFactory.Image(select.SceneObject, "Ring", "ui/select_ring", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f));
-        panel.select = select.SceneObject;
+        panel.select = UiFactory.Image(bar.SceneObject, "Select", "ui/button_round", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f), Glow).SceneObject;
+        foreach (var button in panel.listBtn)
+        {
+            panel.rings.Add(button.FindChild("Ring")!);
+        }
 
         shooter.fillbait = baitFill;
         shooter.fillnet = netFill;
@@ -88,6 +89,9 @@ public static class BoosterBar
         fill = UiFactory.Image(button.SceneObject, "Cooldown", "ui/disc", new Vector2(0f, -ButtonSize * 0.01f), new Vector2(face, face), Shade);
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
+        // The ring round a chosen booster, so the choice reads by its shape as well as its glow; under the stock badge.
+        var ring = UiFactory.Image(button.SceneObject, "Ring", "ui/select_ring", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f));
+        ring.SceneObject.SetActive(false);
         var badge = UiFactory.Image(button.SceneObject, "Badge", "ui/badge", new Vector2(ButtonSize * 0.36f, -ButtonSize * 0.36f), new Vector2(56f, 56f));
         count = UiFactory.Text(badge.SceneObject, "Count", "0", Vector2.Zero, new Vector2(56f, 56f), 30f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 2f);
         return button.SceneObject;
