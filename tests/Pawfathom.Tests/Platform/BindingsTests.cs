@@ -106,5 +106,16 @@ public sealed class BindingsTests
         Assert.Equal(InputAction.Booster1, bindings.ActionOf(Key.PadA));
     }
 
+    [Fact]
+    public void A_damaged_entry_falls_back_without_taking_a_key_the_file_gave_another_action()
+    {
+        var bindings = new Bindings();
+        Assert.True(bindings.TrySet(InputAction.Fire, new[] { "1", "PadLeftShoulder" }, out _));
+        Assert.False(bindings.TrySet(InputAction.Booster1, new[] { "Nope" }, out _));
+        Assert.Equal(new[] { "1", "PadLeftShoulder" }, bindings.NamesOf(InputAction.Fire).Select(Short));
+        Assert.Empty(bindings.NamesOf(InputAction.Booster1));
+        Assert.Equal(new[] { "2", "PadRightShoulder" }, bindings.NamesOf(InputAction.Booster2).Select(Short));
+    }
+
     private static string Short(string name) => name.StartsWith("Digit", StringComparison.Ordinal) ? name[5..] : name;
 }

@@ -104,7 +104,7 @@ public sealed class SettingsPageRows
     public Slider AddSlider(string name, string labelKey, string? icon, int min, int max, Func<int> get, Action<int> set)
     {
         var row = AddLabelled(name, labelKey, icon);
-        var (slider, number) = SliderIn(row.SceneObject, "Slider", ControlLeft + 20f, ControlRight - 100f);
+        var (slider, number) = SliderIn(row.SceneObject, "Slider", ControlLeft + 20f, ControlRight - 110f);
         slider.MinValue = min;
         slider.MaxValue = max;
         var settingsRow = row.SceneObject.AddComponent<SettingsRow>();
@@ -186,7 +186,7 @@ public sealed class SettingsPageRows
         slider.Fill = fill;
         slider.Knob = knob.RectTransform;
 
-        var number = UiFactory.Text(row, name + "Number", "100", new Vector2(right + 56f, 0f), new Vector2(84f, 60f), 32f, UiFactory.Ink, FontFace.Display);
+        var number = UiFactory.Text(row, name + "Number", "100", new Vector2(right + 66f, 0f), new Vector2(84f, 60f), 32f, UiFactory.Ink, FontFace.Display);
         return (slider, number);
     }
 }
