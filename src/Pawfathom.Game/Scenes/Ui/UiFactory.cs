@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
