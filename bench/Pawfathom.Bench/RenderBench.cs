@@ -205,7 +205,7 @@ public static class RenderBench
         output.WriteLine(Invariant(
             $"rendered floor at {size}: one full-window picture {floorMedian:F2} ms, ratio {floorMedian / Math.Max(emptyMedian, 1e-6):F2}; the dive is {diveMedian / Math.Max(floorMedian, 1e-6):F2} times the floor"));
         output.WriteLine(Invariant(
-            $"rendered dive split at {size} (medians): game step {split.Game:F2} ms, drawing sent {split.Submit:F2} ms, filled and shown {split.Show:F2} ms; {renderer.LastQuadCount} quads, {renderer.LastTextureChanges} texture changes, {renderer.LastCulledCount} quads off-screen left out, {renderer.LastOverdraw:F2} screens of pixels covered, {(renderer.LastFrameHadBackdrop ? "the backdrop drawn without blending" : "no opaque backdrop")}"));
+            $"rendered dive split at {size} (medians): game step {split.Game:F2} ms, drawing sent {split.Submit:F2} ms, filled and shown {split.Show:F2} ms; {renderer.LastQuadCount} quads, {renderer.LastTextureChanges} texture changes, {renderer.LastCulledCount} quads off-screen left out, {renderer.LastOverdraw:F2} screens of pixels covered, {(renderer.LastFrameHadBackdrop ? renderer.LastBackdropCopied ? "the backdrop copied texel for pixel" : "the backdrop drawn without blending" : "no opaque backdrop")}"));
         output.WriteLine(Invariant(
             $"rendered dive at {size}: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median; {frame.Describe(slowestAt)}), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
         output.WriteLine(Invariant(

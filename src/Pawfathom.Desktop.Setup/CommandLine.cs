@@ -25,6 +25,7 @@ public sealed class CommandLine
         """
         Usage: pawfathom [options]
           --help                 show this list and exit
+          --version              print the game's name and version and exit
           --data-dir DIR         keep saves, settings, logs and the picture cache under DIR
           --windowed             start in a window
           --fullscreen           start full screen
@@ -42,10 +43,11 @@ public sealed class CommandLine
                                  printing one line a dive and a summary
           --days-per-dive D      with --bot: the clock moves on D days before each dive
           --now DATE-TIME        start the game's clock at this local time, e.g. 2027-01-05T10:00
-          --bot-style perfect|human|random  with --bot: aim perfectly (default), play like a person
+          --bot-style perfect|human|random|keys  with --bot: aim perfectly (default), play like a person
                                  (slow to react, no leading, a shot at most every 1.2 s, a little off),
-                                 or press, drag and tap keys at random between shots (seeded), checking
-                                 the game's progress and objects every frame
+                                 press, drag and tap keys at random between shots (seeded), checking
+                                 the game's progress and objects every frame, or play as perfectly
+                                 through key presses alone, as bound (no pointer, home and map too)
           --lanes N              with --bot: play the dives in N programs side by side, each with its
                                  own seed and its own folder under the data folder (default: one per
                                  core for random runs of 100 dives or more, else 1)
@@ -96,7 +98,7 @@ public sealed class CommandLine
     /// <summary>The local date and time the game's clock starts at (--now), or null for the computer's.</summary>
     public DateTime? Now { get; private set; }
 
-    /// <summary>How the scripted player plays (--bot-style): "perfect" or "human".</summary>
+    /// <summary>How the scripted player plays (--bot-style): "perfect", "human", "random" or "keys".</summary>
     public string BotStyle { get; private set; } = "perfect";
 
     private bool _hasBotStyle;
@@ -125,6 +127,7 @@ public sealed class CommandLine
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         bool help = false;
+        bool version = false;
         bool headless = false;
         bool checkContent = false;
         string? screenshot = null;
@@ -153,6 +156,9 @@ public sealed class CommandLine
                 case "--help":
                 case "-h":
                     help = true;
+                    break;
+                case "--version":
+                    version = true;
                     break;
                 case "--windowed":
                     Fullscreen = false;
@@ -252,14 +258,14 @@ public sealed class CommandLine
                     problem = TakeValue(args, ref i, flag, inlineValue, out var styleText);
                     if (problem is null)
                     {
-                        if (styleText is "perfect" or "human" or "random")
+                        if (styleText is "perfect" or "human" or "random" or "keys")
                         {
                             BotStyle = styleText;
                             _hasBotStyle = true;
                         }
                         else
                         {
-                            problem = $"--bot-style is perfect, human or random, not '{styleText}'.";
+                            problem = $"--bot-style is perfect, human, random or keys, not '{styleText}'.";
                         }
                     }
 
@@ -300,14 +306,20 @@ public sealed class CommandLine
             return "--windowed and --fullscreen cannot both be given.";
         }
 
-        return ChooseMode(help, headless, checkContent, screenshot, checkPng);
+        return ChooseMode(help, version, headless, checkContent, screenshot, checkPng);
     }
 
-    private string? ChooseMode(bool help, bool headless, bool checkContent, string? screenshot, string? checkPng)
+    private string? ChooseMode(bool help, bool version, bool headless, bool checkContent, string? screenshot, string? checkPng)
     {
         if (help)
         {
             Mode = RunMode.Help;
+            return null;
+        }
+
+        if (version)
+        {
+            Mode = RunMode.Version;
             return null;
         }
 

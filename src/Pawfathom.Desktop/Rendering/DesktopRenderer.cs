@@ -91,6 +91,9 @@ public sealed class DesktopRenderer : IDisposable
     /// <summary>The last frame began with an opaque full-frame picture, drawn without blending and without a clear.</summary>
     public bool LastFrameHadBackdrop { get; private set; }
 
+    /// <summary>That backdrop's texels fell one on one on the pixels, so it was drawn unfiltered: a copy.</summary>
+    public bool LastBackdropCopied { get; private set; }
+
     /// <summary>
     /// Draw into the window's own frame (between the caller's begin and end of drawing), fitted
     /// into <see cref="WindowBox"/>, instead of the render target.
@@ -141,6 +144,7 @@ public sealed class DesktopRenderer : IDisposable
         // blending and the clear is left out.
         bool backdrop = camera is not null && _worldList.Count > 0 && IsOpaqueBackdrop(_worldList[0], toPixels, box);
         LastFrameHadBackdrop = backdrop;
+        LastBackdropCopied = false;
         if (!backdrop)
         {
             // Without a backdrop the scene's own colour fills the bars as well.
@@ -279,16 +283,48 @@ public sealed class DesktopRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The backdrop without blending; where its texels land one on one on the pixels (the window
+    /// as large as the pictures were baked for) also without filtering: a plain copy.
+    /// </summary>
     private void DrawUnblended(in DrawCommand command, in Matrix3x2 toPixels)
     {
-        if (RegionOf(command.Sprite, out var region))
+        if (!RegionOf(command.Sprite, out var region))
         {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            _quads.Paint(command, toPixels, region, 1f / command.Sprite!.PixelsPerUnit);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            return;
         }
+
+        var sprite = command.Sprite!;
+        var page = Atlas.Page(sprite.AtlasPage).Texture;
+        bool copy = TexelForPixel(command, toPixels, sprite.AtlasRect);
+        LastBackdropCopied = copy;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (copy)
+        {
+            Raylib.SetTextureFilter(page, TextureFilter.Point);
+        }
+
+        _quads.Paint(command, toPixels, region, 1f / sprite.PixelsPerUnit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (copy)
+        {
+            Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        }
+    }
+
+    /// <summary>The quad covers exactly as many whole pixels as its picture has texels, starting on a pixel's corner.</summary>
+    private static bool TexelForPixel(in DrawCommand command, in Matrix3x2 toPixels, System.Drawing.RectangleF texels)
+    {
+        var matrix = command.Transform * toPixels;
+        var min = -command.Pivot * command.Size;
+        var a = Vector2.Transform(min, matrix);
+        var b = Vector2.Transform(min + command.Size, matrix);
+        var low = Vector2.Min(a, b);
+        var size = Vector2.Abs(b - a);
+        return MathF.Abs(size.X - texels.Width) < 0.01f && MathF.Abs(size.Y - texels.Height) < 0.01f
+            && MathF.Abs(low.X - MathF.Round(low.X)) < 0.01f && MathF.Abs(low.Y - MathF.Round(low.Y)) < 0.01f;
     }
 
     private void Draw(ReadOnlySpan<DrawCommand> list, in Matrix3x2 toPixels, bool worldSpace)

@@ -184,7 +184,7 @@ public sealed class SpriteAtlas : IDisposable
         int width = Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, limit);
         int height = Math.Clamp((int)MathF.Ceiling(sprite.Height * scale), 1, limit);
         string key = RasterCache.KeyFor(svg, width, height, "svg");
-        var image = _cache.GetOrCreate(key, () => SvgRasterizer.Rasterize(svg, width, height, sprite.Name));
+        var image = _cache.GetOrCreate(key, width, height, () => SvgRasterizer.Rasterize(svg, width, height, sprite.Name));
         if (image is null)
         {
             return (Unavailable, RectangleF.Empty);

@@ -37,6 +37,7 @@ public sealed class WindowRun
             return DesktopHost.CannotStartExitCode;
         }
 
+        WindowIcon.Apply(_setup.Assets);
         XErrorTrap.Install();
 
         try
@@ -73,7 +74,7 @@ public sealed class WindowRun
             Log.Info($"World ready in {started.ElapsedMilliseconds} ms.");
 
             world.Step(0f, () => renderer.Render(world));
-            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
+            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}, of them found damaged: {cache.Rejected}).");
             return screenshot
                 ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
                 : RunLoop(world, renderer, window, settings, controls);
@@ -89,6 +90,7 @@ public sealed class WindowRun
         var input = new DesktopInput();
         int savedControls = settings.Input.Version;
         var leftovers = new BakeLeftovers(renderer.Atlas);
+        var resized = new ResizeLeftovers();
         WindowEventTap.Install();
         Action draw = () => renderer.Render(world);
         // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
@@ -108,6 +110,7 @@ public sealed class WindowRun
         bool resuming = true;
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        XErrorTrap.SaveOnLostConnection(() => world.Saves.SaveNow());
 
         while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested && !XErrorTrap.WindowLost)
         {
@@ -163,6 +166,7 @@ public sealed class WindowRun
 
             input.FollowPointer(world.Input, box);
             leftovers.AfterFrame();
+            resized.AfterFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (controls.FullscreenPending)
             {
                 controls.FullscreenPending = false;
