@@ -25,6 +25,13 @@ public static class DiveBot
     /// <summary>The pay-out waits a second, then counts for two and flies its coins in.</summary>
     public const float PayoutSeconds = 4f;
 
+    /// <summary>
+    /// Called at home after each dive and its spending, with the dive's number and result; false
+    /// ends the run there. Set by the host before the run, like <see cref="ComingBackBot.DaysPerDive"/>
+    /// (the economy curve listens).
+    /// </summary>
+    public static Func<int, DiveResult, bool>? AfterDive { get; set; }
+
     /// <summary>Plays <paramref name="dives"/> dives at the first island and prints one line each and a summary; 0 when every dive finished.</summary>
     public static int Run(HeadlessHost host, int dives, TextWriter output) => Run(host, dives, output, island: null);
 
@@ -93,7 +100,13 @@ public static class DiveBot
             }
 
             ComingBackBot.AtHome(host);
+            HomeSpending.Earned(result.Coins);
             HomeSpending.SpendAll(host);
+            if (AfterDive?.Invoke(i, result) == false)
+            {
+                dives = i;
+                break;
+            }
             if (player.Watch?.Broken is { } broken)
             {
                 output.WriteLine($"bot: broken invariant after dive {i}, {broken}");
