@@ -8,7 +8,8 @@ namespace Pawfathom.Bench;
 
 /// <summary>
 /// (With --render, the frames and the launch a player sees instead: see <see cref="RenderBench"/>;
-/// with --launch-only, the launch alone.)
+/// with --launch-only, the launch alone; with --soak MINUTES, long play in a window being resized:
+/// see <see cref="SoakBench"/>.)
 /// Frame cost of a busy scene beside an empty one, each frame stepped headless and its draw
 /// commands collected as the renderer would, plus bytes allocated per steady frame and the time
 /// it takes to build the busy scene.
@@ -22,6 +23,14 @@ public static class BenchProgram
         {
             // The launch alone (under a virtual screen): a quick look after a change to start-up.
             return LaunchBench.Run(Console.Out);
+        }
+
+        int soak = Array.IndexOf(args, "--soak");
+        if (soak >= 0)
+        {
+            // Long play in a window being resized (under a virtual screen of 3840 x 2160).
+            double minutes = soak + 1 < args.Length && double.TryParse(args[soak + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0 ? m : 10;
+            return SoakBench.Run(minutes, Console.Out);
         }
 
         if (args.Contains("--render"))

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Pawfathom.Bench;
 
 /// <summary>
-/// The least a full-screen scene can cost: one opaque picture over the whole window, drawn
-/// without blending, and the swap. Any dive frame pays at least this.
+/// The least a full-window scene can cost: one opaque picture over the whole window at its
+/// present size, drawn without blending, and the swap. Any dive frame pays at least this.
 /// </summary>
 public sealed class FloorFrame
 {
@@ -23,7 +23,7 @@ public sealed class FloorFrame
             var page = _renderer.Atlas.Page(0).Texture;
             Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(page, new Rectangle(0, 0, _renderer.Width, _renderer.Height),
-                new Rectangle(0, 0, _renderer.Width, _renderer.Height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+                new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }

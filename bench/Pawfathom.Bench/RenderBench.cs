@@ -18,10 +18,11 @@ namespace Pawfathom.Bench;
 
 /// <summary>
 /// What a player sees, in a real window (under a virtual screen on a machine without one): a dive
-/// frame drawn and shown in a window of the design size, interleaved with an empty frame of the
-/// same window and with the floor (one full-screen picture and nothing else); where the dive
-/// frame's time goes; its slowest frames; the memory it holds; then the launch of the game as
-/// shipped (<see cref="LaunchBench"/>) and the save frame (<see cref="SaveBench"/>).
+/// frame drawn and shown in a window of the design size and then of the game's default size,
+/// each interleaved with an empty frame of the same window and with the floor (one full-window
+/// picture and nothing else); where the dive frame's time goes; its slowest frames; the frame at
+/// three window sizes against the design size's floor; the memory it holds; then the launch of
+/// the game as shipped (<see cref="LaunchBench"/>) and the save frame (<see cref="SaveBench"/>).
 /// </summary>
 public static class RenderBench
 {
@@ -60,8 +61,8 @@ public static class RenderBench
                 host.World.Ui.TextMeasurer = fonts;
             }
 
-            var box = window.Letterbox(renderer.Width, renderer.Height);
-            var frame = new TimedDiveFrame(host, new BotPlayer(host, 3), renderer, box);
+            var player = new BotPlayer(host, 3);
+            var frame = new TimedDiveFrame(host, player, renderer, window.Letterbox(renderer.Width, renderer.Height));
             GameScenes.Register(host.World);
             GameScenes.Boot(host.World);
             if (!host.StepUntil(() => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && LoadingManager.Instance.root is { ActiveSelf: false }, 60 * 40))
@@ -78,34 +79,17 @@ public static class RenderBench
                 frame.Show();
             }
 
-            frame.Reset();
             var floor = new FloorFrame(renderer);
-            var dive = new List<double>(frames);
-            var empty = new List<double>(frames);
-            var floorTimes = new List<double>(frames);
-            var clock = new Stopwatch();
-            for (int i = 0; i < frames; i++)
+            // The design size first, then the window a player starts with: the same lines for each.
+            foreach (var (width, height) in new[] { (1920, 1080), (DefaultWidth, DefaultHeight) })
             {
-                dive.Add(frame.Show());
-                clock.Restart();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                Raylib.EndDrawing();
-                empty.Add(clock.Elapsed.TotalMilliseconds);
-                floorTimes.Add(floor.Show());
+                Resize(width, height);
+                var box = window.Letterbox(renderer.Width, renderer.Height);
+                MeasureSize(frames, output, renderer, host, player, floor, box, $"{width}x{height}");
             }
 
-            var split = frame.Split();
-            var own = frame.SlowestOwnWork();
-            renderer.StraightToWindow = false;
-            var throughTarget = new List<double>(frames / 2);
-            for (int i = 0; i < frames / 2; i++)
-            {
-                throughTarget.Add(frame.Show());
-            }
-
-            renderer.StraightToWindow = true;
-            Print(output, renderer, dive, empty, floorTimes, throughTarget, split, own, frame);
+            output.WriteLine(WindowSizes(frames, renderer, host, player, floor, window));
+            PrintMemory(output, renderer);
             return 0;
         }
         finally
@@ -115,7 +99,101 @@ public static class RenderBench
         }
     }
 
-    private static void Print(TextWriter output, DesktopRenderer renderer, List<double> dive, List<double> empty, List<double> floor,
+    private const int DefaultWidth = 1280;
+    private const int DefaultHeight = 720;
+
+    /// <summary>Dive frames beside empty frames and the floor in a window of one size, then the same dive through the render target.</summary>
+    private static void MeasureSize(int frames, TextWriter output, DesktopRenderer renderer, HeadlessHost host, BotPlayer player, FloorFrame floor, Letterbox box, string size)
+    {
+        var frame = new TimedDiveFrame(host, player, renderer, box);
+        for (int i = 0; i < 60; i++)
+        {
+            frame.Show();
+        }
+
+        frame.Reset();
+        var dive = new List<double>(frames);
+        var empty = new List<double>(frames);
+        var floorTimes = new List<double>(frames);
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            dive.Add(frame.Show());
+            clock.Restart();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+            empty.Add(clock.Elapsed.TotalMilliseconds);
+            floorTimes.Add(floor.Show());
+        }
+
+        var split = frame.Split();
+        var own = frame.SlowestOwnWork();
+        renderer.StraightToWindow = false;
+        var throughTarget = new List<double>(frames / 2);
+        for (int i = 0; i < frames / 2; i++)
+        {
+            throughTarget.Add(frame.Show());
+        }
+
+        renderer.StraightToWindow = true;
+        Print(output, size, renderer, dive, empty, floorTimes, throughTarget, split, own, frame);
+    }
+
+    /// <summary>
+    /// The dive frame at three window sizes against the floor at the design size, measured in
+    /// rounds (each size a block of frames, the floor between), so a change in the machine's load
+    /// falls on every size alike.
+    /// </summary>
+    private static string WindowSizes(int frames, DesktopRenderer renderer, HeadlessHost host, BotPlayer player, FloorFrame floor, DesktopWindow window)
+    {
+        var sizes = new[] { (DefaultWidth, DefaultHeight), (1920, 1080), (2560, 1440) };
+        var times = sizes.Select(_ => new List<double>()).ToArray();
+        var floorTimes = new List<double>();
+        const int Rounds = 3;
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int s = 0; s < sizes.Length; s++)
+            {
+                Resize(sizes[s].Item1, sizes[s].Item2);
+                var frame = new TimedDiveFrame(host, player, renderer, window.Letterbox(renderer.Width, renderer.Height));
+                for (int i = 0; i < 30; i++)
+                {
+                    frame.Show();
+                }
+
+                for (int i = 0; i < frames / Rounds; i++)
+                {
+                    times[s].Add(frame.Show());
+                }
+
+                if (sizes[s] == (1920, 1080))
+                {
+                    for (int i = 0; i < frames / Rounds; i++)
+                    {
+                        floorTimes.Add(floor.Show());
+                    }
+                }
+            }
+        }
+
+        double floorMedian = Math.Max(Median(floorTimes), 1e-6);
+        var parts = sizes.Select((size, s) => Invariant($"{size.Item1}x{size.Item2} {Median(times[s]):F2} ms ({Median(times[s]) / floorMedian:F2})"));
+        return Invariant($"window sizes: dive frame {string.Join(", ", parts)}; in parentheses the times of the 1920x1080 floor ({floorMedian:F2} ms)");
+    }
+
+    /// <summary>The window made this size; waits the frames the display takes to report it.</summary>
+    private static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (int i = 0; i < 120 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+    }
+
+    private static void Print(TextWriter output, string size, DesktopRenderer renderer, List<double> dive, List<double> empty, List<double> floor,
         List<double> throughTarget, (double Game, double Submit, double Show) split, (double Slowest, double Median, int Index) own, TimedDiveFrame frame)
     {
         double diveMedian = Median(dive);
@@ -123,15 +201,19 @@ public static class RenderBench
         double floorMedian = Median(floor);
         double slowest = dive.Max();
         int slowestAt = dive.IndexOf(slowest);
-        output.WriteLine(Invariant($"rendered frame: {diveMedian:F2} ms, empty frame: {emptyMedian:F2} ms, ratio: {diveMedian / Math.Max(emptyMedian, 1e-6):F2}"));
+        output.WriteLine(Invariant($"rendered frame at {size}: {diveMedian:F2} ms, empty frame: {emptyMedian:F2} ms, ratio: {diveMedian / Math.Max(emptyMedian, 1e-6):F2}"));
         output.WriteLine(Invariant(
-            $"rendered floor: one full-screen picture {floorMedian:F2} ms, ratio {floorMedian / Math.Max(emptyMedian, 1e-6):F2}; the dive is {diveMedian / Math.Max(floorMedian, 1e-6):F2} times the floor"));
+            $"rendered floor at {size}: one full-window picture {floorMedian:F2} ms, ratio {floorMedian / Math.Max(emptyMedian, 1e-6):F2}; the dive is {diveMedian / Math.Max(floorMedian, 1e-6):F2} times the floor"));
         output.WriteLine(Invariant(
-            $"rendered dive split (medians): game step {split.Game:F2} ms, drawing sent {split.Submit:F2} ms, filled and shown {split.Show:F2} ms; {renderer.LastQuadCount} quads, {renderer.LastTextureChanges} texture changes, {renderer.LastCulledCount} quads off-screen left out, {renderer.LastOverdraw:F2} screens of pixels covered, {(renderer.LastFrameHadBackdrop ? "the backdrop drawn without blending" : "no opaque backdrop")}"));
+            $"rendered dive split at {size} (medians): game step {split.Game:F2} ms, drawing sent {split.Submit:F2} ms, filled and shown {split.Show:F2} ms; {renderer.LastQuadCount} quads, {renderer.LastTextureChanges} texture changes, {renderer.LastCulledCount} quads off-screen left out, {renderer.LastOverdraw:F2} screens of pixels covered, {(renderer.LastFrameHadBackdrop ? renderer.LastBackdropCopied ? "the backdrop copied texel for pixel" : "the backdrop drawn without blending" : "no opaque backdrop")}"));
         output.WriteLine(Invariant(
-            $"rendered dive: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median; {frame.Describe(slowestAt)}), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
+            $"rendered dive at {size}: {dive.Count} frames straight to the window, {AISpawners.Instance?.Fishes.Count ?? 0} fish, slowest {slowest:F2} ms ({slowest / Math.Max(diveMedian, 1e-6):F1} times the median; {frame.Describe(slowestAt)}), 99th percentile {Percentile(dive, 0.99):F2} ms; through the render target {Median(throughTarget):F2} ms"));
         output.WriteLine(Invariant(
-            $"rendered dive, the game's own work (step and drawing sent, without the fill and the swap): median {own.Median:F2} ms, slowest {own.Slowest:F2} ms ({own.Slowest / Math.Max(own.Median, 1e-6):F1} times; {frame.Describe(own.Index)})"));
+            $"rendered dive at {size}, the game's own work (step and drawing sent, without the fill and the swap): median {own.Median:F2} ms, slowest {own.Slowest:F2} ms ({own.Slowest / Math.Max(own.Median, 1e-6):F1} times; {frame.Describe(own.Index)})"));
+    }
+
+    private static void PrintMemory(TextWriter output, DesktopRenderer renderer)
+    {
         var memory = GC.GetGCMemoryInfo();
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         output.WriteLine(Invariant(

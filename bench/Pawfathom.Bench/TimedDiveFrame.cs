@@ -65,7 +65,8 @@ public sealed class TimedDiveFrame
         int baked = _renderer.Atlas.BakedCount;
         var clock = Stopwatch.StartNew();
         _drawClock.Reset();
-        _renderer.ToWindow = _renderer.FitsWindowExactly(_box);
+        _renderer.ToWindow = _renderer.StraightToWindow;
+        _renderer.WindowBox = _box;
         if (_renderer.ToWindow)
         {
             Raylib.BeginDrawing();

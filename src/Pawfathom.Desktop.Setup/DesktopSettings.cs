@@ -2,14 +2,18 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Hosting;
+using Pawfathom.Platform.Services;
+using Pawfathom.Platform.Input;
 
 namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// What the desktop remembers between runs outside the game's progress: the window's size and
-/// place, full screen, the music and effects volumes, whether losing focus pauses the game, and
-/// how quickly scenes load. A damaged or odd file falls back
-/// to defaults value by value and is rewritten on the next save.
+/// place, full screen, the music and effects volumes, whether losing focus pauses the game, how
+/// quickly scenes load, the player's controls (bindings, aiming, aim speed, pointer emulation)
+/// and the comfort choices (text size, shake, flashes, relaxed dives). A damaged or odd file
+/// falls back to defaults value by value (a binding action by action) and is rewritten on the
+/// next save.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -49,6 +53,20 @@ public sealed class DesktopSettings
 
     /// <summary>How scene loads wait: "quick" (the default) or "paced".</summary>
     public LoadingPace LoadingPace { get; set; } = LoadingPace.Quick;
+
+    /// <summary>1, 1.25 or 1.5: how large the game's texts are drawn.</summary>
+    public float TextScale { get; set; } = TextScales.Normal;
+
+    public bool ScreenShake { get; set; } = true;
+
+    /// <summary>Flashes and pulses: the low-oxygen throb, the badges' breathing, the counters' bounce.</summary>
+    public bool Flashes { get; set; } = true;
+
+    /// <summary>Oxygen lasts half as long again and the continue offer waits twice as long; off by default.</summary>
+    public bool RelaxedDives { get; set; }
+
+    /// <summary>The bindings and aiming choices; the world reads them and the settings dialog changes them.</summary>
+    public InputOptions Input { get; } = new();
 
     public static DesktopSettings Load(string path)
     {
@@ -127,6 +145,11 @@ public sealed class DesktopSettings
         }
 
         settings.LoadingPace = ReadPace(root, source) ?? settings.LoadingPace;
+        settings.TextScale = ReadTextScale(root, source) ?? settings.TextScale;
+        settings.ScreenShake = ReadSwitch(root, "screenShake", source) ?? settings.ScreenShake;
+        settings.Flashes = ReadSwitch(root, "flashes", source) ?? settings.Flashes;
+        settings.RelaxedDives = ReadSwitch(root, "relaxedDives", source) ?? settings.RelaxedDives;
+        ControlsFile.Read(root, settings.Input, source);
         return settings;
     }
 
@@ -142,7 +165,12 @@ public sealed class DesktopSettings
             ["pauseWhenUnfocused"] = PauseWhenUnfocused,
             ["ads"] = Ads,
             ["loadingPace"] = PaceName(LoadingPace),
+            ["textScale"] = TextScales.IsOffered(TextScale) ? TextScale : TextScales.Normal,
+            ["screenShake"] = ScreenShake,
+            ["flashes"] = Flashes,
+            ["relaxedDives"] = RelaxedDives,
         };
+        ControlsFile.Write(root, Input);
         if (X is not null && Y is not null)
         {
             root["x"] = X.Value;
@@ -202,6 +230,42 @@ public sealed class DesktopSettings
                 Log.Warning($"Window settings {source}: \"loadingPace\" is {node.ToJsonString()}, not \"quick\" or \"paced\"; using \"quick\".");
                 return null;
         }
+    }
+
+    private static float? ReadTextScale(JsonObject root, string source)
+    {
+        var node = root["textScale"];
+        if (node is null)
+        {
+            return null;
+        }
+
+        if (node is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double number)
+            && TextScales.IsOffered((float)number))
+        {
+            return (float)number;
+        }
+
+        Log.Warning($"Window settings {source}: \"textScale\" is {node.ToJsonString()}, not 1, 1.25 or 1.5; using 1.");
+        return null;
+    }
+
+    /// <summary>A true/false setting; anything else is logged and leaves the default.</summary>
+    private static bool? ReadSwitch(JsonObject root, string name, string source)
+    {
+        var node = root[name];
+        if (node is null)
+        {
+            return null;
+        }
+
+        bool? value = ReadBool(root, name);
+        if (value is null)
+        {
+            Log.Warning($"Window settings {source}: \"{name}\" is {node.ToJsonString()}, not true or false; using the default.");
+        }
+
+        return value;
     }
 
     private static bool? ReadBool(JsonObject root, string name) =>

@@ -10,6 +10,17 @@ public static class PictureCheck
 
     public const double MaxDominantShare = 0.98;
 
+    /// <summary>Why --check-png cannot look at <paramref name="path"/> at all, or null when it names a file.</summary>
+    public static string? PathProblem(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return $"{path} is a folder, not a picture file.";
+        }
+
+        return File.Exists(path) ? null : $"{path} does not exist.";
+    }
+
     /// <summary>Counts over packed RGBA pixels.</summary>
     public static (int DistinctColours, double DominantShare) Measure(ReadOnlySpan<uint> pixels)
     {

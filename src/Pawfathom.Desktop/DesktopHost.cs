@@ -18,6 +18,9 @@ public sealed class DesktopHost
     public const int CannotStartExitCode = 2;
     public const int CrashExitCode = 70;
 
+    // The content check also holds the install to the fonts this program draws its text with.
+    private static readonly Pawfathom.Game.Data.ValidationOptions ContentOptions = new() { RequiredFonts = Text.FontService.Files };
+
     private readonly IReadOnlyList<ScenePage> _pages;
 
     /// <param name="pages">Scenes a tool adds to the ones --scene can start (the art galleries); the game brings none.</param>
@@ -42,7 +45,7 @@ public sealed class DesktopHost
                 return PngCheck.Run(commandLine.ImagePath!, Console.Out);
             case RunMode.CheckContent:
                 return Pawfathom.Game.Data.ContentValidator.RunCommandLine(
-                    commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out);
+                    commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out, ContentOptions);
         }
 
         var folders = AppFolders.FromSystem(commandLine.DataDir);
@@ -57,7 +60,7 @@ public sealed class DesktopHost
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, sink);
         try
         {
-            return RunGame(commandLine, folders);
+            return RunGame(commandLine, folders, sink);
         }
         catch (Exception e)
         {
@@ -70,7 +73,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunGame(CommandLine commandLine, AppFolders folders)
+    private int RunGame(CommandLine commandLine, AppFolders folders, FileLogSink log)
     {
         string assetsDir = commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assetsDir))
@@ -81,7 +84,7 @@ public sealed class DesktopHost
 
         var assets = new Pawfathom.Platform.Rendering.FileAssetSource(assetsDir);
         // The content is checked while the window opens; the first scene waits for the answer.
-        var contentCheck = Task.Run(() => Pawfathom.Game.Data.StartupContentCheck.Problem(assets));
+        var contentCheck = Task.Run(() => Pawfathom.Game.Data.StartupContentCheck.Problem(assets, ContentOptions));
 
         // --island is held against the islands the content has, once the content is known to be sound.
         if (commandLine.HasIsland && contentCheck.Result is null && IslandFlag.Problem(commandLine.Island, assets) is { } islandProblem)
@@ -90,7 +93,7 @@ public sealed class DesktopHost
             return CommandLine.UsageExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages);
+        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages, log);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         if (commandLine.Mode == RunMode.Headless)
         {

@@ -27,19 +27,27 @@ public static class GamePage
     public static NoticeText NotOpened { get; } = new("link.failed.title", "link.failed.body", Address.AbsoluteUri);
 
     /// <summary>
-    /// Opens the page in the browser; when that fails, a note across the top of the window says so
-    /// and gives the address. The address is our own setting, never outside text.
+    /// Opens the page in the browser; when that fails, at once or once the opener has given up, a
+    /// note across the top of the window says so and gives the address. The address is our own
+    /// setting, never outside text. False when it failed at once.
     /// </summary>
     public static bool Open(World world)
     {
-        var opener = world.Services.Get<ILinkOpener>();
-        if (opener is not null && opener.Open(Address))
+        var opening = world.Services.Get<ILinkOpener>()?.Open(Address) ?? LinkOpening.Failed();
+        var notice = world.Scenes.FindComponent<SaveNotice>(includeInactive: true);
+        if (opening.IsPending)
+        {
+            notice?.TellIfFails(opening, NotOpened);
+            return true;
+        }
+
+        if (!opening.HasFailed)
         {
             return true;
         }
 
         Log.Warning("The game's page could not be opened: " + Address);
-        world.Scenes.FindComponent<SaveNotice>(includeInactive: true)?.Tell(NotOpened);
+        notice?.Tell(NotOpened);
         return false;
     }
 }

@@ -13,7 +13,7 @@ public static class GalleryUiPage
         new[] { "button_green", "button_orange", "button_blue", "button_grey", "school_Strength", "school_Agility", "school_Intelligent" },
         new[] { "icon_settings", "icon_music", "icon_sound", "icon_pause", "icon_home", "icon_play", "icon_map", "icon_cat", "icon_gun",
                 "icon_album", "icon_gift", "icon_shop", "icon_upgrade", "video", "check", "arrow_left", "arrow_right" },
-        new[] { "booster_Bait", "booster_FishNet", "booster_Snow", "aim_None", "aim_Bait", "aim_FishNet", "aim_Snow", "flag_en", "flag_vi" },
+        new[] { "booster_Bait", "booster_FishNet", "booster_Snow", "aim_None", "aim_OnFish", "aim_Bait", "aim_FishNet", "aim_Snow", "select_ring", "flag_en", "flag_vi" },
         new[] { "lamp_on", "lamp_off", "pip_on", "pip_off", "badge", "lock", "coin", "coin_fly", "fishbone", "fishbone_fly", "white" },
     };
 

@@ -24,7 +24,7 @@ public static class CurveJob
         }
 
         var recorder = new CurveRecorder();
-        DiveBot.AfterDive = (_, result) =>
+        DiveBot.AfterDiveInEveryWorld = (_, result) =>
         {
             recorder.After(result);
             return recorder.Samples[^1].Minutes < minutes;

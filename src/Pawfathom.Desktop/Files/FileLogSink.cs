@@ -6,7 +6,9 @@ namespace Pawfathom.Desktop.Files;
 /// <summary>
 /// Writes every diagnostic line to the log file in the state folder and warnings and errors to
 /// the terminal as well (traces, which only follow the run, stay in the file). A log that cannot
-/// be opened leaves the terminal as the only output.
+/// be opened leaves the terminal as the only output. A log that stops taking lines (a full state
+/// folder) is said once on the terminal and to whoever asked through <see cref="OnFailure"/>, and
+/// is not tried again; warnings and errors still reach the terminal.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -15,6 +17,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly StreamWriter? _file;
 
     private readonly TextWriter? _terminal;
+    private string? _failure;
+    private Action<string>? _failed;
 
     /// <param name="terminal">Where terminal lines go; standard error unless given.</param>
     public FileLogSink(string path, TextWriter? terminal = null)
@@ -40,7 +44,23 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string Path { get; }
 
-    public bool IsWritingFile => _file is not null;
+    public bool IsWritingFile => _file is not null && _failure is null;
+
+    /// <summary>
+    /// Runs <paramref name="failed"/> with the reason when the log file stops taking lines, or at
+    /// once when it already has; a later call replaces the earlier one.
+    /// </summary>
+    public void OnFailure(Action<string> failed)
+    {
+        lock (_gate)
+        {
+            _failed = failed;
+            if (_failure is { } reason)
+            {
+                failed(reason);
+            }
+        }
+    }
 
     /// <summary>Lines at this level and above also go to standard error.</summary>
     public LogLevel TerminalLevel { get; set; } = LogLevel.Warning;
@@ -49,17 +69,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            if (_file is not null)
+            if (_file is not null && _failure is null)
             {
                 try
                 {
-                    _file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
-                    _file.Write(Label(level));
-                    _file.WriteLine(message);
+                    // One write per line, so a line is never left half written between its parts.
+                    _file.Write(string.Concat(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture), Label(level), message, Environment.NewLine));
                 }
-                catch (IOException)
+                catch (IOException e)
                 {
-                    // A full disk must not take the game down; the terminal still shows the problem.
+                    // A full disk must not take the game down: said once, and the file is left alone.
+                    _failure = e.Message;
+                    (_terminal ?? Console.Error).WriteLine(
+                        $"[Warning] The log file {Path} cannot be written any more ({e.Message}); the folder may be full. Warnings and errors still come here.");
+                    _failed?.Invoke(e.Message);
                 }
             }
 

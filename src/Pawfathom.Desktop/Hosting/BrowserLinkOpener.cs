@@ -8,11 +8,16 @@ namespace Pawfathom.Desktop.Hosting;
 /// <summary>
 /// Opens a web page in the player's browser with the desktop's own opener (xdg-open, open, or on
 /// Windows the URL handler that "start" uses). Only absolute http and https addresses are handed
-/// over, as one argument of a started program, never through a shell command line.
+/// over, as one argument of a started program, never through a shell command line. The opener can
+/// start and then find no browser: its exit is awaited in the background, and a failing exit code
+/// is the request's verdict; one still running after <see cref="VerdictWait"/> has found a browser.
 /// </summary>
 public sealed class BrowserLinkOpener : ILinkOpener
 {
-    private readonly Func<ProcessStartInfo, bool> _start;
+    /// <summary>How long the opener's exit is awaited before it counts as having opened the page.</summary>
+    public static readonly TimeSpan VerdictWait = TimeSpan.FromSeconds(20);
+
+    private readonly Func<ProcessStartInfo, LinkOpening> _start;
 
     public BrowserLinkOpener()
         : this(StartProcess)
@@ -20,14 +25,14 @@ public sealed class BrowserLinkOpener : ILinkOpener
     }
 
     /// <summary>For tests: <paramref name="start"/> receives what would be started.</summary>
-    public BrowserLinkOpener(Func<ProcessStartInfo, bool> start) => _start = start;
+    public BrowserLinkOpener(Func<ProcessStartInfo, LinkOpening> start) => _start = start;
 
-    public bool Open(Uri address)
+    public LinkOpening Open(Uri address)
     {
         if (!IsWebAddress(address))
         {
             Log.Warning($"Link refused: '{address}' is not an absolute http or https address.");
-            return false;
+            return LinkOpening.Failed();
         }
 
         var info = StartInfoFor(address);
@@ -38,7 +43,7 @@ public sealed class BrowserLinkOpener : ILinkOpener
         catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             Log.Warning($"Link not opened: {info.FileName} could not be started ({exception.Message}).");
-            return false;
+            return LinkOpening.Failed();
         }
     }
 
@@ -68,9 +73,36 @@ public sealed class BrowserLinkOpener : ILinkOpener
         return info;
     }
 
-    private static bool StartProcess(ProcessStartInfo info)
+    private static LinkOpening StartProcess(ProcessStartInfo info)
     {
-        using var process = Process.Start(info);
-        return process is not null;
+        var process = Process.Start(info);
+        if (process is null)
+        {
+            return LinkOpening.Failed();
+        }
+
+        var opening = LinkOpening.Started();
+        _ = AwaitVerdict(process, opening);
+        return opening;
+    }
+
+    private static async Task AwaitVerdict(Process process, LinkOpening opening)
+    {
+        using (process)
+        {
+            using var wait = new CancellationTokenSource(VerdictWait);
+            try
+            {
+                await process.WaitForExitAsync(wait.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                opening.Finish(opened: true);
+                return;
+            }
+
+            // Told here from a background thread, the verdict is logged by the game when it reads it.
+            opening.Finish(process.ExitCode == 0);
+        }
     }
 }

@@ -19,10 +19,15 @@ public sealed class GameSetup : IDisposable
 
     private readonly SceneLauncher _scenes;
 
+    private readonly FileLogSink? _log;
+
     /// <param name="contentCheck">The content check under way: null when the content is sound, else the line that says what is damaged.</param>
     /// <param name="pages">Scenes a tool brings beside the game's (the art galleries); none for the game itself.</param>
-    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null)
+    /// <param name="log">The run's log file: when it stops taking lines the window's save note says so.</param>
+    public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null,
+        FileLogSink? log = null)
     {
+        _log = log;
         _contentCheck = contentCheck;
         _scenes = new SceneLauncher(pages ?? Array.Empty<ScenePage>());
         CommandLine = commandLine;
@@ -33,6 +38,19 @@ public sealed class GameSetup : IDisposable
     }
 
     public CommandLine CommandLine { get; }
+
+    // The progress store also carries the note of a state folder that stopped taking the log.
+    private IPreferenceStore Progress()
+    {
+        var store = PreferenceStores.Create(Folders, LocalClock);
+        if (_log is not null && store is PreferenceFileStore file)
+        {
+            string folder = Folders.State;
+            _log.OnFailure(reason => file.Tell(new SaveTrouble(SaveTroubleKind.StateNotWritten, folder, reason)));
+        }
+
+        return store;
+    }
 
     public AppFolders Folders { get; }
 
@@ -46,17 +64,21 @@ public sealed class GameSetup : IDisposable
     /// The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the
     /// designed waits otherwise; <paramref name="drawn"/> is false for a run that only reports results.
     /// </summary>
-    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true) => new()
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true, DesktopSettings? settings = null) =>
+        BuildOptions(windowed, pace, drawn, settings ?? DesktopSettings.Load(Folders.DesktopSettingsFile));
+
+    private WorldOptions BuildOptions(bool windowed, LoadingPace pace, bool drawn, DesktopSettings settings) => new()
     {
         LoadingPace = pace,
         NeverDrawn = !drawn,
         Seed = Seed,
-        Preferences = PreferenceStores.Create(Folders, LocalClock),
+        Preferences = Progress(),
         LocalClock = LocalClock,
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),
         Assets = Assets,
-        Services = Services(windowed, DesktopSettings.Load(Folders.DesktopSettingsFile)),
+        Services = Services(windowed, settings),
+        Input = settings.Input,
     };
 
     /// <summary>The window going to the background and back; the window loop raises it.</summary>

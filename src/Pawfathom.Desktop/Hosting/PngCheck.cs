@@ -9,9 +9,9 @@ public static class PngCheck
 {
     public static int Run(string path, TextWriter output)
     {
-        if (!File.Exists(path))
+        if (PictureCheck.PathProblem(path) is { } problem)
         {
-            output.WriteLine($"check-png: {path} does not exist.");
+            output.WriteLine("check-png: " + problem);
             return 1;
         }
 

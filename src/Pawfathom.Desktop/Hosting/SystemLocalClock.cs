@@ -18,7 +18,7 @@ public sealed class SystemLocalClock : IAdjustableLocalClock
         }
     }
 
-    public DateTime LocalNow => DateTime.SpecifyKind(DateTime.Now + _offset, DateTimeKind.Local);
+    public DateTime LocalNow => DateTime.SpecifyKind(CalendarSpan.Add(DateTime.Now, _offset), DateTimeKind.Local);
 
-    public void Advance(TimeSpan span) => _offset += span;
+    public void Advance(TimeSpan span) => _offset = CalendarSpan.Longer(_offset, span);
 }

@@ -2,14 +2,27 @@ using Raylib_cs;
 
 namespace Pawfathom.Desktop.Rendering;
 
-/// <summary>Nested clip rectangles in target pixels; each push narrows the scissor to the overlap.</summary>
+/// <summary>
+/// Nested clip rectangles in target pixels; each push narrows the scissor to the overlap. A frame
+/// drawn into a letterbox of the window starts with the box itself as the outermost clip, which
+/// no pop removes, so nothing of the scene spills onto the bars.
+/// </summary>
 public sealed class ClipStack
 {
     private readonly (int X, int Y, int Width, int Height)[] _rects = new (int, int, int, int)[32];
     private int _depth;
     private int _overflow;
+    private int _floor;
 
     public int Depth => _depth;
+
+    /// <summary>Starts a frame whose every quad stays inside this rectangle.</summary>
+    public void BeginFrame(int x, int y, int width, int height)
+    {
+        Reset();
+        Push(x, y, x + width, y + height);
+        _floor = _depth;
+    }
 
     public void Push(float x0, float y0, float x1, float y1)
     {
@@ -43,7 +56,7 @@ public sealed class ClipStack
             return;
         }
 
-        if (_depth == 0)
+        if (_depth <= _floor)
         {
             return;
         }
@@ -69,6 +82,7 @@ public sealed class ClipStack
 
         _depth = 0;
         _overflow = 0;
+        _floor = 0;
     }
 
     private static void Apply((int X, int Y, int Width, int Height) rect) =>

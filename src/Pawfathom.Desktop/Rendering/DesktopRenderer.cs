@@ -10,9 +10,9 @@ namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world: the world's drawables through the main camera, then the canvases on top.
-/// Pictures come from the atlas, text from the font service. A window of exactly the design size
-/// is drawn into straight; any other is drawn through the design-size render target, letterboxed.
-/// Steady frames reuse every buffer.
+/// Pictures come from the atlas, text from the font service. A window of any size is drawn into
+/// straight, the design picture fitted into its letterbox; the design-size render target is only
+/// made for screenshots (and comparisons). Steady frames reuse every buffer.
 /// </summary>
 public sealed class DesktopRenderer : IDisposable
 {
@@ -23,7 +23,9 @@ public sealed class DesktopRenderer : IDisposable
     private readonly LinePainter _lines;
     private readonly TextPainter? _text;
     private readonly ClipStack _clips = new();
+    private readonly BackdropBars _bars;
     private RenderTexture2D? _target;
+    private double _area = 1.0;
 
     /// <param name="crispness">Texels per design pixel the pictures are baked at (see <see cref="SpriteAtlas.Crispness"/>).</param>
     public DesktopRenderer(IAssetSource assets, RasterCache cache, int width, int height, float crispness = SpriteAtlas.DefaultCrispness)
@@ -36,6 +38,7 @@ public sealed class DesktopRenderer : IDisposable
         Log.Info($"Fonts baked in {baking.ElapsedMilliseconds} ms.");
         _quads = new QuadPainter(_batch);
         _lines = new LinePainter(_batch);
+        _bars = new BackdropBars(_batch);
         if (Fonts is not null)
         {
             _text = new TextPainter(_batch, Fonts, Atlas);
@@ -82,26 +85,32 @@ public sealed class DesktopRenderer : IDisposable
     /// <summary>Quads of the last frame left out for lying wholly off the target.</summary>
     public int LastCulledCount => _batch.CulledCount;
 
-    /// <summary>Pixels the last frame's quads covered, in whole targets (1 is one full-screen layer).</summary>
-    public double LastOverdraw => _batch.CoveredPixels / ((double)Width * Height);
+    /// <summary>Pixels the last frame's quads covered, in whole pictures (1 is one layer over the letterbox).</summary>
+    public double LastOverdraw => _batch.CoveredPixels / _area;
 
     /// <summary>The last frame began with an opaque full-frame picture, drawn without blending and without a clear.</summary>
     public bool LastFrameHadBackdrop { get; private set; }
 
+    /// <summary>That backdrop's texels fell one on one on the pixels, so it was drawn unfiltered: a copy.</summary>
+    public bool LastBackdropCopied { get; private set; }
+
     /// <summary>
-    /// Draw into the window's own frame (between the caller's begin and end of drawing) instead
-    /// of the render target; only right when the window is exactly the design size.
+    /// Draw into the window's own frame (between the caller's begin and end of drawing), fitted
+    /// into <see cref="WindowBox"/>, instead of the render target.
     /// </summary>
     public bool ToWindow { get; set; }
 
-    /// <summary>The letterbox is the whole window at the design size: nothing to scale, nothing to fill.</summary>
-    public bool FitsWindowExactly(Letterbox box) =>
-        StraightToWindow && box.X == 0 && box.Y == 0 && box.Width == Width && box.Height == Height;
+    /// <summary>Where the design picture lies in the window when drawn straight into it; the bars around it are filled.</summary>
+    public Letterbox WindowBox { get; set; }
 
-    /// <summary>Off sends every frame through the render target, as a window of another size is (for comparisons).</summary>
+    /// <summary>Off sends every frame through the render target and a scaled copy (for comparisons and screenshots).</summary>
     public bool StraightToWindow { get; set; } = true;
 
-    /// <summary>Draws this frame of the world into <see cref="Target"/>, or into the window when <see cref="ToWindow"/>.</summary>
+    /// <summary>
+    /// Draws this frame of the world into <see cref="Target"/>, or into the window when
+    /// <see cref="ToWindow"/>: there the letterbox's scale and offset are part of every transform,
+    /// the frame is scissored to the box and the bars carry the scene on.
+    /// </summary>
     public void Render(World world)
     {
         _worldList.Clear();
@@ -117,25 +126,44 @@ public sealed class DesktopRenderer : IDisposable
         BakeNewSprites(_screenList);
         BakeAhead(world.Rendering);
 
-        _batch.BeginFrame(Width, Height);
+        var box = ToWindow ? WindowBox : new Letterbox(0, 0, Width, Height, Width, Height);
+        int windowWidth = ToWindow ? Raylib.GetScreenWidth() : Width;
+        int windowHeight = ToWindow ? Raylib.GetScreenHeight() : Height;
+        bool bars = box.X > 0 || box.Y > 0 || box.Width < windowWidth || box.Height < windowHeight;
+        _area = Math.Max(1.0, (double)box.Width * box.Height);
+        _batch.BeginFrame(windowWidth, windowHeight);
         if (!ToWindow)
         {
             Raylib.BeginTextureMode(Target);
         }
 
-        var toPixels = camera is not null ? WorldToPixels(camera) : Matrix3x2.Identity;
+        // Design pixels (y down) to the target's pixels.
+        var view = new Matrix3x2(box.Width / (float)Width, 0f, 0f, box.Height / (float)Height, box.X, box.Y);
+        var toPixels = (camera is not null ? WorldToPixels(camera) : Matrix3x2.Identity) * view;
         // An opaque picture over the whole frame hides the clear colour: it is drawn without
         // blending and the clear is left out.
-        bool backdrop = camera is not null && _worldList.Count > 0 && IsOpaqueBackdrop(_worldList[0], toPixels);
+        bool backdrop = camera is not null && _worldList.Count > 0 && IsOpaqueBackdrop(_worldList[0], toPixels, box);
         LastFrameHadBackdrop = backdrop;
+        LastBackdropCopied = false;
         if (!backdrop)
         {
+            // Without a backdrop the scene's own colour fills the bars as well.
             var background = camera?.Background ?? Pawfathom.Platform.Mathematics.Color.Black;
             Raylib.ClearBackground(ToRaylib(background));
         }
 
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (backdrop && bars)
+        {
+            DrawBars(_worldList[0], toPixels, box, windowWidth, windowHeight);
+        }
+
+        if (bars)
+        {
+            _clips.BeginFrame(box.X, box.Y, box.Width, box.Height);
+            _batch.CullOutside(box.X, box.Y, box.X + box.Width, box.Y + box.Height);
+        }
 
         if (camera is not null)
         {
@@ -150,7 +178,7 @@ public sealed class DesktopRenderer : IDisposable
         }
 
         // Canvases: design pixels with y up onto the target's y-down rows.
-        Draw(_screenList.Items, new Matrix3x2(1f, 0f, 0f, -1f, 0f, Height), worldSpace: false);
+        Draw(_screenList.Items, new Matrix3x2(1f, 0f, 0f, -1f, 0f, Height) * view, worldSpace: false);
 
         _clips.Reset();
         Raylib.EndBlendMode();
@@ -219,8 +247,8 @@ public sealed class DesktopRenderer : IDisposable
         }
     }
 
-    /// <summary>A plain quad of a fully opaque picture, unturned and untinted, covering the whole frame.</summary>
-    private bool IsOpaqueBackdrop(in DrawCommand command, in Matrix3x2 toPixels)
+    /// <summary>A plain quad of a fully opaque picture, unturned and untinted, covering the whole picture box.</summary>
+    private bool IsOpaqueBackdrop(in DrawCommand command, in Matrix3x2 toPixels, Letterbox box)
     {
         if (command.Kind != DrawKind.Quad || command.Sprite is not { } sprite || command.Fill != FillMethod.None
             || command.Slice != Vector4.Zero || command.Color.A < 1f || !Atlas.Ensure(sprite) || !Atlas.IsOpaque(sprite))
@@ -239,19 +267,64 @@ public sealed class DesktopRenderer : IDisposable
         var b = Vector2.Transform(min + command.Size, matrix);
         var low = Vector2.Min(a, b);
         var high = Vector2.Max(a, b);
-        return low.X <= 0f && low.Y <= 0f && high.X >= Width && high.Y >= Height;
+        return low.X <= box.X && low.Y <= box.Y && high.X >= box.X + box.Width && high.Y >= box.Y + box.Height;
     }
 
-    private void DrawUnblended(in DrawCommand command, in Matrix3x2 toPixels)
+    /// <summary>The bars carry the backdrop on, drawn without blending like the backdrop itself.</summary>
+    private void DrawBars(in DrawCommand backdrop, in Matrix3x2 toPixels, Letterbox box, int windowWidth, int windowHeight)
     {
-        if (RegionOf(command.Sprite, out var region))
+        if (RegionOf(backdrop.Sprite, out var region))
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
-            _quads.Paint(command, toPixels, region, 1f / command.Sprite!.PixelsPerUnit);
+            _bars.Paint(backdrop, backdrop.Transform * toPixels, region, Atlas.EdgeColours(backdrop.Sprite!), box, windowWidth, windowHeight);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
+    }
+
+    /// <summary>
+    /// The backdrop without blending; where its texels land one on one on the pixels (the window
+    /// as large as the pictures were baked for) also without filtering: a plain copy.
+    /// </summary>
+    private void DrawUnblended(in DrawCommand command, in Matrix3x2 toPixels)
+    {
+        if (!RegionOf(command.Sprite, out var region))
+        {
+            return;
+        }
+
+        var sprite = command.Sprite!;
+        var page = Atlas.Page(sprite.AtlasPage).Texture;
+        bool copy = TexelForPixel(command, toPixels, sprite.AtlasRect);
+        LastBackdropCopied = copy;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (copy)
+        {
+            Raylib.SetTextureFilter(page, TextureFilter.Point);
+        }
+
+        _quads.Paint(command, toPixels, region, 1f / sprite.PixelsPerUnit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (copy)
+        {
+            Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        }
+    }
+
+    /// <summary>The quad covers exactly as many whole pixels as its picture has texels, starting on a pixel's corner.</summary>
+    private static bool TexelForPixel(in DrawCommand command, in Matrix3x2 toPixels, System.Drawing.RectangleF texels)
+    {
+        var matrix = command.Transform * toPixels;
+        var min = -command.Pivot * command.Size;
+        var a = Vector2.Transform(min, matrix);
+        var b = Vector2.Transform(min + command.Size, matrix);
+        var low = Vector2.Min(a, b);
+        var size = Vector2.Abs(b - a);
+        return MathF.Abs(size.X - texels.Width) < 0.01f && MathF.Abs(size.Y - texels.Height) < 0.01f
+            && MathF.Abs(low.X - MathF.Round(low.X)) < 0.01f && MathF.Abs(low.Y - MathF.Round(low.Y)) < 0.01f;
     }
 
     private void Draw(ReadOnlySpan<DrawCommand> list, in Matrix3x2 toPixels, bool worldSpace)

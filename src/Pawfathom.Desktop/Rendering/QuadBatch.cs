@@ -5,7 +5,7 @@ using GameColor = Pawfathom.Platform.Mathematics.Color;
 namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
-/// Feeds textured quads to raylib's batcher in render-target pixels (origin top left, y down).
+/// Feeds textured quads to raylib's batcher in target pixels (the window's or the render target's; origin top left, y down).
 /// Colours go in premultiplied, to match the premultiplied pictures and the blend mode.
 /// Quads of one texture in a row end up in one draw call; a quad wholly outside the target is
 /// not sent at all. Counts what each frame cost (quads, texture changes, pixels covered).
@@ -14,8 +14,10 @@ public sealed class QuadBatch
 {
     private uint _whiteTexture;
     private uint _lastTexture;
-    private float _width = float.MaxValue;
-    private float _height = float.MaxValue;
+    private float _left = float.MinValue;
+    private float _top = float.MinValue;
+    private float _right = float.MaxValue;
+    private float _bottom = float.MaxValue;
 
     /// <summary>The texture for plain colour (raylib's one white texel).</summary>
     public uint White => _whiteTexture != 0 ? _whiteTexture : _whiteTexture = Rlgl.GetTextureIdDefault();
@@ -37,13 +39,21 @@ public sealed class QuadBatch
     /// <summary>Starts a frame drawn into a target of this many pixels.</summary>
     public void BeginFrame(int width, int height)
     {
-        _width = width;
-        _height = height;
+        CullOutside(0f, 0f, width, height);
         QuadCount = 0;
         TextureChanges = 0;
         CulledCount = 0;
         CoveredPixels = 0;
         _lastTexture = 0;
+    }
+
+    /// <summary>From now on quads wholly outside this rectangle (the window's letterbox) are left out.</summary>
+    public void CullOutside(float left, float top, float right, float bottom)
+    {
+        _left = left;
+        _top = top;
+        _right = right;
+        _bottom = bottom;
     }
 
     /// <summary>
@@ -99,12 +109,12 @@ public sealed class QuadBatch
     public void Triangle(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2, GameColor color) =>
         Quad(texture, p0, p1, p2, p2, t0, t1, t2, t2, color);
 
-    /// <summary>All four corners beyond one edge of the target: nothing of the quad can show.</summary>
+    /// <summary>All four corners beyond one edge of the frame's rectangle: nothing of the quad can show.</summary>
     private bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
-        (p0.X <= 0f && p1.X <= 0f && p2.X <= 0f && p3.X <= 0f)
-        || (p0.Y <= 0f && p1.Y <= 0f && p2.Y <= 0f && p3.Y <= 0f)
-        || (p0.X >= _width && p1.X >= _width && p2.X >= _width && p3.X >= _width)
-        || (p0.Y >= _height && p1.Y >= _height && p2.Y >= _height && p3.Y >= _height);
+        (p0.X <= _left && p1.X <= _left && p2.X <= _left && p3.X <= _left)
+        || (p0.Y <= _top && p1.Y <= _top && p2.Y <= _top && p3.Y <= _top)
+        || (p0.X >= _right && p1.X >= _right && p2.X >= _right && p3.X >= _right)
+        || (p0.Y >= _bottom && p1.Y >= _bottom && p2.Y >= _bottom && p3.Y >= _bottom);
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 }

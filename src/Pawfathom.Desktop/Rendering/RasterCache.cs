@@ -1,19 +1,18 @@
-using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using Pawfathom.Platform.Diagnostics;
+using Pawfathom.Platform.Hosting;
 
 namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
 /// Rasterised pictures kept on disk, named by a hash of what made them (the SVG text and the
-/// size), so a second start reads pixels instead of drawing vectors. A damaged entry is drawn
-/// again and overwritten.
+/// size), so a second start reads pixels instead of drawing vectors. Every entry carries its size,
+/// length and a checksum (<see cref="CacheEntry"/>); one that disagrees with what was asked for,
+/// with its file or with its contents is drawn again and overwritten.
 /// </summary>
 public sealed class RasterCache
 {
-    private const uint Magic = 0x50465243; // "PFRC"
-    private const int HeaderSize = 16;
     private readonly string? _folder;
 
     /// <summary>A null folder keeps nothing (the cache is off).</summary>
@@ -52,10 +51,13 @@ public sealed class RasterCache
         return Convert.ToHexString(hash.GetHashAndReset()).ToLowerInvariant();
     }
 
-    /// <summary>The cached pixels, or the producer's (then stored) on a miss.</summary>
-    public RasterImage? GetOrCreate(string key, Func<RasterImage?> produce)
+    /// <summary>Entries found damaged and drawn again.</summary>
+    public int Rejected { get; private set; }
+
+    /// <summary>The cached pixels of a <paramref name="width"/> x <paramref name="height"/> picture, or the producer's (then stored) on a miss.</summary>
+    public RasterImage? GetOrCreate(string key, int width, int height, Func<RasterImage?> produce)
     {
-        var cached = TryRead(key);
+        var cached = TryRead(key, width, height);
         if (cached is not null)
         {
             Hits++;
@@ -72,45 +74,67 @@ public sealed class RasterCache
         return made;
     }
 
-    /// <summary>Extra bytes stored beside an entry (a font's glyph table).</summary>
-    public byte[]? ReadBlob(string key) => ReadFile(key + ".bin");
-
-    public void WriteBlob(string key, byte[] data) => WriteFile(key + ".bin", data);
-
-    /// <summary>Reads the header, then the pixels straight into the image's own buffer (a picture is megabytes; no second copy).</summary>
-    private RasterImage? TryRead(string key)
+    /// <summary>Extra bytes stored beside the pictures (a font's glyph table); null when missing or damaged.</summary>
+    public byte[]? ReadBlob(string key)
     {
-        if (_folder is null)
+        string? path = ExistingEntry(key + ".bin");
+        if (path is null)
         {
             return null;
         }
 
-        string path = Path.Combine(_folder, key + ".px");
         try
         {
-            if (!File.Exists(path))
-            {
-                return null;
-            }
-
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            Span<byte> header = stackalloc byte[HeaderSize];
-            if (stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize
-                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic)
+            Span<byte> header = stackalloc byte[CacheEntry.HeaderSize];
+            if (stream.ReadAtLeast(header, CacheEntry.HeaderSize, throwOnEndOfStream: false) != CacheEntry.HeaderSize
+                || !CacheEntry.IsPlausibleBlob(header, stream.Length, out int length))
             {
-                return null;
+                return Damaged(key + ".bin");
             }
 
-            int width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
-            int height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-            int length = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
-            if (width <= 0 || height <= 0 || (long)width * height * 4 != length || stream.Length != HeaderSize + (long)length)
+            var data = GC.AllocateUninitializedArray<byte>(length);
+            return stream.ReadAtLeast(data, length, throwOnEndOfStream: false) == length && CacheEntry.ContentsMatch(header, data)
+                ? data
+                : Damaged(key + ".bin");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void WriteBlob(string key, byte[] data)
+    {
+        var file = new byte[CacheEntry.HeaderSize + data.Length];
+        CacheEntry.WriteBlobHeader(file, data);
+        data.CopyTo(file, CacheEntry.HeaderSize);
+        WriteFile(key + ".bin", file);
+    }
+
+    /// <summary>Reads the header, then the pixels straight into the image's own buffer (a picture is megabytes; no second copy).</summary>
+    private RasterImage? TryRead(string key, int width, int height)
+    {
+        string? path = ExistingEntry(key + ".px");
+        if (path is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            Span<byte> header = stackalloc byte[CacheEntry.HeaderSize];
+            if (stream.ReadAtLeast(header, CacheEntry.HeaderSize, throwOnEndOfStream: false) != CacheEntry.HeaderSize
+                || !CacheEntry.IsPlausiblePicture(header, stream.Length, width, height, out int length))
             {
-                return null;
+                return Damaged<RasterImage>(key + ".px");
             }
 
             var pixels = GC.AllocateUninitializedArray<byte>(length);
-            return stream.ReadAtLeast(pixels, length, throwOnEndOfStream: false) == length ? new RasterImage(width, height, pixels) : null;
+            return stream.ReadAtLeast(pixels, length, throwOnEndOfStream: false) == length && CacheEntry.ContentsMatch(header, pixels)
+                ? new RasterImage(width, height, pixels)
+                : Damaged<RasterImage>(key + ".px");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -120,16 +144,13 @@ public sealed class RasterCache
 
     private void TryWrite(string key, RasterImage image)
     {
-        var data = new byte[HeaderSize + image.Pixels.Length];
-        BinaryPrimitives.WriteUInt32LittleEndian(data, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), image.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(8), image.Height);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(12), image.Pixels.Length);
-        image.Pixels.CopyTo(data, HeaderSize);
+        var data = new byte[CacheEntry.HeaderSize + image.Pixels.Length];
+        CacheEntry.WritePictureHeader(data, image.Width, image.Height, image.Pixels);
+        image.Pixels.CopyTo(data, CacheEntry.HeaderSize);
         WriteFile(key + ".px", data);
     }
 
-    private byte[]? ReadFile(string name)
+    private string? ExistingEntry(string name)
     {
         if (_folder is null)
         {
@@ -137,15 +158,22 @@ public sealed class RasterCache
         }
 
         string path = Path.Combine(_folder, name);
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        return File.Exists(path) ? path : null;
     }
+
+    /// <summary>An entry that failed its checks: counted, the first one named in the log; the caller draws it again, which overwrites it.</summary>
+    private T? Damaged<T>(string name)
+        where T : class
+    {
+        if (Rejected++ == 0)
+        {
+            Log.Warning($"Picture cache entry {name} is damaged or from another version; it and any others like it are made again.");
+        }
+
+        return null;
+    }
+
+    private byte[]? Damaged(string name) => Damaged<byte[]>(name);
 
     private void WriteFile(string name, byte[] data)
     {

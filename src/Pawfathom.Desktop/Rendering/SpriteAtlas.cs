@@ -3,6 +3,8 @@ using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Rendering;
 using Sprite = Pawfathom.Platform.Rendering.Sprite;
 
+using GameColor = Pawfathom.Platform.Mathematics.Color;
+
 namespace Pawfathom.Desktop.Rendering;
 
 /// <summary>
@@ -36,7 +38,7 @@ public sealed class SpriteAtlas : IDisposable
 
     private readonly List<AtlasPage> _pages = new();
     private readonly Dictionary<(string Name, float Width, float Height), (int Page, RectangleF Rect)> _baked = new();
-    private readonly HashSet<(string Name, float Width, float Height)> _opaque = new();
+    private readonly Dictionary<(string Name, float Width, float Height), (GameColor Top, GameColor Bottom)> _opaque = new();
     private readonly IAssetSource _assets;
     private readonly RasterCache _cache;
 
@@ -76,11 +78,11 @@ public sealed class SpriteAtlas : IDisposable
         var key = (sprite.Name, sprite.Width, sprite.Height);
         if (!_baked.TryGetValue(key, out var placed))
         {
-            placed = Bake(sprite, out bool opaque);
+            placed = Bake(sprite, out var edges);
             _baked[key] = placed;
-            if (opaque)
+            if (edges is { } opaque)
             {
-                _opaque.Add(key);
+                _opaque[key] = opaque;
             }
         }
 
@@ -92,7 +94,11 @@ public sealed class SpriteAtlas : IDisposable
     public AtlasPage Page(int index) => _pages[index];
 
     /// <summary>The sprite's picture has no transparent texel (a backdrop that can be drawn without blending).</summary>
-    public bool IsOpaque(Sprite sprite) => _opaque.Contains((sprite.Name, sprite.Width, sprite.Height));
+    public bool IsOpaque(Sprite sprite) => _opaque.ContainsKey((sprite.Name, sprite.Width, sprite.Height));
+
+    /// <summary>The mean colours of an opaque picture's top and bottom rows (what a tall window's bars are filled with).</summary>
+    public (GameColor Top, GameColor Bottom) EdgeColours(Sprite sprite) =>
+        _opaque.TryGetValue((sprite.Name, sprite.Width, sprite.Height), out var edges) ? edges : (GameColor.Black, GameColor.Black);
 
     /// <summary>Bytes sent to the card for all pages so far.</summary>
     public long UploadedBytes
@@ -161,9 +167,10 @@ public sealed class SpriteAtlas : IDisposable
         return lone ? new AtlasPage(width, height, Padding) : new AtlasPage(OverflowPageSize, Padding);
     }
 
-    private (int Page, RectangleF Rect) Bake(Sprite sprite, out bool opaque)
+    /// <summary><paramref name="opaque"/> is the edge colours of a picture without a transparent texel, else null.</summary>
+    private (int Page, RectangleF Rect) Bake(Sprite sprite, out (GameColor Top, GameColor Bottom)? opaque)
     {
-        opaque = false;
+        opaque = null;
         string path = $"art/{sprite.Name}.svg";
         string? svg = _assets.ReadText(path);
         if (svg is null)
@@ -177,13 +184,17 @@ public sealed class SpriteAtlas : IDisposable
         int width = Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, limit);
         int height = Math.Clamp((int)MathF.Ceiling(sprite.Height * scale), 1, limit);
         string key = RasterCache.KeyFor(svg, width, height, "svg");
-        var image = _cache.GetOrCreate(key, () => SvgRasterizer.Rasterize(svg, width, height, sprite.Name));
+        var image = _cache.GetOrCreate(key, width, height, () => SvgRasterizer.Rasterize(svg, width, height, sprite.Name));
         if (image is null)
         {
             return (Unavailable, RectangleF.Empty);
         }
 
-        opaque = IsOpaque(image);
+        if (IsOpaque(image))
+        {
+            opaque = (RowMean(image, 0), RowMean(image, image.Height - 1));
+        }
+
         return Place(image);
     }
 
@@ -199,6 +210,22 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         return true;
+    }
+
+    private static GameColor RowMean(RasterImage image, int row)
+    {
+        long r = 0, g = 0, b = 0;
+        var pixels = image.Pixels;
+        int start = row * image.Width * 4;
+        for (int i = start; i < start + image.Width * 4; i += 4)
+        {
+            r += pixels[i];
+            g += pixels[i + 1];
+            b += pixels[i + 2];
+        }
+
+        float count = 255f * Math.Max(1, image.Width);
+        return new GameColor(r / count, g / count, b / count);
     }
 
     public void Dispose()

@@ -32,6 +32,9 @@ public sealed class FontService : IDisposable, Pawfathom.Platform.UI.ITextMeasur
     public const string BodyFile = "fonts/NotoSans-Regular.ttf";
     public const string BodyBoldFile = "fonts/NotoSans-Bold.ttf";
 
+    /// <summary>The font files the game's text is drawn with.</summary>
+    public static IReadOnlyList<string> Files { get; } = new[] { DisplayFile, BodyFile, BodyBoldFile };
+
     /// <summary>Loads and bakes the fonts (through the disk cache); null, with the reason logged, when a font file is missing or broken.</summary>
     public static FontService? Load(IAssetSource assets, SpriteAtlas atlas, RasterCache cache)
     {

@@ -9,22 +9,19 @@ namespace Pawfathom.Desktop.Windowing;
 /// Hands the mouse, the keyboard and a game pad to the world each frame. Every button and key
 /// event heard since the last frame is passed on in order (see <see cref="WindowEventTap"/>). The
 /// mouse is mapped from the window into the design picture; a press on a letterbox bar touches
-/// nothing, but a release always arrives so an aim held over a bar still lets go. Arrows or
-/// W A S D and the pad's stick move the pointer, and the mouse cursor goes with it; Space, the
-/// pad's A or its right trigger hold the pointer down like the mouse button.
+/// nothing, but a release always arrives so an aim held over a bar still lets go. Keys and pad
+/// buttons go to the world as they are (the world reads them through the player's bindings); when
+/// the keys or the stick moved the pointer, the mouse cursor goes with it.
 /// </summary>
 public sealed class DesktopInput
 {
     private readonly WindowEvent[] _events = new WindowEvent[512];
     private readonly GamepadMapper _pad = new();
-    private readonly HashSet<KeyboardKey> _heldDirections = new();
     private bool _pressed;
-    private bool _spaceHeld;
     private bool _altHeld;
-    private bool _nudged;
     private Vector2 _lastWindowPosition = new(float.NaN, float.NaN);
 
-    /// <summary>How often this frame's keys asked for the full-screen toggle (F11 or Alt+Enter), once per press.</summary>
+    /// <summary>How often this frame's keys asked for the full-screen toggle (as bound, F11 at first, or Alt+Enter), once per press.</summary>
     public int FullscreenRequests { get; private set; }
 
     public void Pump(InputState input, Letterbox box, float deltaTime)
@@ -51,21 +48,17 @@ public sealed class DesktopInput
         }
 
         _lastWindowPosition = window;
-        var nudge = PointerSteering.Step(Held(Key.Left), Held(Key.Right), Held(Key.Up), Held(Key.Down), Vector2.Zero, deltaTime);
-        if (nudge != Vector2.Zero)
+        _pad.Apply(RaylibGamepad.Read(), input, deltaTime);
+        if (input.Bindings.PadOf(InputAction.Fullscreen) is { } button && (_pad.Pressed & GamepadState.Bit(button)) != 0)
         {
-            input.QueuePointerNudge(nudge);
+            FullscreenRequests++;
         }
-
-        var pad = RaylibGamepad.Read();
-        _pad.Apply(pad, input, deltaTime);
-        _nudged = nudge != Vector2.Zero || (pad.Connected && pad.LeftStick.LengthSquared() > PointerSteering.DeadZone * PointerSteering.DeadZone);
     }
 
-    /// <summary>After a frame whose pointer keys or stick moved the pointer, the mouse cursor follows it.</summary>
+    /// <summary>After a frame whose keys or stick moved the pointer, the mouse cursor follows it.</summary>
     public void FollowPointer(InputState input, Letterbox box)
     {
-        if (!_nudged)
+        if (!input.PointerNudged)
         {
             return;
         }
@@ -79,9 +72,7 @@ public sealed class DesktopInput
     public void ReleaseAll(InputState input)
     {
         _pressed = false;
-        _spaceHeld = false;
         _altHeld = false;
-        _heldDirections.Clear();
         WindowEventTap.Clear();
         input.ReleaseAll();
     }
@@ -121,7 +112,8 @@ public sealed class DesktopInput
         }
 
         bool enter = key is KeyboardKey.Enter or KeyboardKey.KpEnter;
-        if (pressed && (key == KeyboardKey.F11 || (enter && _altHeld)))
+        bool fullscreenKey = KeyMap.ToGame(key) is { } bound && input.Bindings.IsBound(InputAction.Fullscreen, bound);
+        if (pressed && (fullscreenKey || (enter && _altHeld)))
         {
             FullscreenRequests++;
             if (enter)
@@ -131,42 +123,10 @@ public sealed class DesktopInput
             }
         }
 
-        if (key == KeyboardKey.Space && pressed != _spaceHeld)
-        {
-            _spaceHeld = pressed;
-            input.QueuePointerPress(pressed);
-        }
-
         if (KeyMap.ToGame(key) is { } gameKey)
         {
-            if (gameKey is Platform.Input.Key.Left or Platform.Input.Key.Right or Platform.Input.Key.Up or Platform.Input.Key.Down)
-            {
-                // Two keys steer each way (an arrow and a letter): the way stays held while either is.
-                if (pressed)
-                {
-                    _heldDirections.Add(key);
-                }
-                else
-                {
-                    _heldDirections.Remove(key);
-                }
-            }
-
             input.QueueKey(gameKey, pressed);
         }
-    }
-
-    private bool Held(Key way)
-    {
-        foreach (var held in _heldDirections)
-        {
-            if (KeyMap.ToGame(held) == way)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Without the event tap: raylib's state once a frame, with its queue of key presses so a quick tap still counts.</summary>

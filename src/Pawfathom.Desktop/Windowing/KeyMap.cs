@@ -3,35 +3,10 @@ using Raylib_cs;
 
 namespace Pawfathom.Desktop.Windowing;
 
-/// <summary>The keyboard keys the game listens to, and what each one is to the game.</summary>
+/// <summary>The keyboard keys the game can hear, and what each one is to the game (the keypad's digits and Enter are the main ones).</summary>
 public static class KeyMap
 {
-    private static readonly (KeyboardKey Key, Key GameKey)[] Map =
-    {
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.F11, Key.F11),
-        (KeyboardKey.LeftAlt, Key.LeftAlt),
-        (KeyboardKey.RightAlt, Key.RightAlt),
-        (KeyboardKey.One, Key.Digit1),
-        (KeyboardKey.Two, Key.Digit2),
-        (KeyboardKey.Three, Key.Digit3),
-        (KeyboardKey.Kp1, Key.Digit1),
-        (KeyboardKey.Kp2, Key.Digit2),
-        (KeyboardKey.Kp3, Key.Digit3),
-        (KeyboardKey.M, Key.M),
-        (KeyboardKey.P, Key.P),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.A, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.D, Key.Right),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.W, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.S, Key.Down),
-    };
+    private static readonly (KeyboardKey Key, Key GameKey)[] Map = Build();
 
     private static readonly KeyboardKey[] AllKeys = Array.ConvertAll(Map, entry => entry.Key);
 
@@ -49,5 +24,62 @@ public static class KeyMap
         }
 
         return null;
+    }
+
+    private static (KeyboardKey, Key)[] Build()
+    {
+        var map = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape),
+            (KeyboardKey.Enter, Key.Enter),
+            (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Space, Key.Space),
+            (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Backspace, Key.Backspace),
+            (KeyboardKey.LeftShift, Key.LeftShift),
+            (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl),
+            (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.LeftAlt, Key.LeftAlt),
+            (KeyboardKey.RightAlt, Key.RightAlt),
+            (KeyboardKey.Left, Key.Left),
+            (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Up, Key.Up),
+            (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.Comma, Key.Comma),
+            (KeyboardKey.Period, Key.Period),
+            (KeyboardKey.Slash, Key.Slash),
+            (KeyboardKey.Semicolon, Key.Semicolon),
+            (KeyboardKey.Apostrophe, Key.Apostrophe),
+            (KeyboardKey.LeftBracket, Key.LeftBracket),
+            (KeyboardKey.RightBracket, Key.RightBracket),
+            (KeyboardKey.Minus, Key.Minus),
+            (KeyboardKey.Equal, Key.Equal),
+            (KeyboardKey.Backslash, Key.Backslash),
+            (KeyboardKey.Grave, Key.Grave),
+            (KeyboardKey.Insert, Key.Insert),
+            (KeyboardKey.Delete, Key.Delete),
+            (KeyboardKey.Home, Key.Home),
+            (KeyboardKey.End, Key.End),
+            (KeyboardKey.PageUp, Key.PageUp),
+            (KeyboardKey.PageDown, Key.PageDown),
+        };
+        for (int i = 0; i < 26; i++)
+        {
+            map.Add((KeyboardKey.A + i, Key.A + i));
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            map.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
+            map.Add((KeyboardKey.Kp0 + i, Key.Digit0 + i));
+        }
+
+        for (int i = 0; i < 12; i++)
+        {
+            map.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        }
+
+        return map.ToArray();
     }
 }

@@ -37,6 +37,8 @@ public sealed class WindowRun
             return DesktopHost.CannotStartExitCode;
         }
 
+        XErrorTrap.Install();
+
         try
         {
             if (!_setup.ContentIsSound())
@@ -44,10 +46,11 @@ public sealed class WindowRun
                 return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
             }
 
-            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace);
+            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace, settings: settings);
             Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
             var controls = new WindowControls(settings, window);
             options.Services?.Register<IWindowControls>(controls);
+            options.Services?.Register<IAccessibilitySettings>(new AccessibilityControls(settings, controls));
             using var audio = options.AudioDevice as IDisposable;
             var cache = new RasterCache(_setup.Folders.RasterCache);
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight,
@@ -70,7 +73,7 @@ public sealed class WindowRun
             Log.Info($"World ready in {started.ElapsedMilliseconds} ms.");
 
             world.Step(0f, () => renderer.Render(world));
-            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}).");
+            Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}, of them found damaged: {cache.Rejected}).");
             return screenshot
                 ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
                 : RunLoop(world, renderer, window, settings, controls);
@@ -84,7 +87,9 @@ public sealed class WindowRun
     private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings, WindowControls controls)
     {
         var input = new DesktopInput();
+        int savedControls = settings.Input.Version;
         var leftovers = new BakeLeftovers(renderer.Atlas);
+        var resized = new ResizeLeftovers();
         WindowEventTap.Install();
         Action draw = () => renderer.Render(world);
         // Ctrl+C or a polite kill from the terminal closes like the window's button: saved.
@@ -104,8 +109,9 @@ public sealed class WindowRun
         bool resuming = true;
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        XErrorTrap.SaveOnLostConnection(() => world.Saves.SaveNow());
 
-        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested && !XErrorTrap.WindowLost)
         {
             frames++;
             var box = window.Letterbox(renderer.Width, renderer.Height);
@@ -159,12 +165,20 @@ public sealed class WindowRun
 
             input.FollowPointer(world.Input, box);
             leftovers.AfterFrame();
+            resized.AfterFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (controls.FullscreenPending)
             {
                 controls.FullscreenPending = false;
                 window.ToggleFullscreen();
                 controls.Changed = true;
                 resuming = true;
+            }
+
+            if (settings.Input.Version != savedControls)
+            {
+                // A binding, the aim or its speed changed in the settings dialog.
+                savedControls = settings.Input.Version;
+                controls.Changed = true;
             }
 
             if (controls.Changed && !world.Input.PointerHeld)
@@ -175,7 +189,12 @@ public sealed class WindowRun
             }
         }
 
-        window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        // A window destroyed from outside has no placement left to read; the last one stored stands.
+        if (!XErrorTrap.WindowLost)
+        {
+            window.SavePlacement(_setup.Folders.DesktopSettingsFile);
+        }
+
         if (!world.Saves.SaveNow())
         {
             Log.Error("Progress could not be saved on exit.");
@@ -224,13 +243,15 @@ public sealed class WindowRun
     }
 
     /// <summary>
-    /// One shown frame: a window of the design size is drawn into straight (the game's own clear
-    /// and pictures, nothing else); any other gets the render target letterboxed on black bars.
-    /// A null <paramref name="step"/> shows the world as it stands (held still while unfocused).
+    /// One shown frame: drawn straight into the window at its size, the design picture fitted into
+    /// the letterbox and the bars filled with the scene (through the render target only when the
+    /// renderer is told to, for comparisons). A null <paramref name="step"/> shows the world as it
+    /// stands (held still while unfocused).
     /// </summary>
     public static void Frame(DesktopRenderer renderer, Letterbox box, World world, float? step, Action draw)
     {
-        renderer.ToWindow = renderer.FitsWindowExactly(box);
+        renderer.ToWindow = renderer.StraightToWindow;
+        renderer.WindowBox = box;
         if (renderer.ToWindow)
         {
             Raylib.BeginDrawing();

@@ -83,7 +83,7 @@ public sealed class BotSponsor
             return false;
         }
 
-        if (_askedForVideo || GameData.Coin >= Payout.ContinuePrice || AdsManager.Instance is not { OffersVideo: true })
+        if (_askedForVideo || Wallet.Coins >= Payout.ContinuePrice || AdsManager.Instance is not { OffersVideo: true })
         {
             return false;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Hosting;
@@ -20,10 +21,14 @@ public static class ComingBackBot
 
     private const int MaxSteps = 8;
 
-    static ComingBackBot() => WorldStatics.Register(static () => DaysPerDive = 0);
+    private static readonly WorldLocal<StrongBox<int>> Days = new(static () => new StrongBox<int>());
 
-    /// <summary>Days the clock moves on before each dive; 0 leaves it alone.</summary>
-    public static int DaysPerDive { get; set; }
+    /// <summary>Days the clock moves on before each dive in the current world; 0 leaves it alone.</summary>
+    public static int DaysPerDive
+    {
+        get => Days.Value?.Value ?? 0;
+        set => Days.Get().Value = value;
+    }
 
     /// <summary>Moves the clock on, when it can be moved, before the bot leaves home.</summary>
     public static void MoveClockOn(World world)
@@ -38,7 +43,7 @@ public static class ComingBackBot
     public static void AtHome(HeadlessHost host)
     {
         // The calendar and the question come with the end of the home's loading.
-        host.StepUntil(HomeRoute.HomeIsIdle, DiveBot.MaxSceneFrames);
+        BotWaits.Until(host, HomeRoute.HomeIsIdle, DiveBot.MaxSceneFrames);
         host.StepSeconds(SettleSeconds);
         for (int step = 0; step < MaxSteps && (DeclineRating(host) || ClaimGift(host)); step++)
         {

@@ -25,12 +25,23 @@ public static class DiveBot
     /// <summary>The pay-out waits a second, then counts for two and flies its coins in.</summary>
     public const float PayoutSeconds = 4f;
 
+    private static readonly WorldLocal<AfterDiveHook> Hook = new(() => new AfterDiveHook());
+
     /// <summary>
-    /// Called at home after each dive and its spending, with the dive's number and result; false
-    /// ends the run there. Set by the host before the run, like <see cref="ComingBackBot.DaysPerDive"/>
-    /// (the economy curve listens).
+    /// Called at home after each dive and its spending in the current world's run, with the dive's
+    /// number and result; false ends the run there (the economy curve listens).
     /// </summary>
-    public static Func<int, DiveResult, bool>? AfterDive { get; set; }
+    public static Func<int, DiveResult, bool>? AfterDive
+    {
+        get => Hook.Value?.Call;
+        set => Hook.Get().Call = value;
+    }
+
+    /// <summary>
+    /// As <see cref="AfterDive"/> for every world of the process, for a program that runs one bot
+    /// and sets it before the game makes its world (the economy tool's runs).
+    /// </summary>
+    public static Func<int, DiveResult, bool>? AfterDiveInEveryWorld { get; set; }
 
     /// <summary>Plays <paramref name="dives"/> dives at the first island and prints one line each and a summary; 0 when every dive finished.</summary>
     public static int Run(HeadlessHost host, int dives, TextWriter output) => Run(host, dives, output, island: null);
@@ -59,6 +70,11 @@ public static class DiveBot
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bot: there is no island {target}; the map has islands 0 to {control.Islands.Count - 1}"));
             return 1;
+        }
+
+        if (style == BotStyle.Keys)
+        {
+            BotKeys.Use(host);
         }
 
         var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue), style)
@@ -102,7 +118,7 @@ public static class DiveBot
             ComingBackBot.AtHome(host);
             HomeSpending.Earned(result.Coins);
             HomeSpending.SpendAll(host);
-            if (AfterDive?.Invoke(i, result) == false)
+            if ((AfterDive ?? AfterDiveInEveryWorld)?.Invoke(i, result) == false)
             {
                 dives = i;
                 break;
@@ -149,7 +165,7 @@ public static class DiveBot
     /// <summary>One dive from home back to home: the home's sail button, the island's marker on the map, Start.</summary>
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island = 0)
     {
-        var before = new DiveStart(GameData.Coin, GameData.FishBone, player.Shots);
+        var before = new DiveStart(Wallet.Coins, Wallet.FishBones, player.Shots);
         switch (HomeRoute.SailTo(host, island))
         {
             case HomeRoute.Outcome.Locked:
@@ -206,9 +222,9 @@ public static class DiveBot
                 host.StepSeconds(PayoutSeconds);
                 var screen = ResultScreenShown.Read(hud);
                 BotClicks.Click(host, home);
-                bool back = host.StepUntil(() => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
+                bool back = BotWaits.Until(host, () => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
                 host.StepSeconds(0.5f);
-                return new DiveResult(fish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, best, player.Shots - shotsBefore, back)
+                return new DiveResult(fish, Wallet.Coins - coinsBefore, Wallet.FishBones - bonesBefore, best, player.Shots - shotsBefore, back)
                 {
                     Seconds = playFrames * host.FrameDelta,
                     Screen = screen,
@@ -219,7 +235,7 @@ public static class DiveBot
 
         // The pause form's home button leaves a dive before its end: that dive is over too.
         bool cameHome = host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && player.Watch?.Broken is null;
-        return new DiveResult(hud.NumberFish, GameData.Coin - coinsBefore, GameData.FishBone - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, cameHome)
+        return new DiveResult(hud.NumberFish, Wallet.Coins - coinsBefore, Wallet.FishBones - bonesBefore, hud.Combos.maxcombo, player.Shots - shotsBefore, cameHome)
         {
             Seconds = playFrames * host.FrameDelta,
             Island = GameControl.Instance?.CurrentIsland ?? island,

@@ -33,8 +33,8 @@ public sealed class GameInvariants
 
     private static string? Counts()
     {
-        return Negative("coins", GameData.Coin)
-            ?? Negative("fish bones", GameData.FishBone)
+        return Negative("coins", Wallet.Coins)
+            ?? Negative("fish bones", Wallet.FishBones)
             ?? Negative("bait boosters", GameData.BoosterBait)
             ?? Negative("net boosters", GameData.BoosterFishNet)
             ?? Negative("snow boosters", GameData.BoosterSnow)

@@ -18,19 +18,23 @@ public static class HomeSpending
     /// <summary>Dives of income within which the goal style saves for the next boat.</summary>
     public const int SaveWithinDives = 3;
 
-    private static int _lastIncome;
+    // How this world's run spends, and the income it judges the boat's reach by.
+    private static readonly WorldLocal<SpendingPlan> Plan = new(() => new SpendingPlan());
 
-    static HomeSpending() => Platform.Scenes.WorldStatics.Register(static () =>
+    /// <summary>How the current world's run spends.</summary>
+    public static BotSpending Style
     {
-        Style = BotSpending.Cheapest;
-        _lastIncome = 0;
-    });
-
-    /// <summary>How this run spends.</summary>
-    public static BotSpending Style { get; set; }
+        get => Plan.Value?.Style ?? BotSpending.Cheapest;
+        set => Plan.Get().Style = value;
+    }
 
     /// <summary>A dive brought home <paramref name="coins"/>: the goal style judges the boat's reach by the latest dives.</summary>
-    public static void Earned(int coins) => _lastIncome = _lastIncome == 0 ? Math.Max(0, coins) : (_lastIncome * 2 + Math.Max(0, coins)) / 3;
+    public static void Earned(int coins)
+    {
+        var plan = Plan.Get();
+        int income = Math.Max(0, coins);
+        plan.LastIncome = plan.LastIncome == 0 ? income : (plan.LastIncome * 2 + income) / 3;
+    }
 
     /// <summary>The goal style is keeping its coins for a boat it cannot pay for yet.</summary>
     public static bool IsSaving
@@ -43,7 +47,7 @@ public static class HomeSpending
             }
 
             int price = control.GetPriceUpgradeBoat;
-            return GameData.Coin < price && price - GameData.Coin <= SaveWithinDives * Math.Max(1, _lastIncome);
+            return Wallet.Coins < price && price - Wallet.Coins <= SaveWithinDives * Math.Max(1, Plan.Value?.LastIncome ?? 0);
         }
     }
 
@@ -70,7 +74,7 @@ public static class HomeSpending
     {
         var made = new List<Choice>();
         // The home's buttons work once it has finished loading.
-        if (!host.StepUntil(() => HomeManager.Instance is { IsLoaded: true, homeState: HomeState.Home }, DiveBot.MaxSceneFrames))
+        if (!BotWaits.Until(host, () => HomeManager.Instance is { IsLoaded: true, homeState: HomeState.Home }, DiveBot.MaxSceneFrames))
         {
             return made;
         }
@@ -107,8 +111,8 @@ public static class HomeSpending
         }
 
         // Saving for the boat leaves the coins alone: only fish bones are spent.
-        int coin = saving ? 0 : GameData.Coin;
-        if (Style == BotSpending.Goal && control.CanUpgradeBoat && GameData.Coin >= control.GetPriceUpgradeBoat)
+        int coin = saving ? 0 : Wallet.Coins;
+        if (Style == BotSpending.Goal && control.CanUpgradeBoat && Wallet.Coins >= control.GetPriceUpgradeBoat)
         {
             return new Choice(Kind.Boat, control.GetPriceUpgradeBoat);
         }
@@ -208,8 +212,8 @@ public static class HomeSpending
             Kind.Boat => panel.boatChoice,
             _ => panel.oxyTankChoice,
         };
-        int coins = GameData.Coin;
-        bool bought = Press(host, choice) && Press(host, panel.btnUpgrade) && GameData.Coin < coins;
+        int coins = Wallet.Coins;
+        bool bought = Press(host, choice) && Press(host, panel.btnUpgrade) && Wallet.Coins < coins;
         Press(host, BotClicks.Descendant(panel.upgradeGroup, "Cancel"));
         Press(host, BotClicks.Descendant(panel.SceneObject, "Close"));
         return bought;
@@ -225,7 +229,7 @@ public static class HomeSpending
             return false;
         }
 
-        int coins = GameData.Coin, bones = GameData.FishBone;
+        int coins = Wallet.Coins, bones = Wallet.FishBones;
         bool bought = false;
         if (Slot(host, roster, choice.Cat) is { } slot && Press(host, slot.SceneObject) && roster.heroInfoGroup is { } info)
         {
@@ -235,7 +239,7 @@ public static class HomeSpending
                 Kind.CatSpeed => info.btnUpgradeSpeed,
                 _ => info.btnBuy,
             };
-            bought = Press(host, button) && (GameData.Coin < coins || GameData.FishBone < bones);
+            bought = Press(host, button) && (Wallet.Coins < coins || Wallet.FishBones < bones);
         }
 
         Press(host, BotClicks.Descendant(roster.SceneObject, "Close"));

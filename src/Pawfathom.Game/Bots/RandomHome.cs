@@ -22,7 +22,7 @@ public static class RandomHome
     public static DiveResult PlayDive(HeadlessHost host, BotPlayer player, int island)
     {
         var hand = player.Hand ?? throw new InvalidOperationException("The random style's player has no hand.");
-        var before = new DiveStart(GameData.Coin, GameData.FishBone, player.Shots);
+        var before = new DiveStart(Wallet.Coins, Wallet.FishBones, player.Shots);
         var scenes = host.World.Scenes;
         int frames = hand.Between(MinFrames, MaxFrames);
         for (int frame = 0; frame < frames && scenes.ActiveScene.Name == LoadingManager.SCENE_HOME && player.Watch?.Broken is null; frame++)

@@ -1,14 +1,17 @@
+using System.Collections.Concurrent;
+
 namespace Pawfathom.Game.Data;
 
 /// <summary>
 /// The album keys of one island, one set per species: "Island_&lt;island&gt;_&lt;fish&gt;" for its
 /// state and that key with "_Size", "_Caught" or "_Reward" after it. A fish hit, landed or
 /// spawned asks for them, so each set is built once per island and handed out again after that.
-/// The keys follow from the names alone, so they outlive any one run of the game unchanged.
+/// The keys follow from the names alone, so they outlive any one run of the game unchanged and
+/// every world (tests side by side on their threads) shares them.
 /// </summary>
 internal sealed class AlbumKeys
 {
-    private static readonly Dictionary<string, AlbumKeys> ByIsland = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, AlbumKeys> ByIsland = new(StringComparer.Ordinal);
     private static AlbumKeys? _last;
 
     private readonly string _island;
@@ -42,8 +45,7 @@ internal sealed class AlbumKeys
 
         if (!ByIsland.TryGetValue(island, out var keys))
         {
-            keys = new AlbumKeys(island);
-            ByIsland.Add(island, keys);
+            keys = ByIsland.GetOrAdd(island, new AlbumKeys(island));
         }
 
         _last = keys;

@@ -45,11 +45,14 @@ public static class GameData
         set => MyPref.SetInt(KeyFishBone, value);
     }
 
+    // The balances are the wallet's: the banned list keeps the two values and these adds to Wallet.
+#pragma warning disable RS0030
     /// <summary>Pays <paramref name="amount"/> coins in; a purse at the int limit stays full instead of wrapping.</summary>
     public static void AddCoin(int amount) => Coin = Counts.Add(Coin, amount);
 
     /// <summary>Pays <paramref name="amount"/> fish bones in, saturating like <see cref="AddCoin"/>.</summary>
     public static void AddFishBone(int amount) => FishBone = Counts.Add(FishBone, amount);
+#pragma warning restore RS0030
 
     /// <summary>Adds <paramref name="amount"/> boosters of a kind, saturating like <see cref="AddCoin"/>.</summary>
     public static void AddBooster(BoosterId booster, int amount)

@@ -12,9 +12,8 @@ namespace Pawfathom.Game.Data;
 /// </summary>
 internal static class StoredNumbers
 {
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-
-    static StoredNumbers() => WorldStatics.Register(static () => Reported.Clear());
+    // The keys already reported in this world: one line per value and run.
+    private static readonly WorldLocal<HashSet<string>> Reported = new(static () => new HashSet<string>(StringComparer.Ordinal));
 
     private static GameControl? Catalog => GameControl.Instance;
 
@@ -55,7 +54,8 @@ internal static class StoredNumbers
 
         int valid = Clamp(GameData.KeySkinCat, stored, c.CatInfos.Count - 1);
         // A cat the player never bought is not put in use: the default cat, always owned, is.
-        return valid != stored && valid > 0 && GameData.GetStateSkinCat((CatSkinId)valid) == State.Locked ? CatSkinId.Default : (CatSkinId)valid;
+        bool owned = valid == (int)CatSkinId.Default || GameData.GetStateSkinCat((CatSkinId)valid) != State.Locked;
+        return owned ? (CatSkinId)valid : NotOwned(GameData.KeySkinCat, valid != stored, IdNames<CatSkinId>.Of((CatSkinId)valid), CatSkinId.Default);
     }
 
     public static GunSkinId SkinGun(int stored)
@@ -66,7 +66,8 @@ internal static class StoredNumbers
         }
 
         int valid = Clamp(GameData.KeySkinGun, stored, c.GunInfos.Count - 1);
-        return valid != stored && valid > 0 && GameData.GetStateSkinGun((GunSkinId)valid) == State.Locked ? GunSkinId.Default : (GunSkinId)valid;
+        bool owned = valid == (int)GunSkinId.Default || GameData.GetStateSkinGun((GunSkinId)valid) != State.Locked;
+        return owned ? (GunSkinId)valid : NotOwned(GameData.KeySkinGun, valid != stored, IdNames<GunSkinId>.Of((GunSkinId)valid), GunSkinId.Default);
     }
 
     public static int CatOxygenLevel(CatSkinId id, int stored) =>
@@ -84,6 +85,21 @@ internal static class StoredNumbers
             ? Clamp(GameData.KeyPropertySkinGun(id), stored, c.GunInfos[(int)id].Damage.Count - 1)
             : stored;
 
+    // The one line for an equipped id the player does not own; a number already reported as off
+    // the catalog is not reported twice.
+    private static T NotOwned<T>(string key, bool reported, string name, T fallback)
+    {
+        if (!reported && Reported.Get().Add(key))
+        {
+            Log.Warning($"Progress: the stored \"{key}\" is {name}, which the player does not own; the default one is used.");
+        }
+
+        return fallback;
+    }
+
+    /// <summary>A stored count that must lie between nothing and <paramref name="max"/>.</summary>
+    public static int Count(string key, int stored, int max) => Clamp(key, stored, max);
+
     private static int Clamp(string key, int stored, int max)
     {
         if (max < 0 || (stored >= 0 && stored <= max))
@@ -92,7 +108,7 @@ internal static class StoredNumbers
         }
 
         int valid = Math.Clamp(stored, 0, max);
-        if (Reported.Add(key))
+        if (Reported.Get().Add(key))
         {
             Log.Warning($"Progress: the stored \"{key}\" is {stored}, which this game has no entry for; it is read as {valid}.");
         }

@@ -28,9 +28,8 @@ public sealed partial class LoadingManager : Behaviour
     public const float Accelerate = 0.5f;
     public const float EndDelayTime = 0.3f;
 
-    private static LoadingManager? _instance;
-
-    static LoadingManager() => WorldStatics.Register(static () => _instance = null);
+    // The world's LoadingManager; each world has its own.
+    private static readonly WorldLocal<LoadingManager> Registered = new();
 
     // Authored
     public bool isShowADLoading;
@@ -61,21 +60,23 @@ public sealed partial class LoadingManager : Behaviour
     {
         get
         {
-            if (_instance is null || !IsAlive(_instance))
+            if (Registered.Value is { } registered && IsAlive(registered))
             {
-                var template = TemplateLibrary.Find("LoadingManager")
-                    ?? throw new InvalidOperationException("The LoadingManager template is not registered.");
-                var made = template.Instantiate();
-                World.Current.Scenes.DontDestroyOnLoad(made);
-                _instance = made.GetComponentInChildren<LoadingManager>(true)
-                    ?? throw new InvalidOperationException("The LoadingManager template has no LoadingManager.");
+                return registered;
             }
 
-            return _instance;
+            var template = TemplateLibrary.Find("LoadingManager")
+                ?? throw new InvalidOperationException("The LoadingManager template is not registered.");
+            var made = template.Instantiate();
+            World.Current.Scenes.DontDestroyOnLoad(made);
+            var manager = made.GetComponentInChildren<LoadingManager>(true)
+                ?? throw new InvalidOperationException("The LoadingManager template has no LoadingManager.");
+            Registered.Value = manager;
+            return manager;
         }
     }
 
-    public static bool HasInstance => _instance is not null && IsAlive(_instance);
+    public static bool HasInstance => Registered.Value is { } registered && IsAlive(registered);
 
     /// <summary>True when the dive is the active scene.</summary>
     public bool IsGamePlay => World.Scenes.ActiveScene.Name == SCENE_GAME;
@@ -85,12 +86,12 @@ public sealed partial class LoadingManager : Behaviour
 
     protected override void Awake()
     {
-        if (HasInstance && !ReferenceEquals(_instance, this))
+        if (HasInstance && !ReferenceEquals(Registered.Value, this))
         {
             return;
         }
 
-        _instance = this;
+        Registered.Set(World, this);
         World.Scenes.DontDestroyOnLoad(SceneObject);
         _isLoadingScene = World.Scenes.ActiveScene.Name == SCENE_LOADING;
     }

@@ -48,7 +48,7 @@ public sealed class RootManager : Singleton<RootManager>
     public void BackHome()
     {
         LoadingManager.Instance.LoadScene(LoadingManager.SCENE_HOME);
-        GameData.DayStart += 1;
+        GameData.DayStart = Counts.Add(GameData.DayStart, 1);
         AudioManager.Instance?.StopAll();
         ObjectPoolManager.Instance?.DisableAllObject();
         AnalyticsHandler.Instance?.LogEventWithString(AnalyticsHandler.BACK_HOME);

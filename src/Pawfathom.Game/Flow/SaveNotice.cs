@@ -1,5 +1,7 @@
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.UI;
 
@@ -7,8 +9,8 @@ namespace Pawfathom.Game.Flow;
 
 /// <summary>
 /// A small note across the top of the window telling the player about trouble with their save:
-/// progress recovered from the backup, progress lost to damage (the files kept aside), or a save
-/// that could not be written; and the game's other notes told through <see cref="Tell"/> (a page
+/// progress recovered from the backup, progress lost to damage (the files kept aside), a save
+/// that could not be written, or a state folder (the log) that stopped taking writes; and the game's other notes told through <see cref="Tell"/> (a page
 /// that could not be opened). It sits above every scene and dialog, takes no input but its own
 /// clicks, and goes away when clicked. One note at a time; the next waits until it is closed, and
 /// save trouble goes first.
@@ -21,6 +23,7 @@ public sealed class SaveNotice : Behaviour
 
     private readonly Action _refresh;
     private readonly Queue<NoticeText> _told = new();
+    private readonly List<(LinkOpening Opening, NoticeText Note)> _watched = new();
     private SaveTrouble? _shown;
     private NoticeText? _note;
 
@@ -49,10 +52,14 @@ public sealed class SaveNotice : Behaviour
         }
     }
 
+    /// <summary>Tells <paramref name="note"/> if the page being opened turns out not to open; nothing when it opens.</summary>
+    public void TellIfFails(LinkOpening opening, NoticeText note) => _watched.Add((opening, note));
+
     public static string TitleKey(SaveTroubleKind kind) => kind switch
     {
         SaveTroubleKind.RecoveredFromBackup => "save.recovered.title",
         SaveTroubleKind.StartedFresh => "save.fresh.title",
+        SaveTroubleKind.StateNotWritten => "save.state.title",
         _ => "save.failed.title",
     };
 
@@ -60,8 +67,28 @@ public sealed class SaveNotice : Behaviour
     {
         SaveTroubleKind.RecoveredFromBackup => "save.recovered.body",
         SaveTroubleKind.StartedFresh => "save.fresh.body",
+        SaveTroubleKind.StateNotWritten => "save.state.body",
         _ => "save.failed.body",
     };
+
+    private void WatchOpenings()
+    {
+        for (int i = _watched.Count - 1; i >= 0; i--)
+        {
+            var (opening, note) = _watched[i];
+            if (opening.IsPending)
+            {
+                continue;
+            }
+
+            _watched.RemoveAt(i);
+            if (opening.HasFailed)
+            {
+                Log.Warning("A page could not be opened: the opener gave up after starting.");
+                Tell(note);
+            }
+        }
+    }
 
     protected override void OnEnable() => Localization.LanguageChanged += _refresh;
 
@@ -69,6 +96,7 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Update()
     {
+        WatchOpenings();
         if (_note is not null)
         {
             return;

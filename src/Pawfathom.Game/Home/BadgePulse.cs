@@ -1,10 +1,11 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
 
 namespace Pawfathom.Game.Home;
 
-/// <summary>Makes a badge breathe, so a thing the player can buy catches the eye.</summary>
+/// <summary>Makes a badge breathe, so a thing the player can buy catches the eye; it holds still while flashes are off.</summary>
 public sealed class BadgePulse : Behaviour
 {
     public float amount = 0.14f;
@@ -12,7 +13,7 @@ public sealed class BadgePulse : Behaviour
 
     protected override void Update()
     {
-        float s = 1f + amount * MathF.Sin(Time.UnscaledTimeSinceStart * speed);
+        float s = Comfort.Of(World).Flashes ? 1f + amount * MathF.Sin(Time.UnscaledTimeSinceStart * speed) : 1f;
         SceneObject.LocalScale = new Vector2(s, s);
     }
 }

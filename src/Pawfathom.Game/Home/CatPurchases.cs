@@ -9,12 +9,7 @@ namespace Pawfathom.Game.Home;
 public static class CatPurchases
 {
     /// <summary>The price can be paid now: a coin or fish-bone price the purse covers. Other kinds never can.</summary>
-    public static bool CanPay(Price price) => price.State switch
-    {
-        BuyState.Coin => GameData.Coin >= price.Value,
-        BuyState.FishBone => GameData.FishBone >= price.Value,
-        _ => false,
-    };
+    public static bool CanPay(Price price) => Wallet.CanAfford(price.State, price.Value);
 
     /// <summary>
     /// Buys a cat priced in coins or fish bones and puts it in use; false, with nothing changed,
@@ -22,19 +17,10 @@ public static class CatPurchases
     /// </summary>
     public static bool TryBuy(CatInfo cat)
     {
-        if (!CanPay(cat.Price))
+        using var write = MyPref.BeginWrite();
+        if (!Wallet.TrySpend(cat.Price.State, cat.Price.Value))
         {
             return false;
-        }
-
-        using var write = MyPref.BeginWrite();
-        if (cat.Price.State == BuyState.Coin)
-        {
-            GameData.Coin -= cat.Price.Value;
-        }
-        else
-        {
-            GameData.FishBone -= cat.Price.Value;
         }
 
         GameData.SkinCat = cat.Id;
@@ -47,13 +33,12 @@ public static class CatPurchases
     public static bool TryLevelOxygen(GameControl control, CatSkinId id)
     {
         int price = control.GetPriceUpgradeOxygenPropertyHero(id);
-        if (GameData.Coin < price)
+        using var write = MyPref.BeginWrite();
+        if (!Wallet.TrySpend(Currency.Coin, price))
         {
             return false;
         }
 
-        using var write = MyPref.BeginWrite();
-        GameData.Coin -= price;
         GameData.SetPropertyOxygenSkinCat(id, GameData.GetPropertyOxygenSkinCat(id) + 1);
         return true;
     }
@@ -62,13 +47,12 @@ public static class CatPurchases
     public static bool TryLevelSpeed(GameControl control, CatSkinId id)
     {
         int price = control.GetPriceUpgradeSpeedPropertyHero(id);
-        if (GameData.Coin < price)
+        using var write = MyPref.BeginWrite();
+        if (!Wallet.TrySpend(Currency.Coin, price))
         {
             return false;
         }
 
-        using var write = MyPref.BeginWrite();
-        GameData.Coin -= price;
         GameData.SetPropertySpeedSkinCat(id, GameData.GetPropertySpeedSkinCat(id) + 1);
         return true;
     }

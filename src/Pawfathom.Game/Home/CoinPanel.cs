@@ -16,18 +16,18 @@ public sealed class CoinPanel : Behaviour
     {
         if (coin_Text is not null)
         {
-            coin_Text.Value = GameData.Coin.ToString("n0", CultureInfo.InvariantCulture);
+            coin_Text.Value = Wallet.Coins.ToString("n0", CultureInfo.InvariantCulture);
         }
 
         if (xuongca_Text is not null)
         {
-            xuongca_Text.Value = GameData.FishBone.ToString("n0", CultureInfo.InvariantCulture);
+            xuongca_Text.Value = Wallet.FishBones.ToString("n0", CultureInfo.InvariantCulture);
         }
     }
 
-    /// <summary>Adds coins to the purse; the texts are not refreshed.</summary>
-    public void AddCoin(int value) => Purse.Credit(value);
+    /// <summary>Adds coins to the wallet; the texts are not refreshed.</summary>
+    public void AddCoin(int value) => Wallet.Credit(Currency.Coin, value);
 
-    /// <summary>Adds fish bones to the purse; the texts are not refreshed.</summary>
-    public void AddXuonca(int value) => GameData.AddFishBone(value);
+    /// <summary>Adds fish bones to the wallet; the texts are not refreshed.</summary>
+    public void AddXuonca(int value) => Wallet.Credit(Currency.FishBone, value);
 }

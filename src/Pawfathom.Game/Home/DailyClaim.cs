@@ -18,17 +18,17 @@ public readonly record struct DailyClaim(int Before)
         switch (gift.GiftType)
         {
             case GiftType.Coin:
-                before = Purse.Coins;
-                Purse.Credit(value);
+                before = Wallet.Coins;
+                Wallet.Credit(Currency.Coin, value);
                 break;
             case GiftType.FishBone:
-                before = GameData.FishBone;
-                GameData.FishBone = before + value;
+                before = Wallet.FishBones;
+                Wallet.Credit(Currency.FishBone, value);
                 break;
             case GiftType.Booster:
-                GameData.BoosterSnow += value;
-                GameData.BoosterBait += value;
-                GameData.BoosterFishNet += value;
+                GameData.AddBooster(BoosterId.Snow, value);
+                GameData.AddBooster(BoosterId.Bait, value);
+                GameData.AddBooster(BoosterId.FishNet, value);
                 break;
             case GiftType.SkinCat when GameData.GetStateSkinCat((CatSkinId)value) == State.Locked:
                 // Stored here as well, so the gift is kept whatever the roster does with it.

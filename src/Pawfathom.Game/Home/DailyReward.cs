@@ -86,8 +86,10 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
             dailyItems[i].SetData(gifts[i]);
         }
 
-        _targetCollect = MyPref.GetInt(KEY_TARGET_COLLECT, PrefKeys.DailyTargetCollectDefault);
-        _currentCollected = MyPref.GetInt(KEY_CURRENT_COLLECTED, PrefKeys.DailyCurrentCollectedDefault);
+        // Counts no version of the game writes (below zero, past the calendar) read as the nearest
+        // ones it has, so a damaged save still opens the calendar and claims in order.
+        _targetCollect = StoredNumbers.Count(KEY_TARGET_COLLECT, MyPref.GetInt(KEY_TARGET_COLLECT, PrefKeys.DailyTargetCollectDefault), dailyItems.Count);
+        _currentCollected = StoredNumbers.Count(KEY_CURRENT_COLLECTED, MyPref.GetInt(KEY_CURRENT_COLLECTED, PrefKeys.DailyCurrentCollectedDefault), dailyItems.Count);
     }
 
     /// <summary>Opens the calendar when a gift is due; otherwise it stays closed.</summary>
@@ -278,7 +280,6 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
 
     private void Show()
     {
-        PopupManager.Instance?.group?.SetActive(true);
         SceneObject.SetActive(true);
         PopupReward?.SetActive(false);
         if (rect is not null)
@@ -338,10 +339,6 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
         }
 
         SceneObject.SetActive(false);
-        if (PopupManager.Instance is { AnotherIsActive: false } popups)
-        {
-            popups.group?.SetActive(false);
-        }
     }
 
     private void CloseAndGoBack()

@@ -4,12 +4,15 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Home;
 
-/// <summary>A calendar cell's "Day N", in the current language and following changes.</summary>
+/// <summary>A "Day N" of the calendar (a cell's, or the roster's for a cat the calendar gives), in the current language and following changes.</summary>
 public sealed class DayLabel : Behaviour
 {
     public const string Key = "daily.day";
 
     private int _day;
+
+    /// <summary>The text with the day in it; the calendar cell's own by default.</summary>
+    public string TextKey { get; set; } = Key;
 
     public int Day
     {
@@ -33,7 +36,7 @@ public sealed class DayLabel : Behaviour
     {
         if (IsCreated && _day > 0 && Localization.CurrentLanguage.Length > 0 && SceneObject.GetComponent<Text>() is { } text)
         {
-            text.Value = Localization.Format(Key, _day);
+            text.Value = Localization.Format(TextKey, _day);
         }
     }
 }

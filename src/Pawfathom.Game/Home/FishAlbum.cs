@@ -67,7 +67,7 @@ public static class FishAlbum
         }
 
         GameData.SetStateFishCollectionReward(island.Name, id, true);
-        Purse.Credit(reward);
+        Wallet.Credit(Currency.Coin, reward);
         return reward;
     }
 

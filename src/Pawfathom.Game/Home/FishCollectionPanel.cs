@@ -239,11 +239,12 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
             return;
         }
 
-        int shown = GameData.Coin - reward;
+        int shown = Wallet.Coins - reward;
         int step = FishAlbum.CountUpStep(reward);
         var info = PopupManager.Instance?.Info;
         if (CollectionEffectManger.Instance is { } effects && info is not null)
         {
+            info.ShowCoin(shown);
             effects.PlayEffectCoin(origin, info.CoinPosition, () =>
             {
                 shown += step;

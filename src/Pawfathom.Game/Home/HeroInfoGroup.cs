@@ -31,6 +31,11 @@ public sealed class HeroInfoGroup : Behaviour
     public SceneObject? iconCoin;
     public SceneObject? iconFishBone;
     public SceneObject? textDaily;
+
+    /// <summary>For a cat the calendar gives: the day that brings it, where the buy button would be.</summary>
+    public DayLabel? dailyDay;
+
+    public const string DailyDayKey = "cats.daily_day";
     public Text? priceText;
     public Image? schoolImage;
     public Image? skillImage;
@@ -75,6 +80,14 @@ public sealed class HeroInfoGroup : Behaviour
 
     private CatInfo? Cat => heroPanel?.CatInfo;
 
+    /// <summary>The calendar's day (from 1) whose gift is the cat, or 0 when no day gives it.</summary>
+    public static int CalendarDayOf(CatSkinId id)
+    {
+        var gifts = GameControl.Instance?.dailyGifts;
+        int index = gifts?.FindIndex(g => g.GiftType == GiftType.SkinCat && g.Value == (int)id) ?? -1;
+        return index + 1;
+    }
+
     /// <summary>Fills the detail area for the picked cat.</summary>
     public void ShowInfo()
     {
@@ -86,6 +99,7 @@ public sealed class HeroInfoGroup : Behaviour
         if (cat.State != State.Locked)
         {
             btnBuy?.SetActive(false);
+            dailyDay?.SceneObject.SetActive(false);
             btnUse?.SetActive(cat.State != State.Using);
             btnUsing?.SetActive(cat.State == State.Using);
             groupUnlock?.SetActive(true);
@@ -95,10 +109,17 @@ public sealed class HeroInfoGroup : Behaviour
         }
         else
         {
-            btnBuy?.SetActive(true);
+            bool daily = cat.Price.State == BuyState.Daily;
+            int day = daily ? CalendarDayOf(cat.Id) : 0;
+            btnBuy?.SetActive(!daily);
             btnUse?.SetActive(false);
             btnUsing?.SetActive(false);
-            bool daily = cat.Price.State == BuyState.Daily;
+            if (dailyDay is not null)
+            {
+                dailyDay.SceneObject.SetActive(day > 0);
+                dailyDay.Day = day;
+            }
+
             priceText?.SceneObject.SetActive(!daily);
             textDaily?.SetActive(daily);
             if (daily)
@@ -217,7 +238,6 @@ public sealed class HeroInfoGroup : Behaviour
             return;
         }
 
-        PopupManager.Instance?.Info?.ShowCoin();
         ShowOxygenProperty();
         particleFx?.Play();
         AudioManager.Instance?.Play(SoundType.Upgrade);
@@ -237,7 +257,6 @@ public sealed class HeroInfoGroup : Behaviour
             return;
         }
 
-        PopupManager.Instance?.Info?.ShowCoin();
         ShowSpeedProperty();
         particleFx?.Play();
         AudioManager.Instance?.Play(SoundType.Upgrade);

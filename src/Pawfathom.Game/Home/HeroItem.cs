@@ -4,11 +4,12 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Home;
 
-/// <summary>One cat's slot in a roster row: its portrait, and the lock while it is not owned.</summary>
+/// <summary>One cat's slot in a roster row: its portrait, the lock while it is not owned, and a check mark on the cat in use.</summary>
 public sealed class HeroItem : Behaviour
 {
     // Authored
     public SceneObject? Locked;
+    public SceneObject? InUse;
     public Image? catImg;
 
     private HeroPanel? _manager;
@@ -25,6 +26,7 @@ public sealed class HeroItem : Behaviour
         _groupId = groupId;
         _manager = manager;
         Locked?.SetActive(data.State == State.Locked);
+        InUse?.SetActive(data.State == State.Using);
         if (catImg is not null)
         {
             catImg.Sprite = World.Current.Assets.GetSprite(data.Avatar);

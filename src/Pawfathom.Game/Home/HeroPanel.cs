@@ -159,15 +159,6 @@ public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IEscapeClos
             return;
         }
 
-        if (cat.Price.State == BuyState.Coin)
-        {
-            PopupManager.Instance?.Info?.ShowCoin();
-        }
-        else
-        {
-            PopupManager.Instance?.Info?.ShowFishBone();
-        }
-
         OpenSkin();
     }
 

@@ -20,14 +20,14 @@ public sealed class HomeKeys : Behaviour
     protected override void Update()
     {
         var input = World.Input;
-        if (!input.GetKeyDown(Key.Escape) || DialogManager.Instance is { IsAnyOpen: true })
+        if (!input.BackDown || DialogManager.Instance is { IsAnyOpen: true })
         {
             return;
         }
 
         if (CloseTop())
         {
-            input.ConsumeKeyDown(Key.Escape);
+            input.ConsumeBack();
         }
     }
 

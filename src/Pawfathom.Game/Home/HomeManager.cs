@@ -102,9 +102,10 @@ public sealed class HomeManager : Singleton<HomeManager>
             }
         }
 
-        if (AdsManager.Instance is not null)
+        if (AdsManager.Instance is { } ads)
         {
-            RateManager.Instance?.AskAtMilestones(RateManager.Milestones);
+            // The remote list, when it holds any milestone, is the list; the built-in one stands in otherwise.
+            RateManager.Instance?.AskAtMilestones(ads.SettingShowRate.Count > 0 ? ads.SettingShowRate : RateManager.Milestones);
         }
 
         popups?.FindSkinCat();
@@ -161,10 +162,10 @@ public sealed class HomeManager : Singleton<HomeManager>
     }
 
     public static bool CanUpgradeIsland() =>
-        GameControl.Instance is { } control && GameData.Coin >= control.GetPriceUpgradeHomeIsland && GameData.HomeIsland < MaxHomeIsland;
+        GameControl.Instance is { } control && Wallet.Coins >= control.GetPriceUpgradeHomeIsland && GameData.HomeIsland < MaxHomeIsland;
 
     public static bool CanUpgradeBoat() =>
-        GameControl.Instance is { } control && GameData.Coin >= control.GetPriceUpgradeBoat && GameData.Boat < MaxBoat;
+        GameControl.Instance is { } control && Wallet.Coins >= control.GetPriceUpgradeBoat && GameData.Boat < MaxBoat;
 
     /// <summary>A tank whose level has run past its price list is measured against its last price.</summary>
     public static bool CanUpgradeOxyTank()
@@ -175,7 +176,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         }
 
         int level = Math.Min(GameData.GetLevelOxyTank(tank.Name), tank.Prices.Count - 1);
-        return level >= 0 && GameData.Coin >= tank.Prices[level] && GameData.OxyTank < MaxOxyTank;
+        return level >= 0 && Wallet.Coins >= tank.Prices[level] && GameData.OxyTank < MaxOxyTank;
     }
 
     public void ButtonUpgrade()

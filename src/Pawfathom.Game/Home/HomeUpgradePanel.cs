@@ -207,7 +207,6 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
                     return;
                 }
 
-                PopupManager.Instance?.Info?.ShowCoin();
                 ShowUpgradeIsland();
                 SetPicture(islandImg, control.GetSpriteHomeIsland);
                 fxUpgrade?.Play();
@@ -221,7 +220,6 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
                     return;
                 }
 
-                PopupManager.Instance?.Info?.ShowCoin();
                 ShowUpgradeBoat();
                 SetPicture(boatImg, control.GetSpriteBoat);
                 fxUpgrade?.Play();
@@ -235,7 +233,6 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
                     return;
                 }
 
-                PopupManager.Instance?.Info?.ShowCoin();
                 ShowUpgradeOxyTank();
                 SetPicture(oxyTankImg, control.GetAvatarOxyTank);
                 fxUpgrade?.Play();

@@ -12,13 +12,12 @@ public static class HomeUpgrades
     public static bool TryUpgradeHomeIsland(GameControl control)
     {
         int price = control.GetPriceUpgradeHomeIsland;
-        if (GameData.Coin < price)
+        using var write = MyPref.BeginWrite();
+        if (!Wallet.TrySpend(Currency.Coin, price))
         {
             return false;
         }
 
-        using var write = MyPref.BeginWrite();
-        GameData.Coin -= price;
         GameData.HomeIsland += 1;
         return true;
     }
@@ -30,13 +29,12 @@ public static class HomeUpgrades
     public static Island? TryUpgradeBoat(GameControl control)
     {
         int price = control.GetPriceUpgradeBoat;
-        if (GameData.Coin < price)
+        using var write = MyPref.BeginWrite();
+        if (!Wallet.TrySpend(Currency.Coin, price))
         {
             return null;
         }
 
-        using var write = MyPref.BeginWrite();
-        GameData.Coin -= price;
         int level = GameData.Boat + 1;
         GameData.Boat = level;
         var island = control.Islands[level];
@@ -54,13 +52,12 @@ public static class HomeUpgrades
         tank = control.OxyTank;
         level = GameData.GetLevelOxyTank(tank.Name);
         int price = tank.Prices[level];
-        if (GameData.Coin < price)
+        using var write = MyPref.BeginWrite();
+        if (!Wallet.TrySpend(Currency.Coin, price))
         {
             return false;
         }
 
-        using var write = MyPref.BeginWrite();
-        GameData.Coin -= price;
         level++;
         GameData.SetLevelOxyTank(tank.Name, level);
         if (level >= tank.Prices.Count)

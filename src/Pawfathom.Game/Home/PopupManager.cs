@@ -27,6 +27,9 @@ public sealed class PopupManager : Singleton<PopupManager>
     /// <summary>Where the home scene hangs the panels it makes (inside <see cref="group"/>, below the shop).</summary>
     public SceneObject? homePanels;
 
+    /// <summary>Where the home scene hangs the daily gift: below the backdrop group and outside it, with its own veil.</summary>
+    public SceneObject? dailyPanel;
+
     public InfoGroup? Info => info;
 
     /// <summary>The shop, the roster, the rack or the album is up (the daily gift does not count).</summary>
@@ -120,22 +123,32 @@ public sealed class PopupManager : Singleton<PopupManager>
         shop?.Enable(BackThrough(eventBack));
     }
 
+    // The roster, the rack and the album live with a home scene; outside the home (in a dive) these do nothing.
     public void OpenHero(Callback? eventBack)
     {
-        group?.SetActive(true);
-        hero?.Enable(BackThrough(eventBack));
+        if (hero is not null && IsAlive(hero))
+        {
+            group?.SetActive(true);
+            hero.Enable(BackThrough(eventBack));
+        }
     }
 
     public void OpenWeapon(Callback? eventBack)
     {
-        group?.SetActive(true);
-        weapon?.Enable(BackThrough(eventBack));
+        if (weapon is not null && IsAlive(weapon))
+        {
+            group?.SetActive(true);
+            weapon.Enable(BackThrough(eventBack));
+        }
     }
 
     public void OpenCollection(Callback? eventBack)
     {
-        group?.SetActive(true);
-        collection?.Enable(BackThrough(eventBack));
+        if (collection is not null && IsAlive(collection))
+        {
+            group?.SetActive(true);
+            collection.Enable(BackThrough(eventBack));
+        }
     }
 
     /// <summary>Opens the shop from inside a panel that is already up; the backdrop stays as it is.</summary>

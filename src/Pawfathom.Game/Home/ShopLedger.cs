@@ -38,12 +38,12 @@ public static class ShopLedger
 
         if (coins != 0)
         {
-            Purse.Credit(coins);
+            Wallet.Credit(Currency.Coin, coins);
         }
 
         if (bones != 0)
         {
-            GameData.FishBone = Add(GameData.FishBone, bones);
+            Wallet.Credit(Currency.FishBone, bones);
         }
 
         int snow = pack.Gives(ShopItemType.Snow);
@@ -89,12 +89,8 @@ public static class ShopLedger
     }
 
     /// <summary>The player can pay for <paramref name="pack"/>.</summary>
-    public static bool CanAfford(ShopPackData pack) => pack.Price.State switch
-    {
-        BuyState.Coin => GameData.Coin >= pack.Price.Value,
-        BuyState.FishBone => GameData.FishBone >= pack.Price.Value,
-        _ => true,
-    };
+    public static bool CanAfford(ShopPackData pack) =>
+        Wallet.CurrencyOf(pack.Price.State) is not { } currency || Wallet.CanAfford(currency, pack.Price.Value);
 
     // A balance stays within what a whole number holds.
     private static int Add(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0L, int.MaxValue);

@@ -232,8 +232,8 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
     {
         var pack = packs[id];
         bool limited = pack.PackType == PackType.Limited;
-        _coinBefore = GameData.Coin;
-        _fishBoneBefore = GameData.FishBone;
+        _coinBefore = Wallet.Coins;
+        _fishBoneBefore = Wallet.FishBones;
         if (pack.Price.State == BuyState.Coin)
         {
             _coinBefore -= pack.Price.Value;
@@ -241,6 +241,21 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
         else if (pack.Price.State == BuyState.FishBone)
         {
             _fishBoneBefore -= pack.Price.Value;
+        }
+
+        // A pack that gives coins or bones holds the bar at the balance after the price until its
+        // pieces fly in from the collect popup; a price alone counts down at once.
+        if (PopupManager.Instance?.Info is { } info)
+        {
+            if (pack.Gives(ShopItemType.Coin) > 0)
+            {
+                info.ShowCoin(_coinBefore);
+            }
+
+            if (pack.Gives(ShopItemType.FishBone) > 0)
+            {
+                info.ShowFishBone(_fishBoneBefore);
+            }
         }
 
         ShopLedger.Receive(pack, limited ? PrefKeys.ShopBoughtPack(packNames[id]) : null,
@@ -314,7 +329,7 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
                     effects?.PlayEffectCoin(Vector2.Zero, info?.CoinPosition ?? Vector2.Zero, () =>
                     {
                         // A burst of more than five pieces stops at the true balance instead of overshooting it.
-                        _coin = Math.Min(_coin + _stepCoin, GameData.Coin);
+                        _coin = Math.Min(_coin + _stepCoin, Wallet.Coins);
                         PopupManager.Instance?.Info?.ShowCoin(_coin);
                     }, () => PopupManager.Instance?.Info?.ShowCoin(), 0, 0f);
                     AudioManager.Instance?.Play(SoundType.CoinCollect);
@@ -325,7 +340,7 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
                     info?.ShowFishBone(_fishBone);
                     effects?.PlayEffectFishBone(Vector2.Zero, info?.FishBonePosition ?? Vector2.Zero, () =>
                     {
-                        _fishBone = Math.Min(_fishBone + _stepFishBone, GameData.FishBone);
+                        _fishBone = Math.Min(_fishBone + _stepFishBone, Wallet.FishBones);
                         PopupManager.Instance?.Info?.ShowFishBone(_fishBone);
                     }, () => PopupManager.Instance?.Info?.ShowFishBone(), 0, 0f);
                     AudioManager.Instance?.Play(SoundType.CoinCollect);
@@ -368,7 +383,7 @@ public sealed class ShopPanel : Behaviour, IEscapeClosable
 
     private static void RefreshCounters()
     {
-        // The bar keeps the old numbers until the pieces fly in; the dive's booster counts follow at once.
+        // The dive's booster counts follow at once; the counter bar follows the wallet.
         Dive.Boosters.BoosterPanel.Instance?.ShowValue();
     }
 }

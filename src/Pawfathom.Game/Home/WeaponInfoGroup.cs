@@ -270,7 +270,6 @@ public sealed class WeaponInfoGroup : Behaviour
                 return;
         }
 
-        weaponPanel.ShowCoin();
         ShowProperty();
         AnimUpgrade();
         fxUpgrade?.Play();

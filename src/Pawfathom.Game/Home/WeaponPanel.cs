@@ -112,8 +112,6 @@ public sealed class WeaponPanel : Behaviour
         switch (_rack.Buy())
         {
             case RackPurchase.Bought:
-                PopupManager.Instance?.Info?.ShowCoin();
-                PopupManager.Instance?.Info?.ShowFishBone();
                 AfterPurchase();
                 break;
             case RackPurchase.NotEnoughCoin:
@@ -234,6 +232,4 @@ public sealed class WeaponPanel : Behaviour
         SceneObject.SetActive(false);
         PopupManager.Instance?.SwitchToShop(() => SceneObject.SetActive(true));
     }
-
-    public void ShowCoin() => PopupManager.Instance?.Info?.ShowCoin();
 }

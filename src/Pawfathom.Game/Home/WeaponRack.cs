@@ -133,12 +133,7 @@ public sealed class WeaponRack
     }
 
     /// <summary>The gun's price can be paid now (daily and other kinds never can).</summary>
-    public static bool CanPayNow(GunInfo gun) => gun.Price.State switch
-    {
-        BuyState.Coin => GameData.Coin >= gun.Price.Value,
-        BuyState.FishBone => GameData.FishBone >= gun.Price.Value,
-        _ => false,
-    };
+    public static bool CanPayNow(GunInfo gun) => Wallet.CanAfford(gun.Price.State, gun.Price.Value);
 
     /// <summary>
     /// Whether the slot's "can be bought now" badge shows: never for a daily gun, for coin and
@@ -178,20 +173,18 @@ public sealed class WeaponRack
         switch (gun.Price.State)
         {
             case BuyState.FishBone:
-                if (GameData.FishBone < gun.Price.Value)
+                if (!Wallet.TrySpend(Currency.FishBone, gun.Price.Value))
                 {
                     return RackPurchase.NotEnoughFishBone;
                 }
 
-                GameData.FishBone -= gun.Price.Value;
                 break;
             case BuyState.Coin:
-                if (GameData.Coin < gun.Price.Value)
+                if (!Wallet.TrySpend(Currency.Coin, gun.Price.Value))
                 {
                     return RackPurchase.NotEnoughCoin;
                 }
 
-                GameData.Coin -= gun.Price.Value;
                 break;
             default:
                 return RackPurchase.Nothing;
@@ -239,12 +232,11 @@ public sealed class WeaponRack
         }
 
         int price = UpgradePrice;
-        if (GameData.Coin < price)
+        if (!Wallet.TrySpend(Currency.Coin, price))
         {
             return RackUpgrade.NotEnoughCoin;
         }
 
-        GameData.Coin -= price;
         GameData.SetPropertySkinGun(GunInfo.Id, Level + 1);
         return RackUpgrade.Upgraded;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
 using Pawfathom.Platform.UI;
@@ -52,7 +53,7 @@ public sealed class WorldMapMotion : Behaviour
             pins[i].AnchoredPosition = _pinRest[i] + new Vector2(0f, y);
         }
 
-        float breath = 1f + MathF.Sin(_clock * 3f) * 0.04f;
+        float breath = Comfort.Of(World).Flashes ? 1f + MathF.Sin(_clock * 3f) * 0.04f : 1f;
         foreach (var ring in rings)
         {
             ring.SceneObject.LocalScale = new Vector2(breath, breath);

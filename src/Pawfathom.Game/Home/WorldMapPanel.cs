@@ -151,7 +151,7 @@ public sealed class WorldMapPanel : Behaviour
         if (AnalyticsHandler.Instance is { } analytics)
         {
             Log.Info(line);
-            analytics.LogEventWithString(eventName);
+            analytics.LogDiveEvent(eventName, Comfort.Of(World).RelaxedDives);
         }
     }
 
@@ -194,13 +194,13 @@ public sealed class WorldMapPanel : Behaviour
     protected override void Update()
     {
         var input = World.Input;
-        if (_isLeaving || !input.GetKeyDown(Key.Escape) || DialogManager.Instance is { IsAnyOpen: true })
+        if (_isLeaving || !input.BackDown || DialogManager.Instance is { IsAnyOpen: true })
         {
             return;
         }
 
         // Esc closes the card first, and only then leaves the map.
-        input.ConsumeKeyDown(Key.Escape);
+        input.ConsumeBack();
         if (IsCardShown)
         {
             ButtonClose();

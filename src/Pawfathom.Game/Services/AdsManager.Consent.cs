@@ -16,6 +16,21 @@ public sealed partial class AdsManager
         return a || b;
     }
 
+    /// <summary>The stored answer as the settings show it: true accepted, false declined, null never answered.</summary>
+    public bool? ConsentAnswer
+    {
+        get
+        {
+            var record = (_consent ??= new ConsentService(World.Services.Get<IConsentStore>())).ReadStrings();
+            if (!record.Decided)
+            {
+                return null;
+            }
+
+            return ConsentRules.CanShowAds(record) || ConsentRules.CanShowPersonalizedAds(record);
+        }
+    }
+
     private void StartConsent()
     {
         bool consent = isCMPConsent();
@@ -79,6 +94,38 @@ public sealed partial class AdsManager
         SetConsentFlag(consent);
         InitLoadingAds();
         ShowAdIfAvailable();
+    }
+
+    /// <summary>
+    /// The settings' Privacy row: the consent question again, whatever the last answer was. The
+    /// new answer is stored as the first one is and followed at once by the sponsor cards and the
+    /// analytics; <paramref name="answered"/> hears whether consent is now given. When the question
+    /// cannot be shown or the answer cannot be stored, the answer before stays in force.
+    /// </summary>
+    public void AskConsentAgain(Action<bool>? answered)
+    {
+        var consent = _consent ??= new ConsentService(World.Services.Get<IConsentStore>());
+        consent.Reset(askAgain: true);
+        consent.RequestUpdate(error =>
+        {
+            if (error is not null)
+            {
+                // A damaged file reads as no consent, and the question still decides.
+                Log.Warning("Privacy: the stored answer could not be read (" + error + ").");
+            }
+
+            consent.LoadAndShowFormIfRequired(formError =>
+            {
+                if (formError is not null)
+                {
+                    Log.Warning("Privacy: the question was not answered (" + formError + "); the answer before stays.");
+                }
+
+                bool given = isCMPConsent();
+                SetConsentFlag(given);
+                answered?.Invoke(given);
+            });
+        });
     }
 
     /// <summary>Asks again when there is no consent; the action hears whether the question was asked.</summary>

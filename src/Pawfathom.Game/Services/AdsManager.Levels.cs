@@ -19,9 +19,13 @@ public sealed partial class AdsManager
         return 0;
     }
 
+    /// <summary>
+    /// The index into a per-band list (<paramref name="data"/>, one value per band) for
+    /// <paramref name="level"/>: its band in <see cref="SettingLevel"/>, or 0 when the list has no entry that far.
+    /// </summary>
     public int GetIndexData(int level, List<int> data)
     {
-        int index = GetIndexLevel(level, data);
+        int index = GetIndexLevel(level, SettingLevel);
         return index < data.Count ? index : 0;
     }
 

@@ -171,7 +171,11 @@ public sealed partial class AdsManager
         pending?.Invoke(earned);
     }
 
-    /// <summary>The loading-ad view's close button: stops waiting; the request gets no answer from the wait.</summary>
+    /// <summary>
+    /// The loading-ad view's close button: the player gave up on the wait, so the request is dropped
+    /// with no answer (the free pack or the continue offer simply stays as it was) and a card that
+    /// becomes ready later is not shown for it.
+    /// </summary>
     public void CloseLoadingAds()
     {
         if (_loadingAds is not { ActiveSelf: true })
@@ -183,8 +187,7 @@ public sealed partial class AdsManager
         watchVideoSucc = false;
         Log.Info("STATE: 05 " + watchVideoSucc);
         ShowLoadingAds(false);
-        // The player gave up on the wait: the request is answered "no card", so its caller is not left hanging.
-        Answer(false);
+        onComplete = null;
     }
 
     private void ShowLoadingAds(bool show) => _loadingAds?.SetActive(show);

@@ -14,11 +14,10 @@ namespace Pawfathom.Game.Services;
 /// </summary>
 public sealed partial class AdsManager : Behaviour, IAdListener
 {
-    private static AdsManager? _instance;
+    // The world's AdsManager; each world has its own.
+    private static readonly WorldLocal<AdsManager> Registered = new();
 
-    static AdsManager() => WorldStatics.Register(static () => _instance = null);
-
-    public static AdsManager? Instance => _instance is not null && IsAlive(_instance) ? _instance : null;
+    public static AdsManager? Instance => Registered.Value is { } registered && IsAlive(registered) ? registered : null;
 
     // Authored
     /// <summary>The view shown while a rewarded card is being waited for.</summary>
@@ -54,7 +53,7 @@ public sealed partial class AdsManager : Behaviour, IAdListener
         }
 
         Log.Info("AdsManager : Instance == null");
-        _instance = this;
+        Registered.Set(World, this);
         World.Scenes.DontDestroyOnLoad(SceneObject);
         _provider = World.Services.Get<IAdProvider>() ?? new NoAdProvider();
         InitRemoteConfig();
@@ -80,9 +79,9 @@ public sealed partial class AdsManager : Behaviour, IAdListener
             _focus = null;
         }
 
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Registered.Value, this))
         {
-            _instance = null;
+            Registered.Set(World, null);
         }
     }
 
@@ -139,6 +138,7 @@ public sealed partial class AdsManager : Behaviour, IAdListener
     {
         ConsentFlag = consent;
         _provider.SetConsent(consent);
+        AnalyticsHandler.Instance?.FollowConsent(consent);
     }
 
     private static bool IsOnline() => UtilGame.IsConnectionNetwork();

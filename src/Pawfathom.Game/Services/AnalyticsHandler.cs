@@ -8,7 +8,8 @@ namespace Pawfathom.Game.Services;
 /// The game's analytics events, for the whole run. Almost every event is a bare name carrying its
 /// details in upper case; the names are read on dashboards, so they stay exactly as they are.
 /// Events go to the host's analytics service (on the desktop a local file) and each is also a
-/// line of the diagnostic log.
+/// line of the diagnostic log. The service records only while the player's consent answer allows
+/// it, and follows a changed answer at once.
 /// </summary>
 public sealed class AnalyticsHandler : Behaviour
 {
@@ -29,17 +30,22 @@ public sealed class AnalyticsHandler : Behaviour
     public const string LevelUpEvent = "level_up";
     public const string LevelParameter = "level";
 
-    private static AnalyticsHandler? _instance;
+    /// <summary>Set to 1 on the events of a dive played at the gentler pace.</summary>
+    public const string RelaxedDiveParameter = "relaxed_dive";
+
+    // The world's AnalyticsHandler; each world has its own.
+    private static readonly WorldLocal<AnalyticsHandler> Registered = new();
 
     private readonly Dictionary<string, string> _lines = new(StringComparer.Ordinal);
     private IAnalyticsService? _service;
 
+    // The player's answer as last heard; nothing is recorded before there is one.
+    private bool _consented;
+
     /// <summary>The service's readiness; unavailable until it has answered.</summary>
     public AnalyticsStatus dependencyStatus = AnalyticsStatus.Unavailable;
 
-    static AnalyticsHandler() => WorldStatics.Register(static () => _instance = null);
-
-    public static AnalyticsHandler? Instance => _instance is not null && IsAlive(_instance) ? _instance : null;
+    public static AnalyticsHandler? Instance => Registered.Value is { } registered && IsAlive(registered) ? registered : null;
 
     protected override void Awake()
     {
@@ -49,14 +55,14 @@ public sealed class AnalyticsHandler : Behaviour
             return;
         }
 
-        _instance = this;
+        Registered.Set(World, this);
         World.Scenes.DontDestroyOnLoad(SceneObject);
         _service = World.Services.Get<IAnalyticsService>();
     }
 
     protected override void Start()
     {
-        if (!ReferenceEquals(_instance, this))
+        if (!ReferenceEquals(Registered.Value, this))
         {
             return;
         }
@@ -72,12 +78,22 @@ public sealed class AnalyticsHandler : Behaviour
         if (ready)
         {
             Log.Info("Analytics dependency status: " + dependencyStatus);
-            _service.SetCollectionEnabled(true);
+            _service.SetCollectionEnabled(_consented);
         }
         else
         {
             // One line says why; the game goes on and its events stay in the diagnostic log.
             Log.Error($"Analytics {dependencyStatus}: {problem ?? "the service did not say why"}; the game goes on without it.");
+        }
+    }
+
+    /// <summary>The player's consent answer: recording goes on with a yes and stops with a no.</summary>
+    public void FollowConsent(bool consented)
+    {
+        _consented = consented;
+        if (dependencyStatus == AnalyticsStatus.Available)
+        {
+            _service?.SetCollectionEnabled(consented);
         }
     }
 
@@ -100,6 +116,19 @@ public sealed class AnalyticsHandler : Behaviour
     {
         Log.Info("EVENT " + eventName);
         _service?.LogEvent(eventName, parameters);
+    }
+
+    /// <summary>An event of a dive: a relaxed dive's carries <see cref="RelaxedDiveParameter"/>, an ordinary one's nothing.</summary>
+    public void LogDiveEvent(string eventName, bool relaxed)
+    {
+        if (relaxed)
+        {
+            LogEventWithParameters(eventName, new AnalyticsParameter(RelaxedDiveParameter, 1));
+        }
+        else
+        {
+            LogEventWithString(eventName);
+        }
     }
 
     public void LogLevelStart(int level) => LogEventWithParameters(LevelStartEvent, new AnalyticsParameter(LevelParameter, level));

@@ -6,11 +6,10 @@ namespace Pawfathom.Game.Services;
 /// <summary>The in-game consent question: asked once, at the first start, above the loading screen.</summary>
 public sealed class ConsentQuestion : Behaviour
 {
-    private static ConsentQuestion? _instance;
+    // The world's ConsentQuestion; each world has its own.
+    private static readonly WorldLocal<ConsentQuestion> Registered = new();
 
-    static ConsentQuestion() => WorldStatics.Register(static () => _instance = null);
-
-    public static ConsentQuestion? Instance => _instance is not null && IsAlive(_instance) ? _instance : null;
+    public static ConsentQuestion? Instance => Registered.Value is { } registered && IsAlive(registered) ? registered : null;
 
     // Authored
     public SceneObject? root;
@@ -19,7 +18,7 @@ public sealed class ConsentQuestion : Behaviour
 
     public bool IsAsking => root is { ActiveSelf: true };
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Registered.Set(World, this);
 
     /// <summary>Shows the question; <paramref name="answer"/> hears true for Accept, false for Decline.</summary>
     public void Ask(Action<bool> answer)

@@ -61,6 +61,8 @@ public sealed class ConsentService
         }
         catch (ConsentStoreException e)
         {
+            // Asked again on purpose, the question still comes: the answer replaces the damage.
+            _formRequired = _askAgain;
             done(e.Message);
             return;
         }

@@ -47,6 +47,7 @@ public sealed class NotificationController : Behaviour
     private int _language;
     private int _varR;
     private double _nextDueCheck;
+    private bool _pastCalendarTold;
 
     protected override void Awake()
     {
@@ -63,7 +64,8 @@ public sealed class NotificationController : Behaviour
             var missed = _service.TakeMissed();
             if (missed.Count > 0)
             {
-                note?.Queue(missed[^1].Title, missed[^1].Text);
+                var last = missed[^1];
+                note?.Queue(last.Title, last.Text, StillMeant(ReasonOf(last.Title)));
 
                 // Noted once: they leave the schedule now, even on a start that plans nothing new.
                 _service.Save();
@@ -125,7 +127,7 @@ public sealed class NotificationController : Behaviour
             return;
         }
 
-        store.SetInt(PrefKeys.NotificationDayCounter, counter + 1);
+        store.SetInt(PrefKeys.NotificationDayCounter, Counts.Add(counter, 1));
         store.Save();
         CancelAll();
         PlanLaterStart(days, counter, now);
@@ -135,8 +137,22 @@ public sealed class NotificationController : Behaviour
     /// <summary>Schedules one reminder <paramref name="timeDelay"/> seconds from now.</summary>
     public void ScheduleCustom(int id, float timeDelay, string Message, string title_notif)
     {
-        _service?.Schedule(id, TimeSpan.FromSeconds(timeDelay), title_notif, Message, Options);
-        var due = World.LocalClock.LocalNow.AddSeconds(timeDelay);
+        var now = World.LocalClock.LocalNow;
+        var delay = TimeSpan.FromSeconds(timeDelay);
+        if (!CalendarSpan.Fits(now, delay))
+        {
+            // A clock at the calendar's end: a reminder past it could never fall due.
+            if (!_pastCalendarTold)
+            {
+                _pastCalendarTold = true;
+                Log.Warning("Reminders: the clock stands near the end of the calendar; reminders that would fall past it are not planned.");
+            }
+
+            return;
+        }
+
+        _service?.Schedule(id, delay, title_notif, Message, Options);
+        var due = now + delay;
         Log.Info("=======================" + timeDelay.ToString(CultureInfo.InvariantCulture) + "========================");
         Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} / {1}  {2}: {3}:{4}", due.Day, due.Month, due.Hour, due.Second, due.Millisecond));
     }
@@ -230,6 +246,40 @@ public sealed class NotificationController : Behaviour
         }
     }
 
+    /// <summary>The reason the plan gives a reminder of this title, in any language; empty when none.</summary>
+    private string ReasonOf(string title)
+    {
+        foreach (var day in notificationData?.list_NotificationDays ?? new List<NotificationDay>())
+        {
+            foreach (var language in day.list_LanguageTimes)
+            {
+                foreach (var time in language.list_Times)
+                {
+                    int index = time.list_Title.IndexOf(title);
+                    if (index >= 0 && index < time.list_Reason.Count)
+                    {
+                        return time.list_Reason[index];
+                    }
+                }
+            }
+        }
+
+        return string.Empty;
+    }
+
+    // Asked when the note is about to show: by then the home has loaded and offered the day's gift.
+    private static Func<bool>? StillMeant(string reason) =>
+        reason == NotificationTime.ReasonDailyGift ? DailyGiftWaiting : null;
+
+    /// <summary>A daily gift is due and not yet claimed, as stored.</summary>
+    public static bool DailyGiftWaiting()
+    {
+        int collected = MyPref.GetInt(PrefKeys.DailyCurrentCollected, PrefKeys.DailyCurrentCollectedDefault);
+        int due = MyPref.GetInt(PrefKeys.DailyTargetCollect, PrefKeys.DailyTargetCollectDefault);
+        int days = GameControl.Instance?.dailyGifts.Count ?? int.MaxValue;
+        return collected < due && collected < days;
+    }
+
     /// <summary>The day's times in the current language; a day without it falls back to English from then on.</summary>
     private List<NotificationTime> TimesOf(NotificationDay day)
     {
@@ -251,8 +301,10 @@ public sealed class NotificationController : Behaviour
     private float SecondsUntil(DateTime now, int hour, int days)
     {
         int minute = _random.Range(0, 10) <= 5 ? 0 : 30;
-        var slot = now.Date.AddHours(hour).AddMinutes(minute).AddDays(days);
-        return (float)(slot - now).TotalSeconds;
+        // Counted from the day's start, not as a moment, so a slot past the calendar's end is a
+        // number like any other and the schedule decides what to keep.
+        var slot = TimeSpan.FromDays(days) + TimeSpan.FromHours(hour) + TimeSpan.FromMinutes(minute);
+        return (float)(slot - now.TimeOfDay).TotalSeconds;
     }
 
     /// <summary>

@@ -26,6 +26,7 @@ public sealed class ReminderNote : Behaviour
 
     private string? _title;
     private string? _body;
+    private Func<bool>? _stillMeant;
     private double _readySince = -1;
     private Tween? _tween;
 
@@ -35,11 +36,15 @@ public sealed class ReminderNote : Behaviour
     /// <summary>True while a note waits for the home.</summary>
     public bool IsWaiting => _title is not null;
 
-    /// <summary>Keeps a note to show once the home is on screen.</summary>
-    public void Queue(string title, string body)
+    /// <summary>
+    /// Keeps a note to show once the home is on screen. <paramref name="stillMeant"/>, when given, is
+    /// asked at that moment: a note whose reason the player has seen to by then is dropped unseen.
+    /// </summary>
+    public void Queue(string title, string body, Func<bool>? stillMeant = null)
     {
         _title = title;
         _body = body;
+        _stillMeant = stillMeant;
     }
 
     protected override void Update()
@@ -63,9 +68,14 @@ public sealed class ReminderNote : Behaviour
 
         if (now - _readySince >= SettleSeconds)
         {
-            Show(_title, _body ?? string.Empty);
+            if (_stillMeant?.Invoke() != false)
+            {
+                Show(_title, _body ?? string.Empty);
+            }
+
             _title = null;
             _body = null;
+            _stillMeant = null;
         }
     }
 

@@ -33,15 +33,16 @@ public static class RemoteValues
             }
         }
 
+        // One line per bad setting, whatever is wrong with it.
+        if (parsed.Count == 0)
+        {
+            Log.Warning($"Remote setting '{key}' has no valid item ('{string.Join("', '", bad)}'); keeping {Show(into)}.");
+            return false;
+        }
+
         if (bad.Count > 0)
         {
             Log.Warning($"Remote setting '{key}' has items that are not whole numbers, skipped: '{string.Join("', '", bad)}'.");
-        }
-
-        if (parsed.Count == 0)
-        {
-            Log.Warning($"Remote setting '{key}' has no valid item; keeping {Show(into)}.");
-            return false;
         }
 
         into.Clear();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
@@ -17,11 +18,10 @@ public sealed class SponsorCard : Behaviour
 
     private static readonly string[] Counts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
 
-    private static SponsorCard? _instance;
+    // The world's SponsorCard; each world has its own.
+    private static readonly WorldLocal<SponsorCard> Registered = new();
 
-    static SponsorCard() => WorldStatics.Register(static () => _instance = null);
-
-    public static SponsorCard? Instance => _instance is not null && IsAlive(_instance) ? _instance : null;
+    public static SponsorCard? Instance => Registered.Value is { } registered && IsAlive(registered) ? registered : null;
 
     // Authored
     public SceneObject? root;
@@ -48,7 +48,7 @@ public sealed class SponsorCard : Behaviour
     /// <summary>Which card is up (or was last).</summary>
     public int CurrentCard { get; private set; } = -1;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Registered.Set(World, this);
 
     /// <summary>Shows the next card for <paramref name="seconds"/> of real time; <paramref name="closed"/> runs when the player closes it.</summary>
     public void Show(float seconds, Action closed)
@@ -64,7 +64,10 @@ public sealed class SponsorCard : Behaviour
         {
             var card = cards[CurrentCard];
             SetText(titleText, Localization.Get(card.TitleKey));
-            SetText(bodyText, Localization.Get(card.TextKey));
+            // A card that names keys names them as the player bound them.
+            var bindings = World.Input.Bindings;
+            SetText(bodyText, Localization.Format(card.TextKey, KeyNames.Keyboard(bindings, InputAction.Booster1),
+                KeyNames.Keyboard(bindings, InputAction.Booster2), KeyNames.Keyboard(bindings, InputAction.Booster3)));
             if (picture is not null)
             {
                 picture.Sprite = World.Assets.GetSprite(card.Picture);
@@ -90,10 +93,10 @@ public sealed class SponsorCard : Behaviour
 
         // Nothing under the card may start the clock again (a pause form resumed behind it, say).
         World.Time.TimeScale = 0f;
-        // Esc is the card's own while it is up: held back during the count, the close button after it.
-        if (World.Input.GetKeyDown(Key.Escape))
+        // Back (Esc) is the card's own while it is up: held back during the count, the close button after it.
+        if (World.Input.BackDown)
         {
-            World.Input.ConsumeKeyDown(Key.Escape);
+            World.Input.ConsumeBack();
             if (CanClose)
             {
                 ButtonClose();

@@ -7,24 +7,23 @@ namespace Pawfathom.Game.Toolkit;
 /// </summary>
 public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>, new()
 {
-    private static T? _instance;
-
-    static DontDestroy() => WorldStatics.Register(static () => _instance = null);
+    // One instance of the type per world.
+    private static readonly WorldLocal<T> InWorld = new();
 
     /// <summary>The instance: the registered one, else one found in the loaded scenes, else a new one.</summary>
     public static T Instance
     {
         get
         {
-            if (IsAlive(_instance))
+            if (InWorld.Value is { } registered && IsAlive(registered))
             {
-                return _instance!;
+                return registered;
             }
 
             var found = World.Current.Scenes.FindComponent<T>();
             if (found is not null && !found.IsDestroyed)
             {
-                _instance = found;
+                InWorld.Value = found;
                 return found;
             }
 
@@ -34,18 +33,19 @@ public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>, new()
     }
 
     /// <summary>Whether an instance exists, without making one.</summary>
-    public static bool HasInstance => IsAlive(_instance);
+    public static bool HasInstance => IsAlive(InWorld.Value);
 
     /// <summary>Registration: a second one removes itself; the first survives loads and runs <see cref="Init"/>.</summary>
     protected override void Awake()
     {
-        if (IsAlive(_instance) && !ReferenceEquals(_instance, this))
+        var registered = InWorld.In(World);
+        if (IsAlive(registered) && !ReferenceEquals(registered, this))
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
 
-        _instance = (T)this;
+        InWorld.Set(World, (T)this);
         World.Scenes.DontDestroyOnLoad(SceneObject);
         Init();
     }

@@ -8,14 +8,13 @@ namespace Pawfathom.Game.Toolkit;
 /// </summary>
 public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
 {
-    private static T? _instance;
-
-    static SceneSingleton() => WorldStatics.Register(static () => _instance = null);
+    // One controller of the type per world.
+    private static readonly WorldLocal<T> InWorld = new();
 
     public static T? Instance
     {
-        get => IsAlive(_instance) ? _instance : null;
-        set => _instance = value;
+        get => InWorld.Value is { } instance && IsAlive(instance) ? instance : null;
+        set => InWorld.Value = value;
     }
 
     /// <summary>Registration: keeps a living instance and throws out the newcomer.</summary>
@@ -27,6 +26,6 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
             return;
         }
 
-        _instance = (T)this;
+        InWorld.Set(World, (T)this);
     }
 }

@@ -9,9 +9,10 @@ namespace Pawfathom.Game.Toolkit;
 /// </summary>
 public static class TemplateLibrary
 {
-    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
+    // Each world's templates: the scenes of one run register theirs and see no other run's.
+    private static readonly WorldLocal<Dictionary<string, Template>> OfWorld = new(static () => new Dictionary<string, Template>(StringComparer.Ordinal));
 
-    static TemplateLibrary() => WorldStatics.Register(static () => Templates.Clear());
+    private static Dictionary<string, Template> Templates => OfWorld.Get();
 
     /// <summary>Registers a template under its own name; a later one of the same name replaces it.</summary>
     public static void Register(Template template) => Register(template.Name, template);

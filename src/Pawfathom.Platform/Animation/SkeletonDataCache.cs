@@ -10,28 +10,14 @@ namespace Pawfathom.Platform.Animation;
 /// </summary>
 public sealed class SkeletonDataCache
 {
-    private static SkeletonDataCache? _current;
+    private static readonly WorldLocal<SkeletonDataCache> OfWorld = new(static () => new SkeletonDataCache(World.Current.Assets));
     private readonly IAssetSource _assets;
     private readonly Dictionary<string, SkeletonData?> _loaded = new(StringComparer.Ordinal);
-
-    static SkeletonDataCache() => WorldStatics.Register(static () => _current = null);
 
     public SkeletonDataCache(IAssetSource assets) => _assets = assets;
 
     /// <summary>The cache of the running world's assets; every new world starts a fresh one.</summary>
-    public static SkeletonDataCache Current
-    {
-        get
-        {
-            var assets = World.Current.Assets;
-            if (_current is null || !ReferenceEquals(_current._assets, assets))
-            {
-                _current = new SkeletonDataCache(assets);
-            }
-
-            return _current;
-        }
-    }
+    public static SkeletonDataCache Current => OfWorld.Get();
 
     public const string Folder = "rigs";
 

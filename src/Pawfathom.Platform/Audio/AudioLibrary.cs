@@ -51,6 +51,19 @@ public sealed class AudioLibrary
         return Task.Run(() => RenderOrReuse(sounds, music));
     }
 
+    /// <summary>
+    /// The problems both files have, read without rendering a sample (the content check's cheap
+    /// look); each line starts with its file's name.
+    /// </summary>
+    public static IReadOnlyList<string> Check(IAssetSource assets)
+    {
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        var problems = new List<string>();
+        AudioFileRenderer.Check(SoundsPath, assets.ReadText(SoundsPath), music: false, clips, problems);
+        AudioFileRenderer.Check(MusicPath, assets.ReadText(MusicPath), music: true, clips, problems);
+        return problems;
+    }
+
     /// <summary>Renders the given file texts (null for a file that does not exist).</summary>
     public static AudioLibrary FromText(string? soundsJson, string? musicJson)
     {

@@ -21,11 +21,14 @@ public sealed class HeadlessHost
 
     public float FrameDelta { get; set; }
 
+    /// <summary>Called in every frame's drawing step when set (a benchmark showing the frames in a window); the run stays on the fixed clock.</summary>
+    public Action? Draw { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            World.Step(FrameDelta);
+            World.Step(FrameDelta, Draw);
         }
     }
 
@@ -39,7 +42,7 @@ public sealed class HeadlessHost
                 return true;
             }
 
-            World.Step(FrameDelta);
+            World.Step(FrameDelta, Draw);
         }
 
         return condition();

@@ -9,7 +9,10 @@ namespace Pawfathom.Platform.Input;
 /// takes them in order, so a press and a release that came between two frames are both seen by
 /// the next one (a click), and a key tapped between two frames is a press and a release of that
 /// frame. The pointer goes down at most once and up at most once per frame, and a key likewise:
-/// a second press waits, with everything queued after it, for the following frame.
+/// a second press waits, with everything queued after it, for the following frame. Keys are also
+/// read as the actions they are bound to (<see cref="Options"/>); while something steers the
+/// pointer with keys (<see cref="SteersPointer"/>) the aim keys move it, and under pointer
+/// emulation the fire key is the finger.
 /// </summary>
 public sealed class InputState
 {
@@ -23,8 +26,24 @@ public sealed class InputState
     private int _transitionCount;
     private float _queuedScroll;
     private bool _focusLostQueued;
+    private int _fingerKeys;
 
-    internal InputState(World world) => _world = world;
+    internal InputState(World world, InputOptions options)
+    {
+        _world = world;
+        Options = options;
+    }
+
+    /// <summary>The bindings and aiming choices the keys are read with.</summary>
+    public InputOptions Options { get; }
+
+    public Bindings Bindings => Options.Bindings;
+
+    /// <summary>Set by whoever takes the aim keys as an aim (a dive in play); they then move the pointer.</summary>
+    public bool AimSteering { get; set; }
+
+    /// <summary>The aim keys and the stick move the pointer this frame: a dive aims, or the player chose pointer emulation.</summary>
+    public bool SteersPointer => AimSteering || Options.PointerEmulation;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -51,22 +70,51 @@ public sealed class InputState
     /// <summary>The window lost the player's attention this frame (the game pauses what must not run on).</summary>
     public bool FocusLost { get; private set; }
 
-    public void QueuePointerMove(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Move));
+    /// <summary>Pointer moves, presses, releases and nudges queued so far (a run by keys alone shows none).</summary>
+    public long PointerEventsQueued { get; private set; }
 
-    public void QueuePointerDown(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Down));
+    public void QueuePointerMove(Vector2 screenPosition) => QueuePointer(new PointerQueued(screenPosition, PointerQueuedKind.Move));
 
-    public void QueuePointerUp(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Up));
+    public void QueuePointerDown(Vector2 screenPosition) => QueuePointer(new PointerQueued(screenPosition, PointerQueuedKind.Down));
+
+    public void QueuePointerUp(Vector2 screenPosition) => QueuePointer(new PointerQueued(screenPosition, PointerQueuedKind.Up));
 
     /// <summary>A press or release wherever the pointer is when its turn comes (a key or a pad button held as the finger).</summary>
     public void QueuePointerPress(bool pressed) =>
-        _pointerEvents.Enqueue(new PointerQueued(Vector2.Zero, pressed ? PointerQueuedKind.DownHere : PointerQueuedKind.UpHere));
+        QueuePointer(new PointerQueued(Vector2.Zero, pressed ? PointerQueuedKind.DownHere : PointerQueuedKind.UpHere));
 
     /// <summary>Moves the pointer by a step in design pixels, kept on the screen (keys or a stick aiming).</summary>
-    public void QueuePointerNudge(Vector2 step) => _pointerEvents.Enqueue(new PointerQueued(step, PointerQueuedKind.Nudge));
+    public void QueuePointerNudge(Vector2 step) => QueuePointer(new PointerQueued(step, PointerQueuedKind.Nudge));
+
+    private void QueuePointer(PointerQueued queued)
+    {
+        PointerEventsQueued++;
+        _pointerEvents.Enqueue(queued);
+    }
 
     public void QueueScroll(float delta) => _queuedScroll += delta;
 
-    public void QueueKey(Key key, bool pressed) => _keyEvents.Enqueue((key, pressed));
+    public void QueueKey(Key key, bool pressed)
+    {
+        _keyEvents.Enqueue((key, pressed));
+        if (!Bindings.IsBound(InputAction.Fire, key))
+        {
+            return;
+        }
+
+        // Emulation outside a dive: the fire keys hold the pointer down like the mouse button.
+        if (pressed && Options.PointerEmulation && !AimSteering)
+        {
+            if (_fingerKeys++ == 0)
+            {
+                QueuePointerPress(true);
+            }
+        }
+        else if (!pressed && _fingerKeys > 0 && --_fingerKeys == 0)
+        {
+            QueuePointerPress(false);
+        }
+    }
 
     public void QueueFocusLost() => _focusLostQueued = true;
 
@@ -79,6 +127,92 @@ public sealed class InputState
     /// <summary>Marks a key press as handled so a later reader this frame does not act on it too.</summary>
     public void ConsumeKeyDown(Key key) => _downThisFrame.Remove(key);
 
+    /// <summary>A key or the pad button bound to <paramref name="action"/> is held.</summary>
+    public bool GetAction(InputAction action)
+    {
+        var bindings = Bindings;
+        var keys = bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (_held.Contains(keys[i]))
+            {
+                return true;
+            }
+        }
+
+        return bindings.PadOf(action) is { } pad && _held.Contains(pad);
+    }
+
+    /// <summary>A key or the pad button bound to <paramref name="action"/> went down this frame.</summary>
+    public bool GetActionDown(InputAction action)
+    {
+        var bindings = Bindings;
+        var keys = bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (_downThisFrame.Contains(keys[i]))
+            {
+                return true;
+            }
+        }
+
+        return bindings.PadOf(action) is { } pad && _downThisFrame.Contains(pad);
+    }
+
+    /// <summary>The last key or button held for <paramref name="action"/> went up this frame.</summary>
+    public bool GetActionUp(InputAction action)
+    {
+        if (GetAction(action))
+        {
+            return false;
+        }
+
+        var bindings = Bindings;
+        var keys = bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (_upThisFrame.Contains(keys[i]))
+            {
+                return true;
+            }
+        }
+
+        return bindings.PadOf(action) is { } pad && _upThisFrame.Contains(pad);
+    }
+
+    /// <summary>Marks the presses of <paramref name="action"/> as handled this frame.</summary>
+    public void ConsumeActionDown(InputAction action)
+    {
+        var keys = Bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+        {
+            _downThisFrame.Remove(keys[i]);
+        }
+
+        if (Bindings.PadOf(action) is { } pad)
+        {
+            _downThisFrame.Remove(pad);
+        }
+    }
+
+    /// <summary>This frame's first key or pad button that went down, in the order they came (a binding being picked).</summary>
+    public Key? FirstKeyDown { get; private set; }
+
+    /// <summary>
+    /// A key is being picked for a binding: the next press belongs to the picker, so "back" and
+    /// the menus' keys are not read as such meanwhile.
+    /// </summary>
+    public bool CapturingKey { get; set; }
+
+    /// <summary>The way back out of a menu: Escape or the pad's B, pressed this frame (not while a key is being picked).</summary>
+    public bool BackDown => !CapturingKey && (_downThisFrame.Contains(Key.Escape) || _downThisFrame.Contains(Key.PadB));
+
+    public void ConsumeBack()
+    {
+        _downThisFrame.Remove(Key.Escape);
+        _downThisFrame.Remove(Key.PadB);
+    }
+
     internal void BeginFrame()
     {
         ScrollDelta = _queuedScroll;
@@ -87,6 +221,10 @@ public sealed class InputState
         _focusLostQueued = false;
         TakePointerEvents();
         TakeKeyEvents();
+        if (SteersPointer)
+        {
+            SteerWithKeys();
+        }
     }
 
     internal void EndFrame()
@@ -96,6 +234,7 @@ public sealed class InputState
         PointerNudged = false;
         FocusLost = false;
         _transitionCount = 0;
+        FirstKeyDown = null;
         _downThisFrame.Clear();
         _upThisFrame.Clear();
     }
@@ -105,7 +244,7 @@ public sealed class InputState
     {
         if (PointerHeld || HasQueuedPress())
         {
-            _pointerEvents.Enqueue(new PointerQueued(Vector2.Zero, PointerQueuedKind.UpHere));
+            QueuePointer(new PointerQueued(Vector2.Zero, PointerQueuedKind.UpHere));
         }
 
         var release = new List<Key>(_held);
@@ -120,6 +259,19 @@ public sealed class InputState
         foreach (var key in release)
         {
             _keyEvents.Enqueue((key, false));
+        }
+
+        _fingerKeys = 0;
+    }
+
+    private void SteerWithKeys()
+    {
+        var step = PointerSteering.Step(GetAction(InputAction.AimLeft), GetAction(InputAction.AimRight), GetAction(InputAction.AimUp),
+            GetAction(InputAction.AimDown), Vector2.Zero, _world.Time.UnscaledDeltaTime) * Options.AimSpeedFactor;
+        if (step != Vector2.Zero)
+        {
+            PointerPosition = OnScreen(PointerPosition + step);
+            PointerNudged = true;
         }
     }
 
@@ -181,6 +333,7 @@ public sealed class InputState
 
                     _held.Add(key);
                     _downThisFrame.Add(key);
+                    FirstKeyDown ??= key;
                 }
             }
             else if (_held.Contains(key))

@@ -10,9 +10,8 @@ namespace Pawfathom.Platform.Rendering;
 /// </summary>
 public sealed class Camera : EngineComponent
 {
-    private static Camera? _main;
-
-    static Camera() => WorldStatics.Register(static () => _main = null);
+    // Each world's main camera.
+    private static readonly WorldLocal<Camera> MainOfWorld = new();
 
     public float OrthographicSize { get; set; } = 5f;
 
@@ -22,15 +21,15 @@ public sealed class Camera : EngineComponent
     public int Depth { get; set; }
 
     /// <summary>The live camera that woke most recently.</summary>
-    public static Camera? Main => _main is not null && _main.IsLive ? _main : null;
+    public static Camera? Main => MainOfWorld.Value is { IsLive: true } main ? main : null;
 
-    protected override void Live() => _main = this;
+    protected override void Live() => MainOfWorld.Set(World, this);
 
     protected override void Dormant()
     {
-        if (ReferenceEquals(_main, this))
+        if (ReferenceEquals(MainOfWorld.In(World), this))
         {
-            _main = null;
+            MainOfWorld.Set(World, null);
         }
     }
 

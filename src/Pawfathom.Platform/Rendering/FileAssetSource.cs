@@ -54,18 +54,22 @@ public sealed class FileAssetSource : IAssetSource
 
     public byte[]? ReadBytes(string relativePath) => ReadFile(relativePath, File.ReadAllBytes);
 
-    public IReadOnlyList<string> List(string relativeFolder, string extension)
+    public IReadOnlyList<string> List(string relativeFolder, string extension) => Find(relativeFolder, extension, SearchOption.TopDirectoryOnly);
+
+    public IReadOnlyList<string> ListAll(string relativeFolder, string extension) => Find(relativeFolder, extension, SearchOption.AllDirectories);
+
+    private List<string> Find(string relativeFolder, string extension, SearchOption depth)
     {
         var folder = relativeFolder.Length == 0 ? _root : Resolve(relativeFolder);
+        var found = new List<string>();
         if (folder is null || !Directory.Exists(folder))
         {
-            return Array.Empty<string>();
+            return found;
         }
 
-        var found = new List<string>();
         try
         {
-            foreach (var file in Directory.EnumerateFiles(folder))
+            foreach (var file in Directory.EnumerateFiles(folder, "*", depth))
             {
                 if (file.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
                 {

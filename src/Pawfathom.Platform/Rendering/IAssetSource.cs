@@ -16,6 +16,9 @@ public interface IAssetSource
     /// <summary>Files directly in a folder whose names end with <paramref name="extension"/>, as relative paths.</summary>
     IReadOnlyList<string> List(string relativeFolder, string extension);
 
+    /// <summary>Files in a folder and every folder under it whose names end with <paramref name="extension"/>, as relative paths.</summary>
+    IReadOnlyList<string> ListAll(string relativeFolder, string extension) => List(relativeFolder, extension);
+
     /// <summary>The picture art/&lt;name&gt;.svg, or null when there is none.</summary>
     Sprite? GetSprite(string name);
 }

@@ -13,18 +13,21 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Platform.Scenes;
 
 /// <summary>
-/// One running game: its scenes, clocks, physics, tweens, input and the outside services. There
-/// is one current world at a time; making a new one resets every registered static.
+/// One running game: its scenes, clocks, physics, tweens, input and the outside services, and the
+/// state the game's static names keep for it (<see cref="WorldLocal{T}"/>). Each thread has its
+/// own current world: the one it made or stepped last. Worlds on different threads (tests side by
+/// side) share nothing but the process's caches.
 /// </summary>
 public sealed class World
 {
+    // Per thread, so worlds built and stepped on different threads never see each other's state.
+    [ThreadStatic]
     private static World? _current;
     private readonly List<SceneObject> _destroyQueue = new();
 
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        WorldStatics.ResetAll();
         _current = this;
 
         Time = new GameTime();
@@ -46,15 +49,18 @@ public sealed class World
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
-        Input = new InputState(this);
+        Input = new InputState(this, options.Input ?? new InputOptions());
         Ui = new UiSystem(this);
         Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice());
     }
 
-    /// <summary>The running world. Game code reaches the engine through it.</summary>
+    /// <summary>This thread's running world. Game code reaches the engine through it.</summary>
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
 
     public static bool HasCurrent => _current is not null;
+
+    /// <summary>This thread's running world, or null before one is made.</summary>
+    public static World? CurrentOrNull => _current;
 
     public GameTime Time { get; }
 
@@ -101,6 +107,9 @@ public sealed class World
     public RenderRegistry Rendering { get; }
 
     internal BehaviourLoop Loop { get; }
+
+    /// <summary>The values of the static names that belong to this world.</summary>
+    internal WorldLocalTable Locals { get; } = new();
 
     internal SequenceRunner Sequences { get; }
 

@@ -27,6 +27,9 @@ public sealed class WorldOptions
 
     public ServiceRegistry? Services { get; init; }
 
+    /// <summary>The player's bindings and aiming choices; a world without them starts on the defaults.</summary>
+    public Input.InputOptions? Input { get; init; }
+
     /// <summary>How scene loads pad their waits; worlds keep the designed waits unless the host says otherwise.</summary>
     public LoadingPace LoadingPace { get; init; } = LoadingPace.Paced;
 

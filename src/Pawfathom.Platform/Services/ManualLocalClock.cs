@@ -7,5 +7,5 @@ public sealed class ManualLocalClock : IAdjustableLocalClock
 
     public DateTime LocalNow { get; set; }
 
-    public void Advance(TimeSpan span) => LocalNow += span;
+    public void Advance(TimeSpan span) => LocalNow = CalendarSpan.Add(LocalNow, span);
 }

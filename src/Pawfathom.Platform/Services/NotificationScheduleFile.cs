@@ -19,12 +19,19 @@ public sealed class NotificationScheduleFile : ILocalNotifications
     private const int FormatVersion = 1;
     private const string MomentFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
+    /// <summary>
+    /// The most reminders the schedule keeps: the game's plan holds a few dozen at a time, so a
+    /// file with more was not written by it, and the soonest ones are the ones kept.
+    /// </summary>
+    public const int MaxEntries = 1000;
+
     private readonly ILocalClock _clock;
     private readonly ISystemNotifier? _notifier;
     private readonly List<ScheduledNotification> _entries = new();
     private readonly List<ScheduledNotification> _due = new();
     private List<ScheduledNotification> _missed = new();
     private bool _dirty;
+    private bool _fullTold;
 
     public NotificationScheduleFile(string path, ILocalClock clock, ISystemNotifier? notifier)
     {
@@ -41,13 +48,15 @@ public sealed class NotificationScheduleFile : ILocalNotifications
 
     public void Schedule(int id, TimeSpan delay, string title, string text, NotificationOptions options)
     {
-        if (delay <= TimeSpan.Zero)
+        var now = _clock.LocalNow;
+        if (delay <= TimeSpan.Zero || !CalendarSpan.Fits(now, delay))
         {
-            // A slot already behind us would only ever show up as a stale note.
+            // A slot already behind us would only ever show up as a stale note; one past the
+            // calendar's end can never fall due.
             return;
         }
 
-        Insert(new ScheduledNotification(id, Truncate(_clock.LocalNow + delay), title, text, options));
+        Insert(new ScheduledNotification(id, Truncate(now + delay), title, text, options));
         _dirty = true;
     }
 
@@ -132,15 +141,45 @@ public sealed class NotificationScheduleFile : ILocalNotifications
         Save();
     }
 
+    // After every entry due no later than this one, so reminders due together keep their order.
     private void Insert(ScheduledNotification entry)
     {
-        int at = _entries.Count;
-        while (at > 0 && _entries[at - 1].Due > entry.Due)
+        int low = 0, high = _entries.Count;
+        while (low < high)
         {
-            at--;
+            int middle = (low + high) >>> 1;
+            if (_entries[middle].Due <= entry.Due)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
         }
 
-        _entries.Insert(at, entry);
+        if (low >= MaxEntries)
+        {
+            TellFull();
+            return;
+        }
+
+        _entries.Insert(low, entry);
+        if (_entries.Count > MaxEntries)
+        {
+            _entries.RemoveAt(_entries.Count - 1);
+            TellFull();
+        }
+    }
+
+    private void TellFull()
+    {
+        if (!_fullTold)
+        {
+            _fullTold = true;
+            Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Reminders: the schedule {FilePath} holds its most, {MaxEntries} reminders; later ones are not kept."));
+        }
     }
 
     private static DateTime Truncate(DateTime moment) =>
@@ -183,22 +222,28 @@ public sealed class NotificationScheduleFile : ILocalNotifications
                 $"Reminders: {damaged} damaged reminders in the schedule {FilePath}; those without a readable id and moment are dropped, the rest keep what could be read."));
         }
 
+        // One stable sort, whatever order the file holds them in (and however many it holds).
         var now = _clock.LocalNow;
-        foreach (var entry in entries)
+        int kept = 0;
+        foreach (var entry in entries.OrderBy(static entry => entry.Due))
         {
             if (entry.Due <= now)
             {
                 _missed.Add(entry);
             }
-            else
+            else if (kept++ < MaxEntries)
             {
-                Insert(entry);
+                _entries.Add(entry);
             }
         }
 
-        _missed.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        if (kept > MaxEntries)
+        {
+            TellFull();
+        }
+
         // A schedule that needed mending is written again clean.
-        _dirty = _missed.Count > 0 || damaged > 0;
+        _dirty = _missed.Count > 0 || damaged > 0 || kept > MaxEntries;
     }
 
     private string ToJson()

@@ -13,6 +13,13 @@ internal static class AtomicFileWriter
     /// <summary>Writes <paramref name="content"/> to <paramref name="path"/>; on failure the old file stays and the reason is given.</summary>
     public static bool TryWrite(string path, string backupPath, ReadOnlySpan<byte> content, out string problem)
     {
+        if (Directory.Exists(path))
+        {
+            // A rename onto a folder fails with "the file already exists", which leads nowhere.
+            problem = "a folder has the file's name; move it away and the game saves again";
+            return false;
+        }
+
         string temp = TempPathFor(path);
         try
         {

@@ -69,6 +69,8 @@ internal static class PreferenceFileLoader
             var info = new FileInfo(path);
             if (!info.Exists)
             {
+                // A folder in the file's place is not progress and not ours to move: it is left
+                // where it is, and the first save that fails says why.
                 return new FileRead(null, null, null);
             }
 

@@ -23,7 +23,8 @@ public sealed class PreferenceFileStore : PreferenceStore
 
     // Game thread only: trouble the player is still to hear about, and whether the current run of
     // failed saves has been told already (one notice per run, not one per save).
-    private readonly Queue<SaveTrouble> _troubles = new();
+    // Filled on the game's thread and, for trouble told by the host (a log that stopped), from any.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<SaveTrouble> _troubles = new();
     private bool _failureTold;
 
     /// <summary>Opens (or starts) the progress file at <paramref name="filePath"/>, creating its folder.</summary>
@@ -112,8 +113,14 @@ public sealed class PreferenceFileStore : PreferenceStore
     public override SaveTrouble? TakeTrouble()
     {
         ReportProblems();
-        return _troubles.Count > 0 ? _troubles.Dequeue() : null;
+        return _troubles.TryDequeue(out var trouble) ? trouble : null;
     }
+
+    /// <summary>
+    /// Queues trouble the host found beside the progress (the state folder no longer taking the
+    /// log), for the same note; any thread may tell it.
+    /// </summary>
+    public void Tell(SaveTrouble trouble) => _troubles.Enqueue(trouble);
 
     private string Folder => Path.GetDirectoryName(FilePath) ?? FilePath;
 
@@ -198,7 +205,7 @@ public sealed class PreferenceFileStore : PreferenceStore
         }
 
         _failureTold = true;
-        Log.Warning($"Progress could not be saved to {FilePath}: {problem}. The previous file was kept; the game keeps the progress and tries again with the next save.");
+        Log.Warning($"Progress could not be saved to {FilePath}: {problem.TrimEnd('.')}. The previous file was kept; the game keeps the progress and tries again with the next save.");
         _troubles.Enqueue(new SaveTrouble(SaveTroubleKind.NotSaved, Folder, problem));
     }
 

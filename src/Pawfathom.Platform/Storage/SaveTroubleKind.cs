@@ -11,4 +11,7 @@ public enum SaveTroubleKind
 
     /// <summary>A save could not be written; the progress stays in memory and the next save tries again.</summary>
     NotSaved,
+
+    /// <summary>The state folder (the log, reminders, analytics) stopped taking writes, most likely a full disk.</summary>
+    StateNotWritten,
 }

@@ -37,6 +37,17 @@ public sealed class Slider : UiComponent, IPointerDownHandler, IDragHandler, IIn
 
     public void OnPointerDown(PointerEventData eventData) => MoveTo(eventData.Position);
 
+    /// <summary>Moves the value by <paramref name="steps"/> as the player would (a key on a slider in focus).</summary>
+    public void Nudge(int steps)
+    {
+        int value = Math.Clamp(_value + steps, MinValue, Math.Max(MinValue, MaxValue));
+        if (value != _value && Interactable())
+        {
+            Value = value;
+            OnValueChanged.Invoke(_value);
+        }
+    }
+
     public void OnInitializePotentialDrag(PointerEventData eventData)
     {
     }

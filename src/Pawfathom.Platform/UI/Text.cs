@@ -103,7 +103,8 @@ public sealed class Text : Graphic
         get
         {
             var measurer = World.Ui.TextMeasurer;
-            var natural = measurer.Measure(_value, _font, _fontSize);
+            float size = _fontSize * World.Ui.TextScale;
+            var natural = measurer.Measure(_value, _font, size);
             if (!_wrap)
             {
                 return natural;
@@ -119,11 +120,11 @@ public sealed class Text : Graphic
             {
                 // The drawn layout is the wrapped text at this width; reuse it rather than wrap again.
                 Refresh(RectTransform.LocalRect.Size);
-                return new Vector2(natural.X, measurer.Measure(_displayText, _font, _fontSize).Y);
+                return new Vector2(natural.X, measurer.Measure(_displayText, _font, _displaySize).Y);
             }
 
-            var wrapped = TextWrapper.Wrap(_value, width, measurer, _font, _fontSize, ref _scratch);
-            return new Vector2(natural.X, measurer.Measure(wrapped, _font, _fontSize).Y);
+            var wrapped = TextWrapper.Wrap(_value, width, measurer, _font, size, ref _scratch);
+            return new Vector2(natural.X, measurer.Measure(wrapped, _font, size).Y);
         }
     }
 
@@ -154,7 +155,8 @@ public sealed class Text : Graphic
     private void Refresh(Vector2 box)
     {
         var measurer = World.Ui.TextMeasurer;
-        int style = HashCode.Combine(_font, _fontSize, _wrap, _bestFit, _bestFitMinSize);
+        float scale = World.Ui.TextScale;
+        int style = HashCode.Combine(_font, _fontSize, _wrap, _bestFit, _bestFitMinSize, scale);
         if (ReferenceEquals(_laidOutValue, _value) && _laidOutBox == box && ReferenceEquals(_laidOutMeasurer, measurer) && _laidOutStyle == style)
         {
             return;
@@ -165,17 +167,21 @@ public sealed class Text : Graphic
         _laidOutMeasurer = measurer;
         _laidOutStyle = style;
 
-        _displaySize = _fontSize;
-        _displayText = Layout(_fontSize, box, measurer);
-        if (!_bestFit || Fits(_displayText, _fontSize, box, measurer))
+        // The player's text size makes the text larger where its box has room; a text that does
+        // not fit at that size comes back down, never below its designed size unless it is a
+        // best-fit text, which may shrink to its minimum as always.
+        float wanted = _fontSize * scale;
+        _displaySize = wanted;
+        _displayText = Layout(wanted, box, measurer);
+        if (Fits(_displayText, wanted, box, measurer) || (!_bestFit && scale <= 1f))
         {
             return;
         }
 
-        // Largest whole pixel size that fits; the minimum is used even when nothing fits.
-        int low = (int)MathF.Ceiling(_bestFitMinSize);
-        int high = (int)MathF.Floor(_fontSize) - 1;
-        int best = low;
+        float floor = _bestFit ? MathF.Min(_bestFitMinSize, _fontSize) : _fontSize;
+        int low = (int)MathF.Ceiling(floor);
+        int high = (int)MathF.Ceiling(wanted) - 1;
+        float best = _bestFit ? low : floor;
         while (low <= high)
         {
             int middle = (low + high) / 2;
@@ -190,7 +196,8 @@ public sealed class Text : Graphic
             }
         }
 
-        _displaySize = MathF.Min(best, _fontSize);
+        // Largest whole pixel size that fits; the floor is used even when nothing fits.
+        _displaySize = MathF.Min(best, wanted);
         _displayText = Layout(_displaySize, box, measurer);
     }
 

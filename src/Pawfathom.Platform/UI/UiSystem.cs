@@ -42,6 +42,26 @@ public sealed class UiSystem
         }
     }
 
+    private float _textScale = 1f;
+
+    /// <summary>
+    /// How much larger than designed texts are drawn (the player's text size, 1..2). A text grows
+    /// as far as its box lets it and never shrinks below its designed size for it.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set
+        {
+            float scale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+            if (scale != _textScale)
+            {
+                _textScale = scale;
+                MarkLayoutDirty();
+            }
+        }
+    }
+
     private int _modalCount;
 
     /// <summary>True while an overlay marked <see cref="ModalOverlay"/> is live: play underneath takes no input.</summary>
@@ -76,6 +96,22 @@ public sealed class UiSystem
 
     /// <summary>Runs the pending layout now (it also runs by itself before routing and drawing).</summary>
     public void UpdateLayout() => _layout.UpdateIfNeeded();
+
+    private static readonly Action<IScrollHandler, PointerEventData> ScrollTo = static (h, d) => h.OnScroll(d);
+
+    /// <summary>
+    /// Turns the wheel over <paramref name="widget"/> without the pointer (a key asking a list to
+    /// scroll): the nearest scroll handler at or above it is told; false when there is none.
+    /// </summary>
+    public bool ScrollFrom(SceneObject widget, float delta)
+    {
+        var data = new PointerEventData
+        {
+            Position = widget.GetComponent<RectTransform>()?.ScreenRect.Center ?? Vector2.Zero,
+            ScrollDelta = delta,
+        };
+        return PointerEvents.SendUp(widget, data, ScrollTo) is not null;
+    }
 
     /// <summary>The topmost raycast target at a canvas point, or null.</summary>
     public Graphic? Raycast(Vector2 canvasPoint)

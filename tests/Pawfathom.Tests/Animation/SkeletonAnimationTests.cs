@@ -7,6 +7,7 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Tests.Animation;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class SkeletonAnimationTests
 {
     private sealed class Driver : Behaviour

@@ -8,6 +8,7 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Tests.Animation;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class SkeletonGraphicTests
 {
     private sealed class Driver : Behaviour

@@ -18,7 +18,8 @@ internal sealed class AudioFixture
 {
     public AudioFixture(IPreferenceStore? preferences = null, ServiceRegistry? services = null)
     {
-        Log.SetSink(Lines);
+        // Its lines, for the test that made it; they stop being taken with the test's own flow.
+        _ = Log.Capture(Lines);
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(new WorldOptions
         {

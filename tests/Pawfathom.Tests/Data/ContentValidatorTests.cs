@@ -86,7 +86,7 @@ public sealed class ContentValidatorTests
     public void Missing_pictures_are_problems_when_the_art_check_is_on()
     {
         var assets = MemoryAssetSource.FromShipped();
-        var problems = ContentValidator.Validate(assets, new ValidationOptions { CheckRigs = false });
+        var problems = ContentValidator.Validate(assets, new ValidationOptions { CheckRigs = false, CheckMedia = false });
         Assert.Contains(problems, p => p.ToString() == "catalog/fish.json: Fishes[0]: picture 'fish/Nemo' does not exist (art/fish/Nemo.svg)");
         Assert.All(problems, p => Assert.Contains("picture '", p.Message));
     }

@@ -48,8 +48,8 @@ public sealed class GameControlTests
     public void Shot_oxygen_and_fire_interval_combine_cat_and_gun_at_their_levels()
     {
         var control = CatalogFixture.Start();
-        GameData.SkinCat = CatSkinId.Tiny;
-        GameData.SkinGun = GunSkinId.Saw;
+        Equip.Cat(CatSkinId.Tiny);
+        Equip.Gun(GunSkinId.Saw);
         GameData.SetPropertyOxygenSkinCat(CatSkinId.Tiny, 1);
         GameData.SetPropertySpeedSkinCat(CatSkinId.Tiny, 1);
         GameData.SetPropertySkinGun(GunSkinId.Saw, 1);

@@ -130,4 +130,40 @@ public sealed class CommandLineTests
             Assert.Contains(fragment, problem, StringComparison.Ordinal);
         }
     }
+
+    [Theory]
+    [InlineData("folder", "is a folder, not a picture file.")]
+    [InlineData("nothing", "does not exist.")]
+    [InlineData("file", null)]
+    public void A_picture_to_check_that_is_a_folder_or_nothing_says_which(string what, string? ending)
+    {
+        var root = Directory.CreateTempSubdirectory("pawfathom-check-png-");
+        try
+        {
+            string path = Path.Combine(root.FullName, "shot.png");
+            if (what == "folder")
+            {
+                Directory.CreateDirectory(path);
+            }
+            else if (what == "file")
+            {
+                File.WriteAllBytes(path, new byte[] { 0x89, 0x50 });
+            }
+
+            string? problem = PictureCheck.PathProblem(path);
+
+            if (ending is null)
+            {
+                Assert.Null(problem);
+            }
+            else
+            {
+                Assert.Equal(path + " " + ending, problem);
+            }
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
 }

@@ -5,6 +5,7 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Tests.Desktop;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class RendererComponentTests
 {
     private static readonly Sprite Fish = new("fish/Test", 200f, 100f, new Vector2(0.25f, 0.5f));

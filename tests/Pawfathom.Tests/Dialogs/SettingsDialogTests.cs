@@ -2,6 +2,7 @@ using Pawfathom.Game;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Scenes.Flow;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Input;
@@ -50,8 +51,12 @@ public sealed class SettingsDialogTests
         var dialog = Settings;
         Assert.True(DialogManager.Instance!.IsAnyOpen);
         Assert.Equal(SettingState.Setting, dialog.State);
-        Assert.Equal(new Vector2(848f, 540f), dialog.bgRect!.SizeDelta);
-        Assert.Equal(new Vector2(0f, 100f), dialog.infoRect!.AnchoredPosition);
+        Assert.Equal(SettingsDialogBuilder.PanelSize, dialog.bgRect!.SizeDelta);
+        Assert.Equal(SettingsPageId.Sound, dialog.pages!.Current);
+        // Without a window the display page has no full-screen row, but its text size and motion rows keep its tab.
+        Assert.True(game.Object(In("TabSound")).ActiveSelf);
+        Assert.True(game.Object(In("TabDisplay")).ActiveSelf);
+        Assert.Null(game.Object(In("PageDisplay")).FindChild("Fullscreen"));
         Assert.True(dialog.titleSetting!.ActiveSelf && dialog.groupSetting!.ActiveSelf && dialog.btnClose!.ActiveSelf);
         Assert.False(dialog.titlePause!.ActiveSelf || dialog.groupPause!.ActiveSelf);
         int clicks = device.Audible("Click");
@@ -73,8 +78,7 @@ public sealed class SettingsDialogTests
 
         var dialog = Settings;
         Assert.Equal(SettingState.Pause, dialog.State);
-        Assert.Equal(new Vector2(700f, 540f), dialog.bgRect!.SizeDelta);
-        Assert.Equal(new Vector2(0f, 50f), dialog.infoRect!.AnchoredPosition);
+        Assert.Equal(SettingsDialogBuilder.PanelSize, dialog.bgRect!.SizeDelta);
         Assert.True(dialog.titlePause!.ActiveSelf && dialog.groupPause!.ActiveSelf);
         Assert.False(dialog.btnClose!.ActiveSelf || dialog.groupSetting!.ActiveSelf);
         int clicks = device.Audible("Click");
@@ -293,6 +297,30 @@ public sealed class SettingsDialogTests
         game.Host.Step(2);
         Assert.False(notice.panel.ActiveInHierarchy);
         Assert.Null(notice.Note);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_opener_that_starts_and_then_finds_no_browser_shows_the_note_when_it_gives_up(bool opens, bool noted)
+    {
+        var links = new RecordingLinkOpener { Late = true };
+        var services = new ServiceRegistry();
+        services.Register<ILinkOpener>(links);
+        var game = new GameFixture(services: services);
+        game.BootToHome();
+        var notice = game.Object("SaveNoticeCanvas").GetComponent<SaveNotice>()!;
+        game.Click("HomeCanvas", "Settings");
+
+        game.Click(In("GroupSetting", "Rate"));
+        game.Host.Step(10);
+        Assert.False(notice.panel!.ActiveInHierarchy);
+
+        links.Last!.Finish(opens);
+        game.Host.Step(2);
+
+        Assert.Equal(noted, notice.panel.ActiveInHierarchy);
+        Assert.Equal(noted ? GamePage.NotOpened : null, notice.Note);
     }
 
     [Fact]

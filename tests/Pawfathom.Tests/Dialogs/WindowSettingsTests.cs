@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Scenes.Flow;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Audio;
@@ -45,14 +46,13 @@ public sealed class WindowSettingsTests
     }
 
     [Fact]
-    public void The_dialog_grows_for_the_window_rows_which_show_and_change_the_hosts_settings()
+    public void The_window_rows_sit_on_the_sound_and_display_pages_and_show_and_change_the_hosts_settings()
     {
         var (game, controls, _) = Home();
         game.Tap("HomeCanvas", "Settings");
         var rows = Settings.windowRows!;
 
-        Assert.Equal(new Vector2(848f, 650f), Settings.bgRect!.SizeDelta);
-        Assert.Equal(new Vector2(0f, 155f), Settings.infoRect!.AnchoredPosition);
+        Assert.Equal(SettingsDialogBuilder.PanelSize, Settings.bgRect!.SizeDelta);
         Assert.Equal(40, rows.musicVolume!.Value);
         Assert.Equal("40", rows.musicVolumeText!.Value);
         Assert.False(game.Object("DialogCanvas", "Settings", "Connect").ActiveSelf);
@@ -70,6 +70,10 @@ public sealed class WindowSettingsTests
         Assert.Equal(0, controls.EffectsVolume);
         Assert.Equal("0", rows.effectsVolumeText!.Value);
 
+        Assert.False(game.Object("DialogCanvas", "Settings", "Fullscreen").ActiveInHierarchy);
+        game.Tap("DialogCanvas", "Settings", "TabDisplay");
+        Assert.Equal(SettingsPageId.Display, Settings.pages!.Current);
+        Assert.False(rows.musicVolume.SceneObject.ActiveInHierarchy);
         game.Tap("DialogCanvas", "Settings", "Fullscreen", "Switch");
         Assert.True(controls.IsFullscreen);
         Assert.Equal(new Vector2(35f, 0f), rows.fullscreenKnob!.AnchoredPosition);
@@ -115,10 +119,10 @@ public sealed class WindowSettingsTests
         Assert.Equal(0f, Time.TimeScale);
 
         // A pad's Start resumes from the pause form, and pauses again.
-        game.Host.TapKey(Key.Pause);
+        game.Host.TapKey(Key.PadStart);
         Assert.False(Settings.IsOpen);
         Assert.Equal(1f, Time.TimeScale);
-        game.Host.TapKey(Key.Pause);
+        game.Host.TapKey(Key.PadStart);
         Assert.True(Settings.IsOpen);
     }
 }

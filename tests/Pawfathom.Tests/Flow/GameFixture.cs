@@ -20,7 +20,8 @@ internal sealed class GameFixture
         ServiceRegistry? services = null, IPreferenceStore? preferences = null, ILocalClock? clock = null,
         LoadingPace pace = LoadingPace.Paced)
     {
-        Log.SetSink(Lines);
+        // Its lines, for the test that made it; they stop being taken with the test's own flow.
+        _ = Log.Capture(Lines);
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(new WorldOptions
         {

@@ -74,5 +74,23 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Equal(4321, GameData.Coin);
     }
 
+    [Theory]
+    [InlineData("English", "The disk may be full", "The game could not write its log to")]
+    [InlineData("Vietnamese", "Ổ đĩa có thể đã đầy", "Trò chơi không ghi được nhật ký vào")]
+    public void A_state_folder_that_stopped_taking_the_log_is_told_in_the_same_note(string language, string title, string body)
+    {
+        var store = _folder.Open();
+        var game = new GameFixture(systemLanguage: language, preferences: store);
+        game.BootToHome();
+        var notice = game.Object("SaveNoticeCanvas").GetComponent<SaveNotice>()!;
+
+        store.Tell(new SaveTrouble(SaveTroubleKind.StateNotWritten, "/games/state", "No space left on device"));
+        game.Host.Step(2);
+
+        Assert.Equal(SaveTroubleKind.StateNotWritten, notice.Shown?.Kind);
+        Assert.Equal(title, notice.titleText!.Value);
+        Assert.StartsWith(body + " /games/state", notice.bodyText!.Value, StringComparison.Ordinal);
+    }
+
     private static bool FixtureHomeIsUsable() => GameFixture.HomeIsIdle();
 }

@@ -32,6 +32,27 @@ public sealed class CatRosterTests
         Assert.Equal(-1, roster.ReloadCountdown);
     }
 
+    [Fact]
+    public void A_cat_the_calendar_gives_shows_its_day_and_no_buy_button_and_a_cat_for_sale_its_button()
+    {
+        var home = new HomePanelFixture(s => HomePanelFixture.Set(s, GameData.KeyCoin, 100_000));
+        var roster = home.OpenRoster();
+        var info = roster.heroInfoGroup!;
+
+        roster.OnClick(roster.GetCatInfoWithId(CatSkinId.Chens)!);
+        home.Step();
+        Assert.False(info.btnBuy!.ActiveSelf);
+        Assert.True(info.dailyDay!.SceneObject.ActiveSelf);
+        Assert.Equal("Day 7 of the calendar", info.dailyDay.SceneObject.GetComponent<Pawfathom.Platform.UI.Text>()!.Value);
+        roster.ButtonBuy();
+        Assert.Equal(State.Locked, GameData.GetStateSkinCat(CatSkinId.Chens));
+
+        roster.OnClick(roster.GetCatInfoWithId(CatSkinId.Axe)!);
+        home.Step();
+        Assert.True(info.btnBuy.ActiveSelf);
+        Assert.False(info.dailyDay.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 1, true)]
     [InlineData(2, 3, true)]

@@ -35,6 +35,39 @@ public sealed class DailyRewardTests
         Assert.False(calendar.IsOpen);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shop_opened_over_the_calendar_and_closed_leaves_the_calendar_up_and_its_gift_claimable(bool byEscape)
+    {
+        var calendar = new DailyCalendar(Day0);
+        calendar.HomeLoadAt(Day0.AddDays(1));
+        var game = calendar.Game;
+        Assert.True(calendar.Daily.SceneObject.ActiveInHierarchy);
+
+        game.Click("PopupCanvas", "InfoGroup", "Coin", "Shop");
+        Assert.True(PopupManager.Instance!.shop!.SceneObject.ActiveInHierarchy);
+        if (byEscape)
+        {
+            game.PressKey(Pawfathom.Platform.Input.Key.Escape);
+        }
+        else
+        {
+            game.Click("PopupCanvas", "Group", "Shop", "Close");
+        }
+
+        game.Host.Step(2);
+        Assert.False(PopupManager.Instance.shop.SceneObject.ActiveInHierarchy);
+        Assert.True(calendar.Daily.SceneObject.ActiveInHierarchy, "the calendar went off screen");
+        int coins = GameData.Coin;
+        calendar.Claim();
+        Assert.Equal(coins + 300, GameData.Coin);
+
+        // Claimed and closed, it does not come back behind the roster.
+        PopupManager.Instance.OpenHero(null);
+        Assert.False(calendar.Daily.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Three_days_away_give_one_gift_and_an_unclaimed_gift_stays_due_without_another_piling_up()
     {

@@ -74,10 +74,12 @@ public sealed class HomeScreenTests
 
         Assert.True(BarShown);
         Assert.True(Popups.info!.fishBoneGroup!.ActiveSelf);
-        // The first gift is due after the first visit: the calendar keeps the backdrop up, nothing else does.
+        // The first gift is due after the first visit: the calendar is up on its own veil, the other panels' backdrop is down.
         Assert.True(Popups.daily!.IsOpen);
-        Assert.True(Popups.group!.ActiveSelf);
+        Assert.True(Popups.daily.SceneObject.ActiveInHierarchy);
+        Assert.False(Popups.group!.ActiveSelf);
         Popups.daily.Button_Exit();
+        Assert.False(Popups.daily.SceneObject.ActiveInHierarchy);
         Assert.False(Popups.group.ActiveSelf);
         Assert.NotNull(Popups.hero);
         Assert.False(Popups.hero!.SceneObject.ActiveSelf);
@@ -201,6 +203,34 @@ public sealed class HomeScreenTests
         Assert.True(Manager.home.ActiveSelf && Manager.group!.ActiveSelf && BarShown);
         Assert.False(Popups.group!.ActiveSelf);
         Assert.Equal(HomeState.Home, Manager.homeState);
+    }
+
+    [Theory]
+    [InlineData("roster")]
+    [InlineData("rack")]
+    [InlineData("album")]
+    public void In_a_dive_the_home_panels_doors_do_nothing_and_leave_no_veil(string panel)
+    {
+        var game = new GameFixture();
+        game.BootToHome();
+        RootManager.Instance!.PlayGame(true);
+        game.StepUntilLoaded(LoadingManager.SCENE_GAME);
+
+        switch (panel)
+        {
+            case "roster":
+                Popups.OpenHero(null);
+                break;
+            case "rack":
+                Popups.OpenWeapon(null);
+                break;
+            default:
+                Popups.OpenCollection(null);
+                break;
+        }
+
+        game.Host.Step();
+        Assert.False(Popups.group!.ActiveSelf);
     }
 
     [Fact]

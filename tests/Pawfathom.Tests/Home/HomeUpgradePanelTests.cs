@@ -109,6 +109,7 @@ public sealed class HomeUpgradePanelTests
         Assert.True(GameData.GetStateIsland("Kelp Forest"));
         Assert.True(GameControl.Required.Islands[1].IsOpen);
         Assert.Equal(("Combo x20", "20%", "Fishing Sloop"), (panel.UpBoat!.Value, panel.infoText!.Value, panel.nameBoat!.Value));
+        home.Game.Host.StepSeconds(InfoGroup.CountSeconds);
         Assert.Equal("0", home.Popups.info!.coinText!.Value);
 
         // The badges follow the purse; the home's boat takes its new look when the panel closes.

@@ -76,6 +76,7 @@ public sealed class WeaponPanelTests
 
         Assert.Equal(GunSkinId.TripleHook, GameData.SkinGun);
         Assert.Equal(5000, GameData.Coin);
+        f.Game.Host.StepSeconds(InfoGroup.CountSeconds);
         Assert.Equal("5000", PopupManager.Instance!.Info!.coinText!.Value);
         Assert.Equal(State.Unlocked, GameData.GetStateSkinGun(GunSkinId.TripleHook));
         // Owned now, it sorts before the locked Auto Mag, and the carousel goes with it.

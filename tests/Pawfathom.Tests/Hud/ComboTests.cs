@@ -72,7 +72,7 @@ public sealed class ComboTests
     {
         var fixture = new HudFixture();
         var hud = fixture.Hud;
-        GameData.SkinCat = CatSkinId.Gyroki;
+        Equip.Cat(CatSkinId.Gyroki);
         int before = GameData.Coin;
 
         for (int i = 0; i < 6; i++)
@@ -106,7 +106,7 @@ public sealed class ComboTests
     public void Other_cats_get_no_combo_coins()
     {
         var hud = new HudFixture().Hud;
-        GameData.SkinCat = CatSkinId.Default;
+        Equip.Cat(CatSkinId.Default);
         int before = GameData.Coin;
         for (int i = 0; i < 9; i++)
         {

@@ -69,7 +69,7 @@ public sealed class ContinueAndResultTests
         var fixture = new HudFixture();
         fixture.FlyDown();
         var hud = fixture.Hud;
-        GameData.SkinCat = CatSkinId.Default;
+        Equip.Cat(CatSkinId.Default);
         hud.Combos.maxcombo = 3;
         int coins = GameData.Coin;
         int bones = GameData.FishBone;
@@ -166,7 +166,7 @@ public sealed class ContinueAndResultTests
         fixture.FlyDown();
         var hud = fixture.Hud;
         var control = GameControl.Instance!;
-        GameData.SkinCat = CatSkinId.Default;
+        Equip.Cat(CatSkinId.Default);
         hud.Combos.maxcombo = 0;
         fixture.Round.Caught[FishId.Tang] = 2;
         fixture.Round.Caught[FishId.Nemo] = 1;
@@ -204,7 +204,7 @@ public sealed class ContinueAndResultTests
         var fixture = new HudFixture();
         fixture.FlyDown();
         var hud = fixture.Hud;
-        GameData.SkinCat = CatSkinId.Gyroki;
+        Equip.Cat(CatSkinId.Gyroki);
         GameData.Coin = 0;
         hud.Earnings.bonusCombo = 150;
         fixture.Round.Caught[FishId.Nemo] = 2;
@@ -255,7 +255,7 @@ public sealed class ContinueAndResultTests
     {
         var fixture = new HudFixture();
         fixture.FlyDown();
-        GameData.SkinCat = cat;
+        Equip.Cat(cat);
         GameData.Coin = 0;
         fixture.Round.Caught[FishId.Nemo] = 3;
         fixture.Hud.NumberFish = 3;

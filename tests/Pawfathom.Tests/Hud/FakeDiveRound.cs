@@ -14,6 +14,8 @@ internal sealed class FakeDiveRound : Behaviour, IDiveRound
 
     public float OxygenLeft { get; set; }
 
+    public bool Relaxed { get; set; }
+
     public void RefillOxygen(float litres) => OxygenLeft += litres;
 
     public int EndGameStarts { get; private set; }

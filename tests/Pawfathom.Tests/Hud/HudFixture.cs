@@ -47,6 +47,14 @@ internal sealed class HudFixture
         Assert.True(Game.Host.StepUntil(() => Hud.canvas!.ActiveSelf, 60 * 10), "the HUD never showed");
     }
 
+    /// <summary>Steps until the camera has flown down to the cat and the HUD stays up (the scene's dressing hides it once on the way).</summary>
+    public void WaitForPlay()
+    {
+        FlyDown();
+        Seconds(3f);
+        Assert.True(Game.Host.StepUntil(() => Hud.canvas!.ActiveSelf, 60 * 20), "the HUD never came back after the flight");
+    }
+
     public void Seconds(float seconds) => Game.Host.StepSeconds(seconds);
 
     private void Build(Scene scene)
@@ -55,7 +63,7 @@ internal sealed class HudFixture
         var camera = cameraObject.AddComponent<Camera>();
         cameraObject.AddComponent<CameraShake>();
 
-        Pawfathom.Game.Scenes.Dive.DiveTemplates.Register();
+        Pawfathom.Game.Scenes.Dive.DiveTemplates.Register(ShippedSpecies.All);
         var pools = new SceneObject("ObjectPoolManager");
         var manager = pools.AddComponent<ObjectPoolManager>();
         foreach (var id in new[] { PoolId.Bg1, PoolId.Bg2, PoolId.Bg3, PoolId.FxTwinkle })

@@ -7,6 +7,7 @@ namespace Pawfathom.Tests.Performance;
 /// The progress reads and album writes that a shot, a hit, a landing or a spawn makes allocate
 /// nothing once each key has been used: a busy wave makes many of them every second.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class DataCallAllocationTests
 {
     private static readonly FishId[] Species = { FishId.Nemo, FishId.Tang, FishId.Nitro, FishId.Butterfly };
@@ -15,8 +16,8 @@ public sealed class DataCallAllocationTests
     public void A_burst_of_shot_hit_and_spawn_reads_allocates_nothing_after_warm_up()
     {
         var control = CatalogFixture.Start();
-        GameData.SkinCat = CatSkinId.Tiny;
-        GameData.SkinGun = GunSkinId.Saw;
+        Equip.Cat(CatSkinId.Tiny);
+        Equip.Gun(GunSkinId.Saw);
         GameData.SetPropertySkinGun(GunSkinId.Saw, 1);
         // Warm-up: every key built once, and the draws of the wave have taken both of their branches.
         float sink = 0f;

@@ -22,7 +22,7 @@ public sealed class DiveLoadPreparationTests
     {
         var game = new GameFixture(seed: 7);
         game.BootToHome();
-        GameData.SkinGun = gun;
+        Equip.Gun(gun);
         GameControl.Instance!.CurrentIsland = island;
         RootManager.Instance!.PlayGame(true);
         Assert.True(game.Host.StepUntil(() => AISpawners.Instance is { State: GameState.Playing }, 60 * 30), "the dive never started");

@@ -10,6 +10,7 @@ namespace Pawfathom.Tests.Performance;
 /// Once warm, starting and stopping sequences nobody holds and changing animations through the
 /// pooled calls make no garbage: a busy wave does both for every fish it spawns and hits.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class PooledReuseAllocationTests
 {
     private const int Warmup = 20;

@@ -17,6 +17,7 @@ namespace Pawfathom.Tests.Performance;
 /// and back, a charged shell's burst with its camera shake, and each hit's flash all reuse what
 /// the first shots made. Garbage made per shot turns into collector pauses in a long dive.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class ShotAllocationTests
 {
     private const int WarmupShots = 3;
@@ -136,8 +137,8 @@ public sealed class ShotAllocationTests
         {
             _draw = Draw;
             _game.BootToHome();
-            GameData.SkinCat = cat;
-            GameData.SkinGun = gun;
+            Equip.Cat(cat);
+            Equip.Gun(gun);
             GameControl.Instance!.CurrentIsland = 0;
             RootManager.Instance!.PlayGame(true);
             Assert.True(_game.Host.StepUntil(() => AISpawners.Instance is { State: GameState.Playing } && ThrowHook.Instance is { allowShoot: true }, 60 * 30), "the dive never started");

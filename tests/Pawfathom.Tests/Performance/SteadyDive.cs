@@ -22,7 +22,7 @@ internal sealed class SteadyDive
     {
         Game = new GameFixture(seed: 7);
         Game.BootToHome();
-        GameData.SkinCat = cat;
+        Equip.Cat(cat);
         GameControl.Instance!.CurrentIsland = island;
         RootManager.Instance!.PlayGame(true);
         Assert.True(Game.Host.StepUntil(() => AISpawners.Instance is { State: GameState.Playing } && ThrowHook.Instance is { allowShoot: true }, 60 * 30), "the dive never started");

@@ -11,6 +11,7 @@ namespace Pawfathom.Tests.Performance;
 /// draw lists filled, and a hook in flight with its rope. Garbage made every frame turns into
 /// collector pauses in a long dive.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class SteadyDiveAllocationTests
 {
     private const int Warmup = 600;

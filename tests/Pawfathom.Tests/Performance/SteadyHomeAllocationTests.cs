@@ -7,6 +7,7 @@ namespace Pawfathom.Tests.Performance;
 /// The idle home allocates nothing per frame: the clouds drifting, the water moving, the cat and the
 /// island breathing, the badges pulsing and the draw lists filled.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class SteadyHomeAllocationTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Tests.Physics;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class ContactTests
 {
     [Fact]

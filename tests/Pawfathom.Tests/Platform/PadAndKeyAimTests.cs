@@ -30,7 +30,7 @@ public sealed class PadAndKeyAimTests
     }
 
     [Fact]
-    public void The_pad_aims_holds_and_fires_picks_boosters_and_pauses_and_a_lost_pad_lets_go()
+    public void The_pad_aims_while_something_steers_and_its_buttons_are_the_actions_bound_to_them_and_a_lost_pad_lets_go()
     {
         var host = new HeadlessHost();
         var input = host.World.Input;
@@ -44,29 +44,29 @@ public sealed class PadAndKeyAimTests
             host.World.Step(PadAndKeyAimTests.Frame, () =>
             {
                 string line = "";
-                foreach (var t in input.PointerTransitions)
+                foreach (var action in Bindings.Actions)
                 {
-                    line += t.Pressed ? "down " : "up ";
-                }
-
-                foreach (var key in new[] { Key.Digit1, Key.Digit2, Key.Digit3, Key.Pause })
-                {
-                    line += input.GetKeyDown(key) ? key + " " : "";
+                    line += input.GetActionDown(action) ? action + " " : "";
+                    line += input.GetActionUp(action) ? "-" + action + " " : "";
                 }
 
                 seen.Add(line.Trim());
             });
         }
 
-        Frame(new GamepadState(true, new Vector2(1f, 0f), South: true, false, false, false, false, false));
-        Assert.True(input.PointerHeld);
+        // Nothing steers: the stick leaves the pointer alone (the menus' focus moves with the d-pad instead).
+        Frame(GamepadState.With(new Vector2(1f, 0f)));
+        Assert.Equal(960f, input.PointerPosition.X);
+        input.AimSteering = true;
+        Frame(GamepadState.With(new Vector2(1f, 0f), Key.PadA));
         Assert.True(input.PointerPosition.X > 960f);
-        Frame(new GamepadState(true, Vector2.Zero, South: false, RightTrigger: true, false, false, false, false));
-        Frame(new GamepadState(true, Vector2.Zero, false, false, LeftShoulder: true, RightShoulder: false, LeftTrigger: true, Start: false));
-        Frame(new GamepadState(true, Vector2.Zero, false, false, false, RightShoulder: true, false, Start: true));
-        Frame(new GamepadState(true, Vector2.Zero, South: true, false, false, false, false, false));
+        Assert.False(input.PointerHeld);
+        Frame(GamepadState.With(Vector2.Zero, Key.PadRightTrigger));
+        Frame(GamepadState.With(Vector2.Zero, Key.PadLeftShoulder, Key.PadLeftTrigger));
+        Frame(GamepadState.With(Vector2.Zero, Key.PadRightShoulder, Key.PadStart));
+        Frame(GamepadState.With(Vector2.Zero, Key.PadA));
         Frame(default);
 
-        Assert.Equal(new[] { "down", "", "up Digit1 Digit3", "Digit2 Pause", "down", "up" }, seen);
+        Assert.Equal(new[] { "", "Fire", "-Fire", "Booster1 Booster3", "-Booster1 Booster2 -Booster3 Pause", "Fire -Booster2 -Pause", "-Fire" }, seen);
     }
 }

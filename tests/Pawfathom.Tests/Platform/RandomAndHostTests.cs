@@ -61,14 +61,4 @@ public sealed class RandomAndHostTests
         Assert.InRange(lowest, 0f, 1e-4f);
         Assert.InRange(highest, 1f - 1e-4f, 1f);
     }
-
-    [Fact]
-    public void A_new_world_resets_registered_statics()
-    {
-        int resets = 0;
-        WorldStatics.Register(() => resets++);
-        _ = new World();
-        _ = new World();
-        Assert.Equal(2, resets);
-    }
 }

@@ -9,6 +9,7 @@ namespace Pawfathom.Tests.Platform;
 /// each run starts from its first step and keeps its own place, a run under way is never handed
 /// out again, a stop frees it at once, and once the pool is warm restarting makes no garbage.
 /// </summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class StepRoutineTests
 {
     private sealed class Runner : Behaviour

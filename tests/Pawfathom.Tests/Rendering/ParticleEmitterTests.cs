@@ -5,6 +5,7 @@ using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Tests.Rendering;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class ParticleEmitterTests
 {
     // Steps that add up exactly in binary, so round ends fall on whole frames.

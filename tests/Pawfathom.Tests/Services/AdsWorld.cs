@@ -7,7 +7,8 @@ namespace Pawfathom.Tests.Services;
 /// <summary>The real game booted to home over scripted sponsor content, remote settings and consent.</summary>
 internal sealed class AdsWorld
 {
-    public AdsWorld(IAdProvider? provider = null, IDictionary<string, string>? remote = null, MemoryConsentStore? consent = null, bool boot = true)
+    public AdsWorld(IAdProvider? provider = null, IDictionary<string, string>? remote = null, MemoryConsentStore? consent = null, bool boot = true,
+        IAnalyticsService? analytics = null)
     {
         Provider = provider ?? new ScriptedAdProvider();
         Consent = consent ?? new MemoryConsentStore(ConsentRules.Declined());
@@ -16,6 +17,11 @@ internal sealed class AdsWorld
         services.Register<IRemoteConfigSource>(new MemoryRemoteConfig(remote));
         services.Register<IConsentStore>(Consent);
         services.Register(Focus);
+        if (analytics is not null)
+        {
+            services.Register(analytics);
+        }
+
         Game = new GameFixture(services: services);
         if (boot)
         {

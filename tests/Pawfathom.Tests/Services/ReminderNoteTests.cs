@@ -62,6 +62,36 @@ public sealed class ReminderNoteTests
         Assert.False(Note(third).IsShown || Note(third).IsWaiting);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_gift_note_is_dropped_once_the_gift_it_announces_is_claimed(bool claim, bool noted)
+    {
+        var now = new DateTime(2027, 1, 6, 10, 0, 0, DateTimeKind.Local);
+        var preferences = new MemoryPreferenceStore();
+        new GameFixture(preferences: preferences, clock: new ManualLocalClock(now.AddDays(-1))).BootToHome();
+        var reminders = new RecordingNotifications();
+        reminders.Missed.Add(new ScheduledNotification(101, now.AddHours(-2), "A gift is waiting at home.", "Today's daily gift is ready to claim.", Options));
+        var services = new ServiceRegistry();
+        services.Register<ILocalNotifications>(reminders);
+        var game = new GameFixture(services: services, preferences: preferences, clock: new ManualLocalClock(now));
+        game.BootToHome();
+        var gift = game.Host.FindComponent<Pawfathom.Game.Home.DailyReward>(includeInactive: true)!;
+        Assert.True(gift.IsOpen);
+
+        if (claim)
+        {
+            gift.Button_Claim();
+            game.Host.StepSeconds(3f);
+        }
+
+        gift.Button_Exit();
+        game.Host.StepSeconds(ReminderNote.SettleSeconds + 1f);
+
+        Assert.Equal(noted, Note(game.Host).IsShown);
+        Assert.False(Note(game.Host).IsWaiting);
+    }
+
     private static HeadlessHost Start(string schedule, DateTime now, IPreferenceStore preferences)
     {
         var services = new ServiceRegistry();

@@ -123,4 +123,37 @@ public sealed class ReminderScheduleFileTests
 
         Assert.Equal(new[] { (8, "good") }, schedule.Entries.Select(e => (e.Id, e.Title)));
     }
+
+    [Fact]
+    public void A_schedule_far_larger_than_any_plan_loads_the_soonest_in_order_up_to_the_cap_saying_so_once()
+    {
+        using var folder = new StorageFolder();
+        using var lines = new LogCapture();
+        const int stored = 100_000;
+        var text = new System.Text.StringBuilder("{\"format\": \"pawfathom-reminders\", \"version\": 1, \"reminders\": [");
+        for (int i = stored; i >= 1; i--)
+        {
+            // Latest first, with every pair due together, the way an insert from the end is slowest.
+            var due = Start.AddMinutes(10 + i / 2).ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{{\"id\": {i}, \"due\": \"{due}\", \"title\": \"r\"}}{(i > 1 ? "," : "")}");
+        }
+
+        File.WriteAllText(folder.InRoot(NotificationScheduleFile.FileName), text.Append("]}").ToString());
+
+        var schedule = Open(folder, new ManualLocalClock(Start));
+
+        Assert.Equal(NotificationScheduleFile.MaxEntries, schedule.Entries.Count);
+        Assert.Equal(Start.AddMinutes(10), schedule.Entries[0].Due);
+        // Due together, they keep the file's order.
+        Assert.Equal(new[] { 1, 3, 2 }, schedule.Entries.Take(3).Select(e => e.Id));
+        Assert.True(schedule.Entries.Zip(schedule.Entries.Skip(1)).All(p => p.First.Due <= p.Second.Due));
+        Assert.Single(lines.Lines, l => l.Message.Contains("holds its most", StringComparison.Ordinal));
+
+        schedule.Schedule(1, TimeSpan.FromDays(400), "too late", "t", Options);
+        schedule.Schedule(2, TimeSpan.FromMinutes(1), "soonest", "s", Options);
+        Assert.Equal(NotificationScheduleFile.MaxEntries, schedule.Entries.Count);
+        Assert.Equal("soonest", schedule.Entries[0].Title);
+        Assert.DoesNotContain(schedule.Entries, e => e.Title == "too late");
+        Assert.Single(lines.Lines, l => l.Message.Contains("holds its most", StringComparison.Ordinal));
+    }
 }

@@ -17,7 +17,8 @@ internal sealed class ReminderWorld
 {
     public ReminderWorld(DateTime now, string language = "English", IPreferenceStore? preferences = null, ulong seed = 3)
     {
-        Log.SetSink(Lines);
+        // Its lines, for the test that made it; they stop being taken with the test's own flow.
+        _ = Log.Capture(Lines);
         Clock = new ManualLocalClock(now);
         Preferences = preferences ?? new MemoryPreferenceStore();
         var services = new ServiceRegistry();

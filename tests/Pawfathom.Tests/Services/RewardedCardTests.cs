@@ -85,7 +85,7 @@ public sealed class RewardedCardTests
     }
 
     [Fact]
-    public void Giving_up_on_the_wait_answers_no_and_a_late_card_is_not_shown()
+    public void Giving_up_on_the_wait_drops_the_request_unanswered_and_a_late_card_is_not_shown()
     {
         var world = new AdsWorld();
         var answers = new List<bool>();
@@ -95,9 +95,15 @@ public sealed class RewardedCardTests
         world.Scripted.Ready.Add(AdFormat.Rewarded);
         world.Seconds(6f);
 
-        Assert.Equal(new[] { false }, answers);
+        Assert.Empty(answers);
         Assert.Empty(world.Scripted.Shown);
         Assert.False(world.Ads._loadingAds!.ActiveSelf);
+
+        // The next request is a request of its own and is answered.
+        world.Ads.ShowVideoReward(answers.Add);
+        world.Scripted.Raise(AdFormat.Rewarded, AdEvent.Closed);
+        world.Frames(3);
+        Assert.Equal(new[] { true }, answers);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Pawfathom.Game.FishAndHooks.Rope;
 
 namespace Pawfathom.Tests.Shooter;
 
+[Collection(AllocationMeasurements.Name)]
 public class RopeStepTests
 {
     [Fact]

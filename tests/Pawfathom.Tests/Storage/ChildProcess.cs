@@ -7,6 +7,9 @@ namespace Pawfathom.Tests.Storage;
 /// <summary>How the kill tests start their child program and read its lines: with the same dotnet host as the tests.</summary>
 internal static class ChildProcess
 {
+    /// <summary>How long a wait on the child may last before the test calls it hung: far past any step it takes.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     public static string DotnetHost()
     {
         string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
@@ -50,7 +53,9 @@ internal static class ChildProcess
     /// Sends one line asking for a step whose two lines (done, then saved) are read in the
     /// returned task, and returns as soon as the temporary file of the step's
     /// <paramref name="save"/>-th save appears in <paramref name="folder"/> (the saves before it
-    /// being written by then) or the step has ended: the moment to kill a save midway.
+    /// being written by then) or the step has ended: the moment to kill a save midway. Should the
+    /// folder not report the file, the step's own lines end the wait and the kill lands just
+    /// after; a child that does neither within <see cref="Patience"/> fails the test.
     /// </summary>
     public static Task SendUntilWriting(Process child, string folder, string line, int save = 1)
     {
@@ -72,7 +77,11 @@ internal static class ChildProcess
             child.StandardOutput.ReadLine();
             child.StandardOutput.ReadLine();
         });
-        Task.WaitAny(writing.Task, lines);
+        if (Task.WaitAny([writing.Task, lines], Patience) < 0)
+        {
+            Assert.Fail($"The save program neither began writing nor answered '{line}' within {Patience.TotalSeconds:F0} s.");
+        }
+
         return lines;
     }
 

@@ -179,4 +179,19 @@ public sealed class PreferenceFileStoreTests : IDisposable
 
         Assert.Equal(new[] { "notes.tmp", "prefs.json" }, _folder.Entries());
     }
+
+    [Fact]
+    public void A_folder_in_the_files_place_is_named_as_a_folder_when_a_save_fails()
+    {
+        using var log = new LogCapture();
+        Directory.CreateDirectory(_folder.MainPath);
+
+        var store = _folder.Open();
+        store.SetInt("Coin", 7);
+
+        Assert.False(store.Save());
+        Assert.Single(log.At(LogLevel.Warning), line => line.Contains("a folder has the file's name", StringComparison.Ordinal));
+        Assert.Contains("a folder has the file's name", store.LastSaveProblem, StringComparison.Ordinal);
+        Assert.DoesNotContain(log.Messages, line => line.Contains("already exists", StringComparison.Ordinal) || line.Contains("..", StringComparison.Ordinal));
+    }
 }

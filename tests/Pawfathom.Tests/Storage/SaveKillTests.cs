@@ -62,7 +62,7 @@ public sealed class SaveKillTests : IDisposable
 
             if (killWhileWriting)
             {
-                reading = SaveUntilWriting(child);
+                reading = ChildProcess.SendUntilWriting(child, _folder.Root, "save");
             }
             else
             {
@@ -77,29 +77,6 @@ public sealed class SaveKillTests : IDisposable
         }
 
         return CheckFile(previous + finishedSaves, padChars);
-    }
-
-    /// <summary>
-    /// Asks for one more save and returns once its temporary file appears, so the kill that
-    /// follows meets a half-written file. Should the folder not report it, the save's own
-    /// lines end the wait instead and the kill lands just after. Hands back the reader of
-    /// those lines, which ends when the program does.
-    /// </summary>
-    private Task SaveUntilWriting(Process child)
-    {
-        var writing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var watcher = new FileSystemWatcher(_folder.Root, "*.tmp");
-        watcher.Created += (_, _) => writing.TrySetResult();
-        watcher.EnableRaisingEvents = true;
-
-        child.StandardInput.WriteLine("save");
-        var lines = Task.Run(() =>
-        {
-            child.StandardOutput.ReadLine();
-            child.StandardOutput.ReadLine();
-        });
-        Task.WaitAny(writing.Task, lines);
-        return lines;
     }
 
     private int CheckFile(int lastReported, int padChars)

@@ -33,7 +33,7 @@ public sealed class SaveTroubleTests : IDisposable
         store.SaveInBackground();
         store.WaitForSaves();
         Assert.Null(store.TakeTrouble());
-        Assert.Single(_log.At(Pawfathom.Platform.Diagnostics.LogLevel.Warning));
+        Assert.Single(_log.At(Pawfathom.Platform.Diagnostics.LogLevel.Warning), line => line.StartsWith("Progress could not be saved", StringComparison.Ordinal));
 
         // The folder is cleared: the next save writes all that was kept in memory.
         Directory.Delete(_folder.MainPath);

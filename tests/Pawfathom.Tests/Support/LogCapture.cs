@@ -3,18 +3,14 @@ using Pawfathom.Platform.Diagnostics;
 namespace Pawfathom.Tests.Support;
 
 /// <summary>
-/// Collects the game's log lines for one test: the log is switched on and sent to memory, and the
-/// default sink and the previous switch come back when the test ends.
+/// Collects the game's log lines for one test: the lines the test's own flow writes (with the log
+/// switched on) go to memory until the test ends, while tests running beside it keep theirs.
 /// </summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly bool _wasEnabled = Log.Enabled;
+    private readonly IDisposable _capture;
 
-    public LogCapture()
-    {
-        Log.Enabled = true;
-        Log.SetSink(Sink);
-    }
+    public LogCapture() => _capture = Log.Capture(Sink);
 
     public MemoryLogSink Sink { get; } = new();
 
@@ -33,9 +29,5 @@ internal sealed class LogCapture : IDisposable
     /// <summary>Forgets the lines so far, so a test can look at what comes next alone.</summary>
     public void Clear() => Sink.Clear();
 
-    public void Dispose()
-    {
-        Log.SetSink(null);
-        Log.Enabled = _wasEnabled;
-    }
+    public void Dispose() => _capture.Dispose();
 }

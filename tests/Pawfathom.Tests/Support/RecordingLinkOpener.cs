@@ -10,9 +10,16 @@ internal sealed class RecordingLinkOpener : ILinkOpener
     /// <summary>Answers as a desktop where no browser could be started.</summary>
     public bool Fails { get; init; }
 
-    public bool Open(Uri address)
+    /// <summary>Answers as a desktop whose opener started and then found no browser: the verdict is left to <see cref="Last"/>.</summary>
+    public bool Late { get; init; }
+
+    /// <summary>The last request, for a test to finish when <see cref="Late"/>.</summary>
+    public LinkOpening? Last { get; private set; }
+
+    public LinkOpening Open(Uri address)
     {
         Opened.Add(address);
-        return !Fails;
+        Last = Late ? LinkOpening.Started() : Fails ? LinkOpening.Failed() : LinkOpening.Opened();
+        return Last;
     }
 }

@@ -4,6 +4,7 @@ using Pawfathom.Platform.Tweening;
 
 namespace Pawfathom.Tests.Tweening;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class TweenTests
 {
     private const float Frame = 0.25f;

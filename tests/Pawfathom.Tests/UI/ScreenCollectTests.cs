@@ -7,6 +7,7 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Tests.UI;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class ScreenCollectTests
 {
     private static DrawCommand[] Collect(HeadlessHost host)

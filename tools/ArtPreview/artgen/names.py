@@ -33,7 +33,7 @@ def expected():
     pics += ["ui/" + n for n in (
         "panel panel_dark button_green button_orange button_blue button_grey button_round tab_on tab_off close bar_back "
         "bar_fill_green bar_fill_yellow bar_fill_red bar_fill_blue lamp_on lamp_off pip_on pip_off badge lock coin fishbone "
-        "booster_Bait booster_FishNet booster_Snow aim_None aim_Bait aim_FishNet aim_Snow loading_bar_back loading_bar_fill "
+        "booster_Bait booster_FishNet booster_Snow aim_None aim_Bait aim_FishNet aim_Snow aim_OnFish select_ring loading_bar_back loading_bar_fill "
         "loading_bg logo icon_settings icon_music icon_sound icon_pause icon_home icon_play icon_map icon_cat icon_gun "
         "icon_album icon_gift icon_shop icon_upgrade video check arrow_left arrow_right flag_en flag_vi white").split()]
     return pics, rigs

@@ -75,6 +75,20 @@ def write_kit():
         elif a == "Snow":
             s.append(centred(I.snowflake_icon(), 48, 48, 0.55))
         write_plain(f"ui/aim_{a}", 96, 96, s, d)
+    # Over a fish the gun's marker changes shape, not only colour: brackets close in at the
+    # corners, arrowheads point at the fish and the dot grows.
+    s = []
+    for pts in ([(10, 30), (10, 10), (30, 10)], [(66, 10), (86, 10), (86, 30)], [(86, 66), (86, 86), (66, 86)], [(30, 86), (10, 86), (10, 66)]):
+        s += [line(pts, OUT, 8), line(pts, "#FFFFFF", 4)]
+    for ang in (0, 90, 180, 270):
+        s.append(path(xform([(40, 16), (48, 30), (56, 16)], rot=ang, cx=48, cy=48), "#FFFFFF", OUT, 3, smooth=False))
+    s += [circle(48, 48, 9, "#FFFFFF", OUT, 3)]
+    write_plain("ui/aim_OnFish", 96, 96, s, d)
+    # The frame round a chosen booster: a thick ring with four notches, a shape and not just a tint.
+    s = [circle(82, 82, 70, None, OUT, 16), circle(82, 82, 70, None, "#FFD23F", 9)]
+    for ang in (45, 135, 225, 315):
+        s.append(path(xform([(74, 2), (82, 16), (90, 2)], rot=ang, cx=82, cy=82), "#FFD23F", OUT, 3, smooth=False))
+    write_plain("ui/select_ring", 164, 164, s, d)
     write_plain("ui/loading_bar_back", 800, 48, [rect(3, 3, 794, 42, 21, "#2B3B55", OUT, 4), rect(10, 8, 780, 12, 6, "#1A2538", None, 0, 0.6)], d)
     write_plain("ui/loading_bar_fill", 784, 32, [rect(0, 0, 784, 32, 16, d.lin([(0, "#8FF08F"), (1, "#3FAE3F")]), None, 0),
                                                  rect(12, 5, 760, 9, 4.5, "#FFFFFF", None, 0, 0.45)] +

@@ -30,7 +30,7 @@ public sealed class CurveRecorder
     {
         _minutes += dive.Seconds / 60.0;
         _earned += Math.Max(0, dive.Coins);
-        Samples.Add(new CurveSample(_minutes, GameData.Coin, _earned));
+        Samples.Add(new CurveSample(_minutes, Wallet.Coins, _earned));
         Look();
     }
 

@@ -9,4 +9,14 @@ public sealed class NotificationTime
     public List<string> list_Title { get; set; } = new();
 
     public List<string> list_StrInfor { get; set; } = new();
+
+    /// <summary>
+    /// What each reminder is about, one entry per title (an empty entry is about nothing in
+    /// particular). A missed reminder whose reason the player has already seen to is
+    /// not noted in the game: "daily_gift" is seen to once the due gift is claimed.
+    /// </summary>
+    public List<string> list_Reason { get; set; } = new();
+
+    /// <summary>The reason a reminder about the daily gift carries.</summary>
+    public const string ReasonDailyGift = "daily_gift";
 }

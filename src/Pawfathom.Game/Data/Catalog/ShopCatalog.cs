@@ -62,6 +62,36 @@ public sealed class ShopCatalog
     /// <summary>Drops what cannot be sold safely and names each problem.</summary>
     public void Check(List<string> problems)
     {
+        // A null in a list reads past the JSON reader's checks; each is named and left out.
+        for (int i = 0; i < SlotNames.Count; i++)
+        {
+            if (SlotNames[i] is null)
+            {
+                problems.Add($"{File}: slot name {i} is null");
+                SlotNames[i] = string.Empty;
+            }
+        }
+
+        for (int i = 0; i < Packs.Count; i++)
+        {
+            if (Packs[i] is null)
+            {
+                problems.Add($"{File}: pack {i} is null; it sells nothing");
+                Packs[i] = new ShopPackData();
+                continue;
+            }
+
+            if (Packs[i].ListItemData.RemoveAll(item => item is null) > 0)
+            {
+                problems.Add($"{File}: pack {i} has a null item; skipped");
+            }
+
+            if (Packs[i].ListValueUI.RemoveAll(line => line is null) > 0)
+            {
+                problems.Add($"{File}: pack {i} has a null item line; skipped");
+            }
+        }
+
         if (SlotNames.Count != SlotCount || Packs.Count != SlotCount)
         {
             problems.Add($"{File} needs {SlotCount} slot names and {SlotCount} packs (has {SlotNames.Count} and {Packs.Count})");

@@ -29,7 +29,7 @@ public sealed class ShopPackData
         {
             if (item.ItemType == type)
             {
-                total += item.Value;
+                total = Counts.Add(total, item.Value);
             }
         }
 

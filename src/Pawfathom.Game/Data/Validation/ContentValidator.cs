@@ -27,6 +27,11 @@ public static class ContentValidator
         ReminderChecks.Check(catalog.Notifications, problems);
         AssetReferenceChecks.Check(catalog, assets, options, problems);
         ShopChecks.Check(assets, problems);
+        if (options.CheckMedia)
+        {
+            MediaFileChecks.Check(assets, options, problems);
+        }
+
         if (options.CheckTexts)
         {
             TextChecks.Check(assets, problems);

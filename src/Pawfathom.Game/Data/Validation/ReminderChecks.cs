@@ -74,6 +74,14 @@ internal static class ReminderChecks
             }
 
             problems.ExpectCount(file, slot, "list_StrInfor", time.list_StrInfor.Count, time.list_Title.Count);
+            problems.ExpectCount(file, slot, "list_Reason", time.list_Reason.Count, time.list_Title.Count);
+            foreach (string reason in time.list_Reason)
+            {
+                if (reason.Length > 0 && reason != NotificationTime.ReasonDailyGift)
+                {
+                    problems.Add(file, slot, $"has the reason '{reason}'; a reason is empty or '{NotificationTime.ReasonDailyGift}'");
+                }
+            }
             foreach (var text in time.list_Title.Concat(time.list_StrInfor))
             {
                 if (string.IsNullOrWhiteSpace(text))

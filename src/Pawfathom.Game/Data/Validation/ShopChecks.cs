@@ -10,7 +10,9 @@ internal static class ShopChecks
         ShopCatalog.Read(assets, out var found);
         foreach (var problem in found)
         {
-            problems.Add(ShopCatalog.File, string.Empty, problem);
+            // The shop's own lines start with its file's name for its log; the list names the file once.
+            string prefix = ShopCatalog.File + ": ";
+            problems.Add(ShopCatalog.File, string.Empty, problem.StartsWith(prefix, StringComparison.Ordinal) ? problem[prefix.Length..] : problem);
         }
     }
 }

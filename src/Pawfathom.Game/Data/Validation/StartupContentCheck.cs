@@ -13,9 +13,12 @@ public static class StartupContentCheck
     public const int DamagedContentExitCode = 1;
 
     /// <summary>Null when the content is sound, otherwise the one line to show.</summary>
-    public static string? Problem(IAssetSource assets)
+    public static string? Problem(IAssetSource assets) => Problem(assets, ValidationOptions.Full);
+
+    /// <summary>As <see cref="Problem(IAssetSource)"/>, with the host's own needs (its fonts) in <paramref name="options"/>.</summary>
+    public static string? Problem(IAssetSource assets, ValidationOptions options)
     {
-        var problems = ContentValidator.Validate(assets, ValidationOptions.Full);
+        var problems = ContentValidator.Validate(assets, options);
         if (problems.Count == 0)
         {
             return null;

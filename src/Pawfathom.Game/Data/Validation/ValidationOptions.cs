@@ -12,8 +12,14 @@ public sealed class ValidationOptions
     /// <summary>The interface texts of assets/i18n/ must load and hold the same keys.</summary>
     public bool CheckTexts { get; init; } = true;
 
+    /// <summary>Every font, picture and sound file must open and decode.</summary>
+    public bool CheckMedia { get; init; } = true;
+
+    /// <summary>Font files the host draws its text with; each must be there.</summary>
+    public IReadOnlyList<string> RequiredFonts { get; init; } = Array.Empty<string>();
+
     public static ValidationOptions Full { get; } = new();
 
     /// <summary>The catalog and texts only, for trees without art and rigs.</summary>
-    public static ValidationOptions CatalogOnly { get; } = new() { CheckArt = false, CheckRigs = false };
+    public static ValidationOptions CatalogOnly { get; } = new() { CheckArt = false, CheckRigs = false, CheckMedia = false };
 }

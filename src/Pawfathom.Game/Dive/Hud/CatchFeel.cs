@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -157,7 +158,8 @@ public sealed class CatchFeel : Behaviour
             bubbles.Play();
         }
 
-        _pulse = 0f;
+        // The counter's bounce is a flash the player may switch off.
+        _pulse = Comfort.Of(World).Flashes ? 0f : -1f;
         // One jolt at a time: a fan of hooks landing big fish together shakes the camera once.
         if (info is { Health: >= BigFishHealth } && _sinceJolt >= JoltTime && hud?.Shooter?.cameraShake is { } shake)
         {

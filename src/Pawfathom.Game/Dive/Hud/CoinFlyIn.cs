@@ -21,6 +21,7 @@ public static class CoinFlyIn
         }
 
         int shown = shownFrom;
+        info.ShowCoin(shown);
         effects.PlayEffectCoin(origin, info.CoinPosition, () =>
         {
             shown += step;

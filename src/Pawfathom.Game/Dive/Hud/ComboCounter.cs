@@ -24,6 +24,9 @@ public sealed class ComboCounter
     public const float ComboTime = 1.5f;
     public const float TwinkleTime = 1f;
 
+    /// <summary>Sparkles alive at once at most (a hit a frame for a second); the dive's sparkle pool holds as many.</summary>
+    public const int MostTwinkles = 8;
+
     // Where the Gyroki bonus coins start flying from.
     private static readonly Vector2 BonusOrigin = new(-6.69f, 1f);
 
@@ -37,10 +40,17 @@ public sealed class ComboCounter
     public float timecombo;
 
     private readonly DiveEarnings _earnings;
-    private readonly SceneObject?[] _twinkles = new SceneObject?[8];
-    private readonly float[] _twinkleTimes = new float[8];
+    private readonly SceneObject?[] _twinkles = new SceneObject?[MostTwinkles];
+    private readonly float[] _twinkleTimes = new float[MostTwinkles];
 
-    public ComboCounter(DiveEarnings earnings) => _earnings = earnings;
+    private readonly Func<CatSkinId> _cat;
+
+    /// <param name="cat">The cat of the dive (Gyroki's combos pay a bonus).</param>
+    public ComboCounter(DiveEarnings earnings, Func<CatSkinId> cat)
+    {
+        _earnings = earnings;
+        _cat = cat;
+    }
 
     /// <summary>A projectile hit a fish that counts towards the combo.</summary>
     public void Hit()
@@ -51,7 +61,7 @@ public sealed class ComboCounter
             ShowComboStyle();
         }
 
-        if (GameData.SkinCat == CatSkinId.Gyroki && combo >= 5)
+        if (_cat() == CatSkinId.Gyroki && combo >= 5)
         {
             PayGyrokiBonus();
         }

@@ -27,6 +27,9 @@ public sealed class DiveGauges
     public Text? coutfish;
     public SceneObject? Warring;
 
+    /// <summary>The warning signs beside the oxygen bar.</summary>
+    public OxygenSigns? OxygenSigns;
+
     /// <summary>The dive camera's shake (the shooter's), jolted by the low-oxygen warning.</summary>
     public CameraShake? cameraShake;
 
@@ -72,7 +75,10 @@ public sealed class DiveGauges
         }
 
         TimeOxi.FillAmount = t;
-        TimeOxi.Color = OxygenColor(t);
+        // The colour's opacity is the signs' beat; only its hue follows the fill.
+        var hue = OxygenColor(t);
+        TimeOxi.Color = hue with { A = TimeOxi.Color.A };
+        OxygenSigns?.Show(t);
         if (t <= 0.25f && !warring)
         {
             _host.RunSequence(WarringOxi());

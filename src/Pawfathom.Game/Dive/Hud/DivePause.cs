@@ -30,10 +30,10 @@ public sealed class DivePause
     public void Tick(InputState input)
     {
         bool canPause = CanPause;
-        if (input.GetKeyDown(Key.Pause))
+        if (input.GetActionDown(InputAction.Pause))
         {
-            // A pad's Start goes both ways: into the pause form and back out of it.
-            input.ConsumeKeyDown(Key.Pause);
+            // The pause keys (P and a pad's Start at first) go both ways: into the pause form and back out of it.
+            input.ConsumeActionDown(InputAction.Pause);
             if (canPause)
             {
                 Open();
@@ -46,11 +46,11 @@ public sealed class DivePause
             return;
         }
 
-        // Esc, or the window losing the player's attention: the dive waits in the pause form
-        // until the player resumes it.
-        if (canPause && (input.GetKeyDown(Key.Escape) || input.FocusLost))
+        // Back (Esc or a pad's B), or the window losing the player's attention: the dive waits in
+        // the pause form until the player resumes it.
+        if (canPause && (input.BackDown || input.FocusLost))
         {
-            input.ConsumeKeyDown(Key.Escape);
+            input.ConsumeBack();
             Open();
         }
     }

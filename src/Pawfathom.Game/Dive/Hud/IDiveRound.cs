@@ -17,6 +17,12 @@ public interface IDiveRound
     /// <summary>Oxygen left, in thousandths of a litre; zero or below once the reserve is spent.</summary>
     float OxygenLeft { get; }
 
+    /// <summary>The dive runs at the gentler pace (its continue offer waits twice as long).</summary>
+    bool Relaxed => false;
+
+    /// <summary>The name of the island the dive is played on; null when the round does not know it.</summary>
+    string? IslandName => null;
+
     /// <summary>Puts oxygen back into the reserve (a continue).</summary>
     void RefillOxygen(float litres);
 

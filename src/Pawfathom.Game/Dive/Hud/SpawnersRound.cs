@@ -15,6 +15,8 @@ public sealed class SpawnersRound : IDiveRound
 
     public SceneObject SceneObject => _spawners.SceneObject;
 
+    public string? IslandName => _spawners.Setup.Island.Name;
+
     public GameState State
     {
         get => _spawners.State;
@@ -22,6 +24,8 @@ public sealed class SpawnersRound : IDiveRound
     }
 
     public float OxygenLeft => _spawners._curTimeOxi;
+
+    public bool Relaxed => _spawners.Relaxed;
 
     public void RefillOxygen(float litres) => _spawners.RefillOxygen(litres);
 

@@ -14,6 +14,8 @@ namespace Pawfathom.Game.Dive.Results;
 /// The one offer of a dive to go on when the oxygen is gone: coins or a video, with a countdown.
 /// When the countdown runs out with the panel still up, the offer closes; "No, thanks" closes it
 /// at once. On the quick pace it closes the moment the count shows 0 instead of resting there.
+/// A relaxed dive's offer counts down from twice as high and waits twice as long, each number
+/// staying as long as ever.
 /// </summary>
 public sealed class ContinuePanel : Behaviour
 {
@@ -42,8 +44,14 @@ public sealed class ContinuePanel : Behaviour
     private int _offer;
     private int _shortShown;
 
+    /// <summary>The number the countdown starts from in an ordinary dive.</summary>
+    public const int CountFrom = 5;
+
+    /// <summary>Seconds the offer stays open: <see cref="OfferTime"/>, twice that in a relaxed dive.</summary>
+    public static float OfferSeconds(bool relaxed) => relaxed ? OfferTime * 2f : OfferTime;
+
     /// <summary>Opens the offer; <paramref name="close"/> runs if it is still open after its countdown.</summary>
-    public void Enable(Callback close, Callback coin, Callback cont)
+    public void Enable(Callback close, Callback coin, Callback cont, bool relaxed = false)
     {
         float ratio = GameConfig.CurrentRatio;
         if (ratio < 1f && bgRect is not null)
@@ -54,7 +62,7 @@ public sealed class ContinuePanel : Behaviour
         SceneObject.SetActive(true);
         if (coinButton is not null)
         {
-            coinButton.Color = GameData.Coin >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
+            coinButton.Color = Wallet.Coins >= Payout.ContinuePrice ? Color.White : ShortOfCoins;
         }
 
         if (videoButton is not null)
@@ -69,7 +77,8 @@ public sealed class ContinuePanel : Behaviour
         _close = close;
         _countdown?.Kill();
         bool quick = EndOfDivePace.For(World.LoadingPace).OfferClosesAtZero;
-        _countdown = Tweens.Int(5, 0, OfferTime, v =>
+        float seconds = OfferSeconds(relaxed);
+        _countdown = Tweens.Int(relaxed ? CountFrom * 2 : CountFrom, 0, seconds, v =>
         {
             if (CountDown is not null)
             {
@@ -83,7 +92,7 @@ public sealed class ContinuePanel : Behaviour
         });
 
         int offer = ++_offer;
-        DiveTimer.After(OfferTime, () =>
+        DiveTimer.After(seconds, () =>
         {
             if (offer == _offer)
             {

@@ -5,7 +5,7 @@ using Pawfathom.Game.Toolkit;
 namespace Pawfathom.Game.Dive.Results;
 
 /// <summary>
-/// What one dive earns and pays into the purse: the catch's price (counted when the dive ends),
+/// What one dive earns and pays into the wallet: the catch's price (counted when the dive ends),
 /// the Gyroki combo bonus (paid hit by hit during the dive) and the boat's combo bonus with the
 /// home's fish bones (paid once the boat is in). The HUD shows these figures; only this class
 /// pays them.
@@ -41,9 +41,10 @@ public sealed class DiveEarnings
     {
         if (round is not null && GameControl.Instance is { } control)
         {
+            string island = round.IslandName ?? control.IslandName;
             foreach (var (id, count) in round.CaughtFished)
             {
-                float size = control.CollectFish(id, count);
+                float size = control.CollectFish(island, id, count);
                 var fish = control.GetInfoFish(id);
                 scores.Add(new Score { Avatar = fish.Avatar, size = size, cout = count, Coin = fish.Price * count });
                 _numberPrice += fish.Price * count;
@@ -51,7 +52,7 @@ public sealed class DiveEarnings
             }
         }
 
-        Purse.Credit(_numberPrice);
+        Wallet.Credit(Currency.Coin, _numberPrice);
     }
 
     /// <summary>
@@ -61,8 +62,8 @@ public sealed class DiveEarnings
     public int PayComboStep()
     {
         bonusCoin += BonusStepCoins;
-        int before = Purse.Coins;
-        Purse.Credit(bonusCoin);
+        int before = Wallet.Coins;
+        Wallet.Credit(Currency.Coin, bonusCoin);
         CountComboStep();
         return before;
     }
@@ -81,8 +82,8 @@ public sealed class DiveEarnings
     {
         int coins = boat * bestCombo;
         int bones = Payout.Bones(homePercent, fish);
-        Purse.Credit(coins);
-        GameData.AddFishBone(bones);
+        Wallet.Credit(Currency.Coin, coins);
+        Wallet.Credit(Currency.FishBone, bones);
         return (coins, bones);
     }
 }

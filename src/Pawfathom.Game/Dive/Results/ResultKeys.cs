@@ -20,12 +20,12 @@ public sealed class ResultKeys : Behaviour
     {
         var input = World.Input;
         // A dialog or card over the board takes Esc for itself.
-        if (!input.GetKeyDown(Key.Escape) || World.Ui.IsModalOpen || DialogManager.Instance is { IsAnyOpen: true })
+        if (!input.BackDown || World.Ui.IsModalOpen || DialogManager.Instance is { IsAnyOpen: true })
         {
             return;
         }
 
-        input.ConsumeKeyDown(Key.Escape);
+        input.ConsumeBack();
         if (home is not null && home.IsInteractable())
         {
             home.OnClick.Invoke();

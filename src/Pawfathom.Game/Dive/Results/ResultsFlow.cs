@@ -96,21 +96,20 @@ public sealed class ResultsFlow
                 oncomple();
             },
             ContinueWithCoins,
-            ContinueWithVideo);
+            ContinueWithVideo,
+            _hud.aiSpawners?.Relaxed ?? false);
     }
 
     /// <summary>The coin continue: below the price the offer stays open and says the coins are short.</summary>
     public void ContinueWithCoins()
     {
-        if (GameData.Coin < Payout.ContinuePrice)
+        if (!Wallet.TrySpend(Currency.Coin, Payout.ContinuePrice))
         {
             _continue?.SayShortOfCoins();
             return;
         }
 
         Resume(fromContinue: true);
-        GameData.Coin -= Payout.ContinuePrice;
-        PopupManager.Instance?.Info?.ShowCoin();
     }
 
     /// <summary>
@@ -181,6 +180,8 @@ public sealed class ResultsFlow
     /// <summary>Records the catch in the album, makes the result rows and pays the fish price.</summary>
     public void OnGameOver()
     {
+        // The counter bar keeps the coins held before the catch until they fly in on the board.
+        PopupManager.Instance?.Info?.ShowCoin(Wallet.Coins);
         Earnings.CountCatch(_hud.aiSpawners);
         result?.Initialize(Earnings.scores);
     }
@@ -309,7 +310,7 @@ public sealed class ResultsFlow
 
         AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
         var origin = effectCoin?.WorldPosition ?? System.Numerics.Vector2.Zero;
-        CoinFlyIn.Play(origin, GameData.Coin - amount, amount / 5);
+        CoinFlyIn.Play(origin, Wallet.Coins - amount, amount / 5);
         earnings.CountComboStep();
     }
 
@@ -353,7 +354,7 @@ public sealed class ResultsFlow
 
         CountUp(SumcomboCoin, boatCoins);
         CountUp(Sumpercent, bones);
-        bool sparrow = GameData.SkinCat == CatSkinId.Sparrow;
+        bool sparrow = _hud.Setup.Cat == CatSkinId.Sparrow;
         reward?.SetActive(sparrow);
         CountUp(TextSumPrice, sparrow ? Payout.SparrowShown(price + bonus) : price + bonus);
         PopupManager.Instance?.Info?.ShowFishBone();

@@ -7,7 +7,7 @@ namespace Pawfathom.Game.Dive.Shooter;
 
 /// <summary>
 /// The aim while the finger is down: the marker follows the touch, the gun's arm follows the
-/// clamped aim, and the gun's marker lights up over a fish.
+/// clamped aim, and the gun's marker lights up and closes in over a fish.
 /// </summary>
 public sealed class ShooterAim
 {
@@ -49,6 +49,10 @@ public sealed class ShooterAim
         {
             bool onFish = shooter.World.Physics.Raycast(marker.SceneObject.Position, Vector2.Zero, 0f, shooter.layerFish).Hit;
             marker.Color = onFish ? Color.White : Color.Black;
+            if ((onFish ? shooter.TargetOnFish : shooter.TargetOpen) is { } shape)
+            {
+                marker.Sprite = shape;
+            }
         }
     }
 

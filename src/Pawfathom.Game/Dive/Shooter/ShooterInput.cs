@@ -5,69 +5,110 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Dive.Shooter;
 
 /// <summary>
-/// The desktop's touch for the shooter: pressing the mouse button on the water aims, releasing it
-/// fires; a press and a release within one frame aim and fire at once. A press that began on a
-/// button belongs to that button and never fires. Keys 1, 2 and 3 (a pad's shoulders) are clicks
-/// on the bait, net and snow buttons. While a dialog, an offer or a card is over the dive,
-/// nothing reaches the shooter, and an aim held when one opens, or when the window loses focus,
-/// is let go without a shot.
+/// The desktop's touch for the shooter. Held aiming (the default): pressing the mouse button on
+/// the water, or the fire key, aims, and letting go fires; a press and a release within one frame
+/// aim and fire at once. Click aiming: a click (or a press of the fire key) starts the aim and the
+/// next one fires, nothing held. A press that began on a button belongs to that button and never
+/// fires. The aim keys and a pad's stick move the aim while the dive is in play; the booster keys
+/// (as bound) are clicks on the bait, net and snow buttons. While a dialog, an offer or a card is
+/// over the dive, nothing reaches the shooter, and an aim held when one opens, or when the window
+/// loses focus, is let go without a shot.
 /// </summary>
 public sealed class ShooterInput : Behaviour
 {
-    private bool _pressOnWater;
+    private static readonly InputAction[] BoosterActions = { InputAction.Booster1, InputAction.Booster2, InputAction.Booster3 };
+
+    private bool _aiming;
+    private bool _aimByKey;
 
     /// <summary>The cat this input drives; the shooter's builder hands it in.</summary>
     public ThrowHook? shooter { get; set; }
 
+    protected override void OnDisable() => World.Input.AimSteering = false;
+
     protected override void Update()
     {
         var target = shooter;
+        var input = World.Input;
         if (target is null)
         {
+            input.AimSteering = false;
             return;
         }
 
-        var input = World.Input;
         if (World.Ui.IsModalOpen || input.FocusLost)
         {
             // An aim let go because the window lost focus is no shot either.
-            if (_pressOnWater)
+            input.AimSteering = false;
+            if (_aiming)
             {
-                _pressOnWater = false;
+                _aiming = false;
                 target.CancelAim();
             }
 
             return;
         }
 
+        // The aim keys are the aim only while the cat plays; before and after, they are the menus' again.
+        input.AimSteering = target.gameState == Data.GameStateCat.Playing;
+        bool clicks = input.Options.Aim == AimMode.Click;
         var transitions = input.PointerTransitions;
         for (int i = 0; i < transitions.Length; i++)
         {
+            bool onWater = !World.Ui.TransitionOnUi(i);
             if (transitions[i].Pressed)
             {
-                _pressOnWater = !World.Ui.TransitionOnUi(i);
-                if (_pressOnWater)
+                if (onWater)
                 {
-                    target.InputDown();
+                    Press(target, clicks, byKey: false);
                 }
             }
-            else if (_pressOnWater)
+            else if (_aiming && !clicks && !_aimByKey)
             {
-                _pressOnWater = false;
-                target.PointerUp();
+                Release(target);
             }
         }
 
-        for (int i = 0; i < BoosterKeys.Length; i++)
+        if (input.GetActionDown(InputAction.Fire))
         {
-            if (input.GetKeyDown(BoosterKeys[i]))
+            Press(target, clicks, byKey: true);
+        }
+        else if (input.GetActionUp(InputAction.Fire) && _aiming && !clicks && _aimByKey)
+        {
+            Release(target);
+        }
+
+        for (int i = 0; i < BoosterActions.Length; i++)
+        {
+            if (input.GetActionDown(BoosterActions[i]))
             {
                 PressBooster(target, i);
             }
         }
     }
 
-    private static readonly Key[] BoosterKeys = { Key.Digit1, Key.Digit2, Key.Digit3 };
+    /// <summary>A press starts the aim; with click aiming, a press while aiming fires.</summary>
+    private void Press(ThrowHook target, bool clicks, bool byKey)
+    {
+        if (_aiming && clicks)
+        {
+            Release(target);
+            return;
+        }
+
+        if (!_aiming)
+        {
+            _aiming = true;
+            _aimByKey = byKey;
+            target.InputDown();
+        }
+    }
+
+    private void Release(ThrowHook target)
+    {
+        _aiming = false;
+        target.PointerUp();
+    }
 
     /// <summary>A booster key is a click on its button: nothing while the button is hidden or switched off.</summary>
     private static void PressBooster(ThrowHook target, int index)

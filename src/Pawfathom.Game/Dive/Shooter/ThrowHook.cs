@@ -50,6 +50,11 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// <summary>Aim markers by booster: the gun's, bait, net, snow.</summary>
     public List<SpriteRenderer> Target { get; } = new();
 
+    /// <summary>The gun's marker as it looks over open water, and over a fish (another shape, not only another colour).</summary>
+    public Sprite? TargetOpen { get; set; }
+
+    public Sprite? TargetOnFish { get; set; }
+
     /// <summary>Whether the scene holds hook templates; only then does the gun start loaded after the drop.</summary>
     public bool HasHookTemplate { get; set; } = true;
 
@@ -201,9 +206,11 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     {
         IsSetUp = true;
         AttachToDive();
-        SkinCat = GameData.SkinCat;
-        SkinGun = GameData.SkinGun;
         var control = GameControl.Instance;
+        // The round's setup; a cat without a round (a bench) dives with the stored choice.
+        var setup = Round?.Setup ?? DiveSetup.FromChoice(control);
+        SkinCat = setup.Cat;
+        SkinGun = setup.Gun;
         if (control is not null)
         {
             damage = control.GetDamagePropertyGun;
@@ -478,7 +485,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         }
 
         IconEndGame?.SetActive(true);
-        EventNames.LogEndGame();
+        EventNames.LogEndGame(Round?.Setup ?? DiveSetup.FromChoice(GameControl.Instance), Round?.Relaxed ?? false);
         MyTween.After(2f, () =>
         {
             StopRoutine();

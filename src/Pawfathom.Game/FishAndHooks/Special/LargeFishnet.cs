@@ -15,11 +15,11 @@ namespace Pawfathom.Game.FishAndHooks.Special;
 /// </summary>
 public sealed class LargeFishnet : Behaviour, IProjectile
 {
-    /// <summary>Anchors made with the net: a typical throw catches no more.</summary>
-    public const int ReadyAnchors = 6;
+    /// <summary>Anchors made with the net: as many fish as the fullest wave has in the water at once (10), so no throw makes one mid-dive.</summary>
+    public const int ReadyAnchors = 10;
 
-    private readonly List<MoveBase> _order = new();
-    private readonly List<SceneObject> _anchors = new();
+    private readonly List<MoveBase> _order = new(ReadyAnchors);
+    private readonly List<SceneObject> _anchors = new(ReadyAnchors);
 
     // The round the net fishes for; its catch counts there.
     private IFishingRound? _round;
@@ -50,7 +50,7 @@ public sealed class LargeFishnet : Behaviour, IProjectile
     public SceneObject? PoinFishNet { get; set; }
 
     /// <summary>The fish held and the anchor each hangs on.</summary>
-    public Dictionary<MoveBase, SceneObject> childs { get; } = new();
+    public Dictionary<MoveBase, SceneObject> childs { get; } = new(ReadyAnchors);
 
     public void SetData(float lenght) => MoneoLength = lenght;
 

@@ -10,14 +10,12 @@ namespace Pawfathom.Game.Scenes.Flow;
 /// </summary>
 public static class AudioBuilder
 {
-    private static AudioLibrary? _library;
-
-    static AudioBuilder() => WorldStatics.Register(static () => _library = null);
+    private static readonly WorldLocal<AudioLibrary> LibraryOfWorld = new(static () => AudioLibrary.Load(World.Current.Assets));
 
     public static Template EffectChannel { get; } = new("SoundChannel", () => Channel("SoundChannel"));
 
     /// <summary>The clips rendered from assets/audio, once per world.</summary>
-    public static AudioLibrary Library => _library ??= AudioLibrary.Load(World.Current.Assets);
+    public static AudioLibrary Library => LibraryOfWorld.Get();
 
     public static void Build(SceneObject parent)
     {

@@ -90,6 +90,9 @@ public static class DialogLayerBuilder
         manager.yesNoTitleText.Wrap = false;
         manager.yesNoTitleText.BestFit = true;
         manager.yesNoText = UiFactory.Text(panel, "Text", string.Empty, new Vector2(0f, 30f), new Vector2(680f, 180f), 38f, UiFactory.Ink, FontFace.Body);
+        // A long question at a large text size comes down until it fits between the title and the buttons.
+        manager.yesNoText.BestFit = true;
+        manager.yesNoText.BestFitMinSize = 24f;
         var yes = UiFactory.Button(panel, "Yes", "ui/button_green", new Vector2(-170f, -150f), new Vector2(300f, 110f), () => { });
         var no = UiFactory.Button(panel, "No", "ui/button_orange", new Vector2(170f, -150f), new Vector2(300f, 110f), () => { });
         yes.OnClick.RemoveAllListeners();

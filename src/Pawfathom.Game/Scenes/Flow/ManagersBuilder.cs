@@ -29,6 +29,7 @@ public static class ManagersBuilder
         PopupLayerBuilder.Build(holder);
         EffectLayerBuilder.Build(holder);
         SaveNoticeBuilder.Build(holder);
+        FocusLayerBuilder.Build(holder);
 
         var root = new SceneObject("RootManager");
         root.SetParent(holder);

@@ -7,12 +7,18 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Scenes.Flow;
 
-/// <summary>The reminder note: a card with a bell that drops in at the top of the screen, above the panels and below dialogs.</summary>
+/// <summary>
+/// The reminder note: a card with a bell that drops in at the top of the screen, above the panels
+/// and below dialogs, low enough to leave the counter bar in the top corner in view.
+/// </summary>
 public static class ReminderNoteBuilder
 {
     public const int SortOrder = 450;
 
     private static readonly Vector2 CardSize = new(960f, 204f);
+
+    /// <summary>The card's top edge below the screen's top when shown: under the counter bar (down to 126).</summary>
+    public const float ShownTop = 150f;
 
     public static ReminderNote Build(SceneObject parent)
     {
@@ -36,7 +42,7 @@ public static class ReminderNoteBuilder
         note.bodyText.BestFitMinSize = 22f;
 
         note.card = rect;
-        note.shownPosition = new Vector2(0f, -28f);
+        note.shownPosition = new Vector2(0f, -ShownTop);
         note.hiddenPosition = new Vector2(0f, CardSize.Y + 40f);
         rect.AnchoredPosition = note.hiddenPosition;
         card.SceneObject.SetActive(false);

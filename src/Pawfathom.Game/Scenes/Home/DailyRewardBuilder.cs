@@ -32,6 +32,8 @@ public static class DailyRewardBuilder
     {
         var root = UiFactory.Fill(parent, "DailyGift").SceneObject;
         var panel = root.AddComponent<DailyReward>();
+        // Its own veil: the calendar sits outside the backdrop group the other panels share.
+        UiFactory.Veil(root, "Backdrop");
         var gifts = GameControl.Instance?.dailyGifts ?? new List<Gift>();
         panel.gifts = gifts;
 

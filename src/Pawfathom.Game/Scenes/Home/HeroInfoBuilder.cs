@@ -70,6 +70,12 @@ public static class HeroInfoBuilder
         info.priceText = UiFactory.Text(price, "Value", string.Empty, new Vector2(75f, 0f), new Vector2(240f, 84f), 60f, UiFactory.Cream, FontFace.Display, TextAlign.Left, 4f);
         info.textDaily = UiFactory.Localized(price, "Daily", "cats.daily", Vector2.Zero, new Vector2(600f, 80f), 46f, Gold, FontFace.Display, 4f).SceneObject;
         info.btnBuy = UiFactory.LabelButton(group, "Buy", "ui/button_green", "cats.buy", new Vector2(0f, -70f), new Vector2(400f, 120f), panel.ButtonBuy, 52f).SceneObject;
+
+        // A cat the calendar gives is not for sale: in the buy button's place, the day that brings it.
+        var day = UiFactory.Text(group, "DailyDay", string.Empty, new Vector2(0f, -70f), new Vector2(600f, 90f), 44f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
+        info.dailyDay = day.SceneObject.AddComponent<DayLabel>();
+        info.dailyDay.TextKey = HeroInfoGroup.DailyDayKey;
+        day.SceneObject.SetActive(false);
     }
 
     private static void Owned(SceneObject bottom, HeroInfoGroup info, HeroPanel panel)

@@ -98,6 +98,8 @@ public static class HeroPanelBuilder
         var locked = UiFactory.Image(button.SceneObject, "Locked", "ui/white", Vector2.Zero, SlotSize - new Vector2(16f, 16f), new Color(0.05f, 0.1f, 0.2f, 0.5f));
         UiFactory.Image(locked.SceneObject, "Lock", "ui/lock", new Vector2(64f, -70f), new Vector2(72f, 72f));
         item.Locked = locked.SceneObject;
+        item.InUse = UiFactory.Image(button.SceneObject, "InUse", "ui/check", new Vector2(64f, -70f), new Vector2(64f, 64f)).SceneObject;
+        item.InUse.SetActive(false);
         return item;
     }
 

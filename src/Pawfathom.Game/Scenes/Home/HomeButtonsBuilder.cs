@@ -39,11 +39,16 @@ public static class HomeButtonsBuilder
         var play = UiFactory.Button(home, "Play", "ui/button_green", new Vector2(-300f, 130f), PlaySize, manager.ButtonPlay);
         Anchor(play.RectTransform, new Vector2(1f, 0f));
         UiFactory.Image(play.SceneObject, "Icon", "ui/icon_map", new Vector2(-150f, 6f), new Vector2(96f, 96f));
-        UiFactory.Localized(play.SceneObject, "Caption", "home.play", new Vector2(50f, 6f), new Vector2(300f, 110f), 64f,
+        var caption = UiFactory.Localized(play.SceneObject, "Caption", "home.play", new Vector2(50f, 6f), new Vector2(300f, 110f), 64f,
             UiFactory.Cream, FontFace.Display, 4f);
+        caption.BestFit = true;
+        caption.BestFitMinSize = 40f;
 
-        var note = UiFactory.Localized(home, "Welcome", "home.welcome", new Vector2(-170f, 64f), new Vector2(1180f, 64f), 34f,
+        // Room for two lines, so a larger text size wraps the note instead of running off it.
+        var note = UiFactory.Localized(home, "Welcome", "home.welcome", new Vector2(-170f, 64f), new Vector2(1180f, 96f), 34f,
             UiFactory.Cream, FontFace.Body, 3f);
+        note.BestFit = true;
+        note.BestFitMinSize = 24f;
         Anchor(note.RectTransform, new Vector2(0.5f, 0f));
         return home;
     }

@@ -61,7 +61,7 @@ public static class HomeSceneBuilder
 
         if (popups?.homePanels is { } panels)
         {
-            popups.AdoptHomePanels(DailyRewardBuilder.Build(panels), HeroPanelBuilder.Build(panels),
+            popups.AdoptHomePanels(DailyRewardBuilder.Build(popups.dailyPanel ?? panels), HeroPanelBuilder.Build(panels),
                 WeaponPanelBuilder.Build(panels), FishCollectionPanelBuilder.Build(panels));
         }
 

@@ -92,12 +92,12 @@ public static class HomeUpgradePanelBuilder
         panel.icon = UiFactory.Image(holder, "Icon", null, Vector2.Zero, new Vector2(100f, 100f));
         panel.icon.SceneObject.AddComponent<DetailIconFit>().Box = new Vector2(420f, 320f);
 
-        UiFactory.Localized(card, "Current", "upgrade.current", new Vector2(250f, 210f), new Vector2(480f, 50f), 36f, UiFactory.Ink, FontFace.Display);
-        panel.infoText = UiFactory.Text(card, "CurrentValue", string.Empty, new Vector2(250f, 150f), new Vector2(500f, 80f), 64f,
+        UiFactory.Localized(card, "Current", "upgrade.current", new Vector2(250f, 214f), new Vector2(480f, 44f), 36f, UiFactory.Ink, FontFace.Display);
+        panel.infoText = UiFactory.Text(card, "CurrentValue", string.Empty, new Vector2(250f, 148f), new Vector2(500f, 80f), 64f,
             UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
         UiFactory.Image(card, "Arrow", "ui/arrow_right", new Vector2(250f, 82f), new Vector2(70f, 70f)).SceneObject.LocalRotation = -90f;
-        UiFactory.Localized(card, "Next", "upgrade.next", new Vector2(250f, 20f), new Vector2(480f, 50f), 36f, UiFactory.Ink, FontFace.Display);
-        panel.infoUpdateText = UiFactory.Text(card, "NextValue", string.Empty, new Vector2(250f, -42f), new Vector2(500f, 80f), 64f,
+        UiFactory.Localized(card, "Next", "upgrade.next", new Vector2(250f, 24f), new Vector2(480f, 44f), 36f, UiFactory.Ink, FontFace.Display);
+        panel.infoUpdateText = UiFactory.Text(card, "NextValue", string.Empty, new Vector2(250f, -44f), new Vector2(500f, 80f), 64f,
             Mint, FontFace.Display, TextAlign.Center, 4f);
 
         panel.messageText = UiFactory.Text(card, "Message", string.Empty, new Vector2(0f, -180f), new Vector2(1000f, 80f), 32f, UiFactory.Ink, FontFace.Body);

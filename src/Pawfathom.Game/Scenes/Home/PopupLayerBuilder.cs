@@ -6,8 +6,10 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Game.Scenes.Home;
 
 /// <summary>
-/// The popup layer that lives for the whole run: the backdrop group the open panel sits in (the
-/// home scene's panels first, then the shop over them), and the counter bar over everything.
+/// The popup layer that lives for the whole run: the daily gift's own layer at the bottom, the
+/// backdrop group the open panel sits in (the home scene's panels first, then the shop over them),
+/// and the counter bar over everything. The daily gift hangs outside the backdrop group, so a
+/// shop opened over it and closed again leaves it up.
 /// </summary>
 public static class PopupLayerBuilder
 {
@@ -19,6 +21,7 @@ public static class PopupLayerBuilder
         var popup = canvas.SceneObject.AddComponent<PopupManager>();
         popup.canvas = canvas;
 
+        popup.dailyPanel = UiFactory.Fill(canvas.SceneObject, "DailyLayer").SceneObject;
         var group = UiFactory.Fill(canvas.SceneObject, "Group").SceneObject;
         UiFactory.Veil(group, "Backdrop");
         popup.group = group;

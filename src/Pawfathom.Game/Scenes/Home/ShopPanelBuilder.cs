@@ -77,7 +77,7 @@ public static class ShopPanelBuilder
         {
             float y = -40f - 40f * k;
             UiFactory.Image(body, "LineIcon" + k, ItemIcons[(int)pack.ListItemData[k].ItemType], new Vector2(-90f, y), new Vector2(42f, 42f)).PreserveAspect = true;
-            item.itemTexts.Add(UiFactory.Text(body, "Line" + k, string.Empty, new Vector2(40f, y), new Vector2(200f, 44f), 34f,
+            item.itemTexts.Add(UiFactory.Text(body, "Line" + k, string.Empty, new Vector2(40f, y), new Vector2(200f, 40f), 34f,
                 UiFactory.Ink, FontFace.Display, TextAlign.Left));
         }
 

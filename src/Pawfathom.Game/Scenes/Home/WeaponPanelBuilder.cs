@@ -116,6 +116,8 @@ public static class WeaponPanelBuilder
         var row = UiFactory.Node(well, name, position, new Vector2(760f, 50f)).SceneObject;
         var label = UiFactory.Localized(row, "Label", labelKey, new Vector2(-225f, 0f), new Vector2(290f, 50f), 34f, Label, FontFace.Body, 3f);
         label.Align = TextAlign.Left;
+        label.Wrap = false;
+        label.BestFit = true;
         UiFactory.Image(row, "Back", "ui/bar_back", new Vector2(150f, 0f), new Vector2(420f, 38f));
         var fill = UiFactory.Image(row, "Fill", fillSprite, new Vector2(150f, 0f), new Vector2(406f, 28f));
         fill.FillMethod = FillMethod.Horizontal;
@@ -154,6 +156,8 @@ public static class WeaponPanelBuilder
             var item = cell.SceneObject.AddComponent<WeaponItem>();
             item.icon = icon;
             item.locked = UiFactory.Image(cell.SceneObject, "Lock", "ui/lock", new Vector2(-66f, -56f), new Vector2(56f, 56f)).SceneObject;
+            item.inUse = UiFactory.Image(cell.SceneObject, "InUse", "ui/check", new Vector2(-66f, -56f), new Vector2(52f, 52f)).SceneObject;
+            item.inUse.SetActive(false);
             item.NotiIcon = UiFactory.Image(cell.SceneObject, "Badge", "ui/badge", new Vector2(76f, 66f), new Vector2(44f, 44f)).SceneObject;
             item.NotiIcon.SetActive(false);
             panel.items.Add(item);

@@ -116,9 +116,9 @@ public sealed class DialogManager : Singleton<DialogManager>
     protected override void Update()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Escape) && CloseTopDialog())
+        if (input.BackDown && CloseTopDialog())
         {
-            input.ConsumeKeyDown(Key.Escape);
+            input.ConsumeBack();
         }
     }
 

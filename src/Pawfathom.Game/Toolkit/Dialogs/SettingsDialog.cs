@@ -8,21 +8,21 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Toolkit.Dialogs;
 
 /// <summary>
-/// The settings dialog of the home screen, and the same dialog as the pause form of a dive:
-/// music and sound switches, the language list that slides in, and the form's own buttons. In a
-/// window it also carries the window's rows (volumes, full screen, quit), and grows to hold them.
+/// The settings dialog of the home screen, and the same dialog as the pause form of a dive: pages
+/// of settings under tabs (the music and sound switches on the first), the language list that
+/// slides in, and the form's own buttons. In a window it also carries the window's rows (volumes,
+/// full screen, quit).
 /// </summary>
 public sealed class SettingsDialog : Behaviour
 {
     private const float LanguageSlide = -170f;
     private const float SlideSeconds = 0.5f;
-    private const float SwitchKnobX = 35f;
 
     // Authored
     public LanguageDialog? languageDialog;
     public RectTransform? groupRect;
     public RectTransform? bgRect;
-    public RectTransform? infoRect;
+    public SettingsPages? pages;
     public SceneObject? titleSetting;
     public SceneObject? titlePause;
     public SceneObject? groupSetting;
@@ -35,10 +35,6 @@ public sealed class SettingsDialog : Behaviour
     public RectTransform? musicSlider;
     public RectTransform? soundSlider;
     public WindowSettingsRows? windowRows;
-
-    /// <summary>How much larger each form is with the window's rows (its content block moves up by half the height).</summary>
-    public Vector2 windowRowsSetting;
-    public Vector2 windowRowsPause;
 
     private SettingState _settingState;
     private Tween? _tween;
@@ -54,14 +50,10 @@ public sealed class SettingsDialog : Behaviour
     {
         // Only one form at a time, even when the dialog is asked for again while it is open.
         ShowForm(_settingState, false);
-        bool window = windowRows is not null && World.Services.Has<IWindowControls>();
-        var extra = window ? (state == SettingState.Pause ? windowRowsPause : windowRowsSetting) : Vector2.Zero;
-        var lift = new Vector2(0f, extra.Y / 2f);
         windowRows?.Refresh();
+        pages?.Refresh();
         if (state == SettingState.Pause)
         {
-            SetSize(bgRect, new Vector2(700f, 540f) + extra);
-            SetPosition(infoRect, new Vector2(0f, 50f) + lift);
             titlePause?.SetActive(true);
             groupPause?.SetActive(true);
             btnClose?.SetActive(false);
@@ -71,8 +63,6 @@ public sealed class SettingsDialog : Behaviour
         else
         {
             // The pause form's actions stay remembered until the next pause replaces them.
-            SetSize(bgRect, new Vector2(848f, 540f) + extra);
-            SetPosition(infoRect, new Vector2(0f, 100f) + lift);
             titleSetting?.SetActive(true);
             groupSetting?.SetActive(true);
             btnClose?.SetActive(true);
@@ -202,15 +192,7 @@ public sealed class SettingsDialog : Behaviour
         ShowSwitch(soundImage, soundSlider, audio?.Sound ?? true);
     }
 
-    private void ShowSwitch(Image? image, RectTransform? knob, bool isOn)
-    {
-        if (image is not null)
-        {
-            image.Sprite = isOn ? on : off;
-        }
-
-        SetPosition(knob, new Vector2(isOn ? SwitchKnobX : -SwitchKnobX, 0f));
-    }
+    private void ShowSwitch(Image? image, RectTransform? knob, bool isOn) => SwitchLook.Show(image, knob, isOn, on, off);
 
     private void Slide(float from, float to, float seconds)
     {
@@ -227,14 +209,6 @@ public sealed class SettingsDialog : Behaviour
     }
 
     private static void Click() => AudioManager.Instance?.Play(SoundType.Click);
-
-    private static void SetSize(RectTransform? rect, Vector2 size)
-    {
-        if (rect is not null)
-        {
-            rect.SizeDelta = size;
-        }
-    }
 
     private static void SetPosition(RectTransform? rect, Vector2 position)
     {

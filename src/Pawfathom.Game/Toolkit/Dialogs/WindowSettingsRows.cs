@@ -8,13 +8,11 @@ namespace Pawfathom.Game.Toolkit.Dialogs;
 
 /// <summary>
 /// The settings dialog's rows for the window the game runs in: how loud the music and the
-/// effects are (the switches above them still mute), full screen, and quitting. Shown only where
-/// the host has a window to offer them.
+/// effects are (the switches beside them still mute), full screen, and quitting. Built only where
+/// the host has a window to offer them; this behaviour sits on the full-screen row.
 /// </summary>
 public sealed class WindowSettingsRows : Behaviour
 {
-    private const float SwitchKnobX = 35f;
-
     // Authored
     public Slider? musicVolume;
     public Slider? effectsVolume;
@@ -36,6 +34,8 @@ public sealed class WindowSettingsRows : Behaviour
     {
         var controls = Controls;
         SceneObject.SetActive(controls is not null);
+        musicVolume?.SceneObject.SetActive(controls is not null);
+        effectsVolume?.SceneObject.SetActive(controls is not null);
         quitButton?.SetActive(controls is not null);
         if (controls is null)
         {
@@ -108,14 +108,6 @@ public sealed class WindowSettingsRows : Behaviour
     private void ShowFullscreen(bool isOn)
     {
         _shownFullscreen = isOn;
-        if (fullscreenImage is not null)
-        {
-            fullscreenImage.Sprite = isOn ? on : off;
-        }
-
-        if (fullscreenKnob is not null)
-        {
-            fullscreenKnob.AnchoredPosition = new System.Numerics.Vector2(isOn ? SwitchKnobX : -SwitchKnobX, 0f);
-        }
+        SwitchLook.Show(fullscreenImage, fullscreenKnob, isOn, on, off);
     }
 }

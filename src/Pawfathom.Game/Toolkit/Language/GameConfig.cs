@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;
 
@@ -22,9 +23,14 @@ public sealed class GameConfig : Singleton<GameConfig>
     /// Raised when the boot scene's configuration starts; the loading flow answers it by loading
     /// the catalog and home scenes.
     /// </summary>
-    public static event Action? BootRequested;
+    public static event Action? BootRequested
+    {
+        add => BootListeners.Get().Value += value;
+        remove => BootListeners.Get().Value -= value;
+    }
 
-    static GameConfig() => WorldStatics.Register(static () => BootRequested = null);
+    // Each world's listeners: a boot answers only the flow of its own world.
+    private static readonly WorldLocal<StrongBox<Action?>> BootListeners = new(static () => new StrongBox<Action?>());
 
     public ScreenType screenType { get; set; } = ScreenType.Horizontal;
 
@@ -80,7 +86,7 @@ public sealed class GameConfig : Singleton<GameConfig>
     {
         if (World.Scenes.ActiveScene.Name == BootSceneName)
         {
-            BootRequested?.Invoke();
+            BootListeners.In(World)?.Value?.Invoke();
         }
     }
 }

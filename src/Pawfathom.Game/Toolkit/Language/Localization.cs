@@ -12,25 +12,23 @@ public static class Localization
     public const string English = "English";
     public const string Vietnamese = "Vietnamese";
 
-    private static readonly Dictionary<string, LocalizationTable> Tables = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> ReportedMissing = new(StringComparer.Ordinal);
-    private static LocalizationTable _current = LocalizationTable.Empty;
-    private static string _currentLanguage = string.Empty;
+    // Each world's language, tables and reported keys: a world starts with no language set.
+    private static readonly WorldLocal<Texts> OfWorld = new(static () => new Texts());
 
-    static Localization() => WorldStatics.Register(static () =>
-    {
-        Tables.Clear();
-        ReportedMissing.Clear();
-        _current = LocalizationTable.Empty;
-        _currentLanguage = string.Empty;
-        LanguageChanged = null;
-    });
+    private static Texts State => OfWorld.Get();
+
+    // Outside any world (a tool reading a text) there is no language: every key reads as itself.
+    private static Texts? StateIfRunning => World.CurrentOrNull is { } world ? OfWorld.Of(world) : null;
 
     /// <summary>The language whose texts are shown, empty until one is set.</summary>
-    public static string CurrentLanguage => _currentLanguage;
+    public static string CurrentLanguage => OfWorld.Value?.Language ?? string.Empty;
 
     /// <summary>Raised after the language changed; localized texts refresh themselves on it.</summary>
-    public static event Action? LanguageChanged;
+    public static event Action? LanguageChanged
+    {
+        add => State.Changed += value;
+        remove => State.Changed -= value;
+    }
 
     /// <summary>The asset file of a language name, or null for a language the game does not have.</summary>
     public static string? FileOf(string languageName) => languageName switch
@@ -42,29 +40,36 @@ public static class Localization
 
     public static void SetLanguage(string languageName)
     {
-        var table = TableOf(languageName);
+        var state = State;
+        var table = TableOf(state, languageName);
         if (table is null)
         {
-            Log.Error($"Language '{languageName}' is not available; the texts stay in '{_currentLanguage}'.");
+            Log.Error($"Language '{languageName}' is not available; the texts stay in '{state.Language}'.");
             return;
         }
 
-        _current = table;
-        _currentLanguage = languageName;
-        LanguageChanged?.Invoke();
+        state.Table = table;
+        state.Language = languageName;
+        state.Changed?.Invoke();
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language, or the key when there is none.</summary>
     public static string Get(string key)
     {
-        if (_current.TryGet(key, out var text))
+        var state = StateIfRunning;
+        if (state is null)
+        {
+            return key;
+        }
+
+        if (state.Table.TryGet(key, out var text))
         {
             return text;
         }
 
-        if (ReportedMissing.Add(_currentLanguage + "/" + key))
+        if (state.ReportedMissing.Add(state.Language + "/" + key))
         {
-            Log.Warning($"No '{_currentLanguage}' text for '{key}'; the key is shown instead.");
+            Log.Warning($"No '{state.Language}' text for '{key}'; the key is shown instead.");
         }
 
         return key;
@@ -74,11 +79,11 @@ public static class Localization
     public static string Format(string key, params object[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(key), values);
 
-    public static bool Has(string key) => _current.TryGet(key, out _);
+    public static bool Has(string key) => StateIfRunning?.Table.TryGet(key, out _) ?? false;
 
-    private static LocalizationTable? TableOf(string languageName)
+    private static LocalizationTable? TableOf(Texts state, string languageName)
     {
-        if (Tables.TryGetValue(languageName, out var cached))
+        if (state.Tables.TryGetValue(languageName, out var cached))
         {
             return cached;
         }
@@ -102,7 +107,20 @@ public static class Localization
             Log.Error($"{file}: {error}; texts show their keys.");
         }
 
-        Tables[languageName] = table;
+        state.Tables[languageName] = table;
         return table;
+    }
+
+    private sealed class Texts
+    {
+        public Dictionary<string, LocalizationTable> Tables { get; } = new(StringComparer.Ordinal);
+
+        public HashSet<string> ReportedMissing { get; } = new(StringComparer.Ordinal);
+
+        public LocalizationTable Table { get; set; } = LocalizationTable.Empty;
+
+        public string Language { get; set; } = string.Empty;
+
+        public Action? Changed { get; set; }
     }
 }

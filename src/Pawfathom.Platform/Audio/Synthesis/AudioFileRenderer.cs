@@ -12,7 +12,14 @@ internal static class AudioFileRenderer
 {
     private const float SilentSeconds = 0.2f;
 
-    public static void Render(string path, string? text, bool music, Dictionary<string, AudioClip> clips, List<string> problems)
+    /// <summary>Reads every entry of the file and names what is broken, rendering nothing.</summary>
+    public static void Check(string path, string? text, bool music, Dictionary<string, AudioClip> clips, List<string> problems) =>
+        Render(path, text, music, clips, problems, render: false);
+
+    public static void Render(string path, string? text, bool music, Dictionary<string, AudioClip> clips, List<string> problems) =>
+        Render(path, text, music, clips, problems, render: true);
+
+    private static void Render(string path, string? text, bool music, Dictionary<string, AudioClip> clips, List<string> problems, bool render)
     {
         string kind = music ? "music loop" : "sound";
         string section = music ? "music" : "sounds";
@@ -83,6 +90,17 @@ internal static class AudioFileRenderer
             catch (SynthRecipeException e)
             {
                 problems.Add($"{path}: {e.Message}; every {kind} in it plays silent");
+                return;
+            }
+
+            if (!render)
+            {
+                // One-frame stand-ins, so a name the other file gives again is still caught.
+                foreach (var job in jobs)
+                {
+                    clips[job.Name] = AudioClip.Silent(job.Name, 0f, sampleRate);
+                }
+
                 return;
             }
 

@@ -17,7 +17,7 @@ public sealed class RealDiveTests
     {
         var game = new GameFixture(seed: 5);
         game.BootToHome();
-        GameData.SkinGun = gun;
+        Equip.Gun(gun);
         RootManager.Instance!.PlayGame(true);
         Assert.True(game.Host.StepUntil(() => ThrowHook.Instance is { gameState: GameStateCat.Playing, allowShoot: true }, 60 * 30), "the cat never got its gun loaded");
         return game;

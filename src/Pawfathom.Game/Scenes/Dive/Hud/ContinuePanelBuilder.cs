@@ -21,8 +21,8 @@ public static class ContinuePanelBuilder
         var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, -20f), new Vector2(940f, 780f), 64f);
         panel.bgRect = frame.RectTransform;
         var body = frame.SceneObject;
-        UiFactory.Localized(body, "Title", "continue.title", new Vector2(0f, 250f), new Vector2(860f, 90f), 66f, HudLayout.Gold, FontFace.Display, 6f);
-        UiFactory.Localized(body, "Message", "continue.message", new Vector2(0f, 170f), new Vector2(820f, 70f), 34f, UiFactory.Ink, FontFace.Body);
+        UiFactory.Localized(body, "Title", "continue.title", new Vector2(0f, 250f), new Vector2(860f, 80f), 66f, HudLayout.Gold, FontFace.Display, 6f);
+        UiFactory.Localized(body, "Message", "continue.message", new Vector2(0f, 168f), new Vector2(820f, 84f), 34f, UiFactory.Ink, FontFace.Body).BestFit = true;
 
         var ring = UiFactory.Image(body, "Ring", "ui/button_round", new Vector2(0f, 20f), new Vector2(210f, 210f), new Color(0.2f, 0.55f, 0.95f));
         UiFactory.Image(ring.SceneObject, "Tank", "places/oxytank_1", new Vector2(-150f, 0f), new Vector2(50f, 110f)).PreserveAspect = true;

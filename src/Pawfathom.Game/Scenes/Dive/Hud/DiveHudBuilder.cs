@@ -65,8 +65,17 @@ public static class DiveHudBuilder
             UiFactory.Cream, FontFace.Display, 3f);
         caption.Align = TextAlign.Left;
         hud.Gauges.TimeOxi = HudLayout.Bar(panel.SceneObject, "OxygenBar", new Vector2(42f, -18f), new Vector2(560f, 56f), "ui/white", DiveGauges.OxygenFull);
-        hud.Gauges.TimeTextOxi = UiFactory.Text(panel.SceneObject, "Percent", "100%", new Vector2(226f, 36f), new Vector2(180f, 48f), 42f,
+        hud.Gauges.TimeTextOxi = UiFactory.Text(panel.SceneObject, "Percent", "100%", new Vector2(226f, 36f), new Vector2(180f, 58f), 42f,
             UiFactory.Cream, FontFace.Display, TextAlign.Right, 4f, HudLayout.Deep);
+
+        // One warning sign when low, two when critical: the state reads without its colour.
+        var signs = panel.SceneObject.AddComponent<OxygenSigns>();
+        signs.first = UiFactory.Image(panel.SceneObject, "SignLow", "ui/badge", new Vector2(86f, 36f), new Vector2(44f, 44f)).SceneObject;
+        signs.second = UiFactory.Image(panel.SceneObject, "SignCritical", "ui/badge", new Vector2(132f, 36f), new Vector2(44f, 44f)).SceneObject;
+        signs.first.SetActive(false);
+        signs.second.SetActive(false);
+        signs.bar = hud.Gauges.TimeOxi;
+        hud.Gauges.OxygenSigns = signs;
     }
 
     private static void BuildWave(SceneObject gameplay, GamePlayUIManage hud)
@@ -131,7 +140,7 @@ public static class DiveHudBuilder
         banner.RaycastTarget = false;
         UiFactory.Image(banner.SceneObject, "Tank", "places/oxytank_1", new Vector2(-310f, 0f), new Vector2(44f, 96f)).PreserveAspect = true;
         UiFactory.Localized(banner.SceneObject, "Text", "dive.low_oxygen", new Vector2(24f, 4f), new Vector2(620f, 100f), 66f,
-            HudLayout.Gold, FontFace.Display, 7f);
+            HudLayout.Gold, FontFace.Display, 7f).BestFit = true;
         warning.SetActive(false);
         hud.Gauges.Warring = warning;
     }

@@ -62,6 +62,9 @@ public static class ShooterScene
             shooter.Target.Add(renderer);
         }
 
+        shooter.TargetOpen = World.Current.Assets.GetSprite(MarkerPictures[0]);
+        shooter.TargetOnFish = World.Current.Assets.GetSprite("ui/aim_OnFish");
+
         shooter.IconFire = Hidden(root, "IconFire", "fx/skill_knight", new Vector2(0f, 1.3f));
         shooter.IconLinghtning = Hidden(root, "IconLinghtning", "fx/impact_lightning", new Vector2(0f, 1.3f));
         shooter.IconLightBullet = Hidden(root, "IconLightBullet", "fx/impact_light", new Vector2(0f, 1.3f));

@@ -1,2 +1,0 @@
-// Managers publish static instances, so tests share process state and must run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
