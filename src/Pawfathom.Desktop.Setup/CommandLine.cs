@@ -25,6 +25,7 @@ public sealed class CommandLine
         """
         Usage: pawfathom [options]
           --help                 show this list and exit
+          --version              print the game's name and version and exit
           --data-dir DIR         keep saves, settings, logs and the picture cache under DIR
           --windowed             start in a window
           --fullscreen           start full screen
@@ -134,6 +135,7 @@ public sealed class CommandLine
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         bool help = false;
+        bool version = false;
         bool headless = false;
         bool checkContent = false;
         string? screenshot = null;
@@ -162,6 +164,9 @@ public sealed class CommandLine
                 case "--help":
                 case "-h":
                     help = true;
+                    break;
+                case "--version":
+                    version = true;
                     break;
                 case "--windowed":
                     Fullscreen = false;
@@ -325,14 +330,20 @@ public sealed class CommandLine
             return "--windowed and --fullscreen cannot both be given.";
         }
 
-        return ChooseMode(help, headless, checkContent, screenshot, checkPng);
+        return ChooseMode(help, version, headless, checkContent, screenshot, checkPng);
     }
 
-    private string? ChooseMode(bool help, bool headless, bool checkContent, string? screenshot, string? checkPng)
+    private string? ChooseMode(bool help, bool version, bool headless, bool checkContent, string? screenshot, string? checkPng)
     {
         if (help)
         {
             Mode = RunMode.Help;
+            return null;
+        }
+
+        if (version)
+        {
+            Mode = RunMode.Version;
             return null;
         }
 
