@@ -109,6 +109,7 @@ public sealed class WindowRun
         bool resuming = true;
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        XErrorTrap.SaveOnLostConnection(() => world.Saves.SaveNow());
 
         while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested && !XErrorTrap.WindowLost)
         {

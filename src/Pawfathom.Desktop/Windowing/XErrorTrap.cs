@@ -11,18 +11,28 @@ namespace Pawfathom.Desktop.Windowing;
 /// library catches the errors it expects itself, so one that reaches this handler is unlooked
 /// for; a window or drawable that no longer exists can only be the game's one window (it draws
 /// to nothing else), which marks the window as gone, and the window loop ends the way a close
-/// button does: progress saved, exit 0. Any other X error is logged once and play goes on.
+/// button does: progress saved, exit 0. Any other X error is logged once and play goes on. A
+/// connection to the display that breaks (the window's client killed, the X server gone) cannot
+/// be lived through, Xlib ends the process after it: the progress is saved first.
 /// </summary>
 internal static unsafe partial class XErrorTrap
 {
     private const byte BadWindow = 3;
     private const byte BadDrawable = 9;
 
+    // Process-wide, as the handler Xlib calls is: one window per process, and it never comes back.
     private static int _windowLost;
     private static int _otherTold;
+    private static Func<bool>? _lastSave;
 
     /// <summary>True once the X server has said the game's window no longer exists.</summary>
     public static bool WindowLost => Volatile.Read(ref _windowLost) != 0;
+
+    /// <summary>
+    /// What saves the progress when the connection to the display breaks (true when saved); set
+    /// once the world is running, on the thread that runs it and makes the X calls.
+    /// </summary>
+    public static void SaveOnLostConnection(Func<bool> save) => Volatile.Write(ref _lastSave, save);
 
     /// <summary>Takes over X errors once the window is open; on other systems it does nothing.</summary>
     public static void Install()
@@ -35,6 +45,7 @@ internal static unsafe partial class XErrorTrap
         try
         {
             XSetErrorHandler(&OnError);
+            XSetIOErrorHandler(&OnConnectionLost);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -60,6 +71,31 @@ internal static unsafe partial class XErrorTrap
 
         return 0;
     }
+
+    // Called on the game's thread inside the X call that found the connection broken, so between
+    // two of the game's own writes: the progress is whole. Xlib would exit with 1 on return; the
+    // game leaves as from a close instead.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static int OnConnectionLost(IntPtr display)
+    {
+        Log.Warning("The connection to the display was lost (the window's client killed or the X server gone); saving and closing.");
+        bool saved = false;
+        try
+        {
+            saved = Volatile.Read(ref _lastSave)?.Invoke() ?? false;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Progress could not be saved when the display was lost: " + e.Message);
+        }
+
+        Log.Info(saved ? "Window lost; progress saved." : "Window lost before the game was running; nothing to save.");
+        Environment.Exit(saved || Volatile.Read(ref _lastSave) is null ? 0 : 1);
+        return 0;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XSetIOErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int> handler);
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XSetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, XErrorEvent*, int> handler);

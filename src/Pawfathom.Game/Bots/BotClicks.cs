@@ -4,7 +4,10 @@ using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Bots;
 
-/// <summary>Presses interface buttons the way a player does: a press and a release over the button's middle.</summary>
+/// <summary>
+/// Presses interface buttons the way a player does: a press and a release over the button's
+/// middle, or for a player by keys the focus walked to it and Enter.
+/// </summary>
 public static class BotClicks
 {
     public static bool Click(HeadlessHost host, SceneObject? target)
@@ -15,7 +18,15 @@ public static class BotClicks
             return false;
         }
 
-        host.Click(rect.ScreenRect.Center);
+        if (BotKeys.Uses(host))
+        {
+            BotKeys.Press(host, rect.ScreenRect.Center);
+        }
+        else
+        {
+            host.Click(rect.ScreenRect.Center);
+        }
+
         return true;
     }
 

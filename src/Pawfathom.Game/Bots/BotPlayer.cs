@@ -49,6 +49,8 @@ public sealed class BotPlayer
     private int _aiming = -1;
     private MoveBase? _target;
     private readonly HumanHand? _human;
+    private readonly KeyHand? _keys;
+    private int _keyShotsWeighed;
     private int _shots;
     private int _dialogRest;
 
@@ -62,6 +64,7 @@ public sealed class BotPlayer
         _world = world;
         _random = new RandomSource(seed);
         _human = style == BotStyle.Human ? new HumanHand(world, _random) : null;
+        _keys = style == BotStyle.Keys ? new KeyHand(world) : null;
         // The hand has a source of its own, so its gestures do not move the aim's numbers.
         Hand = style == BotStyle.Random ? new RandomHand(world, new RandomSource(seed ^ 0xA11D0FFUL)) : null;
     }
@@ -72,7 +75,7 @@ public sealed class BotPlayer
     /// <summary>The watch over the run this player plays, when its invariants are checked.</summary>
     public InvariantWatch? Watch { get; init; }
 
-    public int Shots => _human?.Shots ?? _shots;
+    public int Shots => _human?.Shots ?? _keys?.Shots ?? _shots;
 
     /// <summary>Seconds of play in the current dive before its first fish was brought back, or null before it.</summary>
     public float? FirstCatchSeconds => _firstCatch.Seconds;
@@ -92,7 +95,14 @@ public sealed class BotPlayer
 
         if (BotExits.DialogUp)
         {
+            _keys?.LetGo();
             LeaveDialog();
+            return;
+        }
+
+        if (_keys is not null)
+        {
+            KeysFrame(spawners, _keys);
             return;
         }
 
@@ -160,6 +170,41 @@ public sealed class BotPlayer
 
         _world.Input.QueuePointerDown(AimPoint(_target));
         _aiming = AimFrames;
+    }
+
+    // The keys style: a stray shop goes with Esc, a booster by its key now and then, the rest is the keys' aim.
+    private void KeysFrame(AISpawners spawners, KeyHand keys)
+    {
+        if (Home.PopupManager.Instance?.shop is { } shop && IsUp(shop.SceneObject))
+        {
+            keys.LetGo();
+            LeaveDialog();
+            return;
+        }
+
+        var shooter = ThrowHook.Instance;
+        // As the perfect player weighs a booster once a shot, this one does once after each.
+        bool weigh = keys.Shots != _keyShotsWeighed;
+        _keyShotsWeighed = keys.Shots;
+        if (weigh && shooter is { gameState: GameStateCat.Playing, boosterId: BoosterId.None } && spawners.State == GameState.Playing
+            && BoosterPanel.Instance is { listBtn.Count: > 0 } panel && _random.Value < BoosterChance)
+        {
+            int index = _random.Range(0, panel.listBtn.Count);
+            int stock = index switch
+            {
+                0 => GameData.BoosterBait,
+                1 => GameData.BoosterFishNet,
+                _ => GameData.BoosterSnow,
+            };
+            if (stock > 0 && panel.listBtn[index].ActiveInHierarchy)
+            {
+                keys.Booster(index);
+                BoostersTried++;
+                return;
+            }
+        }
+
+        keys.Frame(spawners);
     }
 
     // The random style's turn: a gesture under way goes on, a dialog lingers or is left, a new gesture may start.

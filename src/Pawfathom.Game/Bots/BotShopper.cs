@@ -19,9 +19,9 @@ public static class BotShopper
     public static int Visit(HeadlessHost host)
     {
         var sponsor = BotSponsor.For(host);
-        if (!host.StepUntil(HomeRoute.HomeIsIdle, MaxWaitFrames)
+        if (!BotWaits.Until(host, HomeRoute.HomeIsIdle, MaxWaitFrames)
             || !BotClicks.Click(host, BotClicks.Descendant(HomeManager.Instance?.home, "Shop"))
-            || !host.StepUntil(() => PopupManager.Instance?.shop is { IsOpen: true }, MaxWaitFrames))
+            || !BotWaits.Until(host, () => PopupManager.Instance?.shop is { IsOpen: true }, MaxWaitFrames))
         {
             return 0;
         }
@@ -49,7 +49,7 @@ public static class BotShopper
         }
 
         BotClicks.Click(host, BotClicks.Descendant(shop.SceneObject, "Close"));
-        host.StepUntil(() => !shop.IsOpen, MaxWaitFrames);
+        BotWaits.Until(host, () => !shop.IsOpen, MaxWaitFrames);
         host.StepSeconds(0.5f);
         sponsor.Packs += packs;
         return packs;
@@ -97,7 +97,7 @@ public static class BotShopper
         }
 
         BotClicks.Click(host, shop.btnCloseCollect?.SceneObject);
-        host.StepUntil(() => !shop.IsCollectOpen, MaxWaitFrames);
+        BotWaits.Until(host, () => !shop.IsCollectOpen, MaxWaitFrames);
         return 1;
     }
 }

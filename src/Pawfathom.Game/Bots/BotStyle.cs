@@ -14,17 +14,21 @@ public enum BotStyle
     /// trips a player needs to dive at all, with the game's invariants checked every frame.
     /// </summary>
     Random = 2,
+
+    /// <summary>The perfect player's eye with only the keyboard, as bound: the focus and Enter through the home and the map, the aim and fire keys in the dive; no pointer at all.</summary>
+    Keys = 3,
 }
 
 /// <summary>The names the command line takes for the styles.</summary>
 public static class BotStyles
 {
-    /// <summary>The style named <paramref name="name"/> ("perfect", "human" or "random"), or null for another name.</summary>
+    /// <summary>The style named <paramref name="name"/> ("perfect", "human", "random" or "keys"), or null for another name.</summary>
     public static BotStyle? Parse(string? name) => name?.ToLowerInvariant() switch
     {
         "perfect" => BotStyle.Perfect,
         "human" => BotStyle.Human,
         "random" => BotStyle.Random,
+        "keys" => BotStyle.Keys,
         _ => null,
     };
 }

@@ -43,7 +43,7 @@ public static class ComingBackBot
     public static void AtHome(HeadlessHost host)
     {
         // The calendar and the question come with the end of the home's loading.
-        host.StepUntil(HomeRoute.HomeIsIdle, DiveBot.MaxSceneFrames);
+        BotWaits.Until(host, HomeRoute.HomeIsIdle, DiveBot.MaxSceneFrames);
         host.StepSeconds(SettleSeconds);
         for (int step = 0; step < MaxSteps && (DeclineRating(host) || ClaimGift(host)); step++)
         {

@@ -54,6 +54,11 @@ public static class DiveBot
             return 1;
         }
 
+        if (style == BotStyle.Keys)
+        {
+            BotKeys.Use(host);
+        }
+
         var player = new BotPlayer(world, 0x5EED0000UL + (ulong)world.Random.Range(0, int.MaxValue), style)
         {
             Watch = style == BotStyle.Random ? InvariantWatch.Watch(world) : null,
@@ -193,7 +198,7 @@ public static class DiveBot
                 host.StepSeconds(PayoutSeconds);
                 var screen = ResultScreenShown.Read(hud);
                 BotClicks.Click(host, home);
-                bool back = host.StepUntil(() => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
+                bool back = BotWaits.Until(host, () => host.World.Scenes.ActiveScene.Name == LoadingManager.SCENE_HOME, MaxSceneFrames);
                 host.StepSeconds(0.5f);
                 return new DiveResult(fish, Wallet.Coins - coinsBefore, Wallet.FishBones - bonesBefore, best, player.Shots - shotsBefore, back)
                 {

@@ -41,12 +41,12 @@ public static class HomeRoute
     /// <summary>From the idle home to a dive starting on <paramref name="island"/>.</summary>
     public static Outcome SailTo(HeadlessHost host, int island)
     {
-        if (!host.StepUntil(HomeIsIdle, MaxWaitFrames) || !BotClicks.Click(host, BotClicks.Descendant(HomeManager.Instance?.home, "Play")))
+        if (!BotWaits.Until(host, HomeIsIdle, MaxWaitFrames) || !BotClicks.Click(host, BotClicks.Descendant(HomeManager.Instance?.home, "Play")))
         {
             return Outcome.Stuck;
         }
 
-        if (!host.StepUntil(MapIsReady, MaxWaitFrames) || HomeManager.Instance?.worldMapPanel is not { } map
+        if (!BotWaits.Until(host, MapIsReady, MaxWaitFrames) || HomeManager.Instance?.worldMapPanel is not { } map
             || island < 0 || island >= map.items.Count)
         {
             return Outcome.Stuck;
@@ -64,7 +64,7 @@ public static class HomeRoute
             return Outcome.Locked;
         }
 
-        if (!host.StepUntil(() => map.IsCardShown, MaxWaitFrames) || !BotClicks.Click(host, BotClicks.Descendant(map.playGroup, "Start")))
+        if (!BotWaits.Until(host, () => map.IsCardShown, MaxWaitFrames) || !BotClicks.Click(host, BotClicks.Descendant(map.playGroup, "Start")))
         {
             return Outcome.Stuck;
         }

@@ -37,7 +37,7 @@ public static class HomeSpending
     {
         var made = new List<Choice>();
         // The home's buttons work once it has finished loading.
-        if (!host.StepUntil(() => HomeManager.Instance is { IsLoaded: true, homeState: HomeState.Home }, DiveBot.MaxSceneFrames))
+        if (!BotWaits.Until(host, () => HomeManager.Instance is { IsLoaded: true, homeState: HomeState.Home }, DiveBot.MaxSceneFrames))
         {
             return made;
         }

@@ -25,7 +25,7 @@ public sealed class RackAndAlbumBot
     /// <summary>From the idle home: the rack, then the album, then back to the idle home.</summary>
     public void Visit(HeadlessHost host)
     {
-        if (!host.StepUntil(HomeRoute.HomeIsIdle, SettleFrames) || PopupManager.Instance is not { } popups
+        if (!BotWaits.Until(host, HomeRoute.HomeIsIdle, SettleFrames) || PopupManager.Instance is not { } popups
             || HomeManager.Instance?.home is not { } home)
         {
             return;
@@ -43,15 +43,15 @@ public sealed class RackAndAlbumBot
             Close(host, album.SceneObject);
         }
 
-        host.StepUntil(HomeRoute.HomeIsIdle, SettleFrames);
+        BotWaits.Until(host, HomeRoute.HomeIsIdle, SettleFrames);
     }
 
-    private static bool Open(HeadlessHost host, SceneObject panel) => host.StepUntil(() => panel.ActiveInHierarchy, SettleFrames);
+    private static bool Open(HeadlessHost host, SceneObject panel) => BotWaits.Until(host, () => panel.ActiveInHierarchy, SettleFrames);
 
     private static void Close(HeadlessHost host, SceneObject panel)
     {
         BotClicks.Click(host, BotClicks.Descendant(BotClicks.Descendant(panel, "Board"), "Close"));
-        host.StepUntil(() => !panel.ActiveInHierarchy, SettleFrames);
+        BotWaits.Until(host, () => !panel.ActiveInHierarchy, SettleFrames);
     }
 
     private void Spend(HeadlessHost host, WeaponPanel rack)
@@ -84,7 +84,7 @@ public sealed class RackAndAlbumBot
             }
 
             Purchases++;
-            host.StepUntil(() => rack.scrollerSnap is not { State: not Toolkit.Scrolling.ScrollState.Static }, SettleFrames);
+            BotWaits.Until(host, () => rack.scrollerSnap is not { State: not Toolkit.Scrolling.ScrollState.Static }, SettleFrames);
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class RackAndAlbumBot
                 return false;
             }
 
-            host.StepUntil(() => rack.scrollerSnap is not { State: not Toolkit.Scrolling.ScrollState.Static }, SettleFrames);
+            BotWaits.Until(host, () => rack.scrollerSnap is not { State: not Toolkit.Scrolling.ScrollState.Static }, SettleFrames);
         }
 
         return ReferenceEquals(rack.GunInfo, gun);
@@ -159,17 +159,23 @@ public sealed class RackAndAlbumBot
                 host.Step();
             }
 
-            host.StepUntil(() => cards.State == Toolkit.Scrolling.ScrollState.Static, SettleFrames);
+            BotWaits.Until(host, () => cards.State == Toolkit.Scrolling.ScrollState.Static, SettleFrames);
             int count = islands[island].Fishes.Count;
             for (int card = 0; card < count; card++)
             {
-                if (card > 0)
+                if (card > 0 && BotKeys.Uses(host))
+                {
+                    // By keys: the focus on the cards, and the right arrow steps one card on.
+                    BotKeys.StepOn(host, cards.SceneObject);
+                    host.StepUntil(() => cards.State == Toolkit.Scrolling.ScrollState.Static, SettleFrames);
+                }
+                else if (card > 0)
                 {
                     // The wheel over the cards steps one card on.
                     host.PointerMove(Centre(cards.SceneObject));
                     host.World.Input.QueueScroll(-1f);
                     host.Step();
-                    host.StepUntil(() => cards.State == Toolkit.Scrolling.ScrollState.Static, SettleFrames);
+                    BotWaits.Until(host, () => cards.State == Toolkit.Scrolling.ScrollState.Static, SettleFrames);
                 }
 
                 var item = album.fishItems[cards.FocusItem];

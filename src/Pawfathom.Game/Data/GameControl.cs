@@ -39,6 +39,9 @@ public sealed class GameControl : Singleton<GameControl>
     /// <summary>The dive's pool sources by template name.</summary>
     public InputPool inputPool { get; set; } = new();
 
+    /// <summary>How each species swims and meets the hooks (catalog/species.json).</summary>
+    public InputSpecies inputSpecies { get; set; } = new();
+
     /// <summary>The daily gift calendar, day 1 first.</summary>
     public List<Gift> dailyGifts { get; set; } = new();
 
@@ -59,6 +62,7 @@ public sealed class GameControl : Singleton<GameControl>
         inputFish = catalog.Fish;
         inputIsland = catalog.Island;
         inputMove = catalog.Move;
+        inputSpecies = catalog.Species;
         inputPool = catalog.Pool;
         dailyGifts = catalog.Daily.gifts;
         SelectFirstIsland();
@@ -184,10 +188,16 @@ public sealed class GameControl : Singleton<GameControl>
     // ---- Album bookkeeping on the selected island ----
 
     /// <summary>A projectile touched a live fish of this species.</summary>
-    public void SeeFish(FishId id) => FishCollection.See(_islandName, id, GetInfoFish(id));
+    public void SeeFish(FishId id) => SeeFish(_islandName, id);
+
+    /// <summary>Marks the species as seen on <paramref name="island"/> (a dive's own island).</summary>
+    public void SeeFish(string island, FishId id) => FishCollection.See(island, id, GetInfoFish(id));
 
     /// <summary>Records a dive's catch of one species; returns this dive's specimen size, two decimals.</summary>
-    public float CollectFish(FishId id, int count) => FishCollection.Collect(_islandName, id, count, GetInfoFish(id));
+    public float CollectFish(FishId id, int count) => CollectFish(_islandName, id, count);
+
+    /// <summary>Records the catch of one species on <paramref name="island"/> (a dive's own island).</summary>
+    public float CollectFish(string island, FishId id, int count) => FishCollection.Collect(island, id, count, GetInfoFish(id));
 
     // ---- Islands and waves ----
     public List<Island> Islands => inputIsland.Islands;

@@ -31,16 +31,15 @@ public sealed partial class AISpawners
     /// species that first turns up late in the dive is taken from a ready pool instead of being
     /// made mid-play.
     /// </summary>
-    private void PrepareIslandPools(GameControl control)
+    private void PrepareIslandPools(DiveSetup setup)
     {
         var pools = Pools;
-        var islands = control.Islands;
-        if (pools is null || control.CurrentIsland < 0 || control.CurrentIsland >= islands.Count)
+        if (pools is null)
         {
             return;
         }
 
-        foreach (var fish in islands[control.CurrentIsland].Fishes)
+        foreach (var fish in setup.Island.Fishes)
         {
             pools.Prepare((PoolId)(int)fish);
         }
@@ -55,7 +54,7 @@ public sealed partial class AISpawners
             return;
         }
 
-        int missing = control.GetStartCountWave(Day) - Fishes.Count;
+        int missing = Setup.StartCount(Day) - Fishes.Count;
         for (int i = 0; i < missing; i++)
         {
             InstanceFish();
@@ -71,9 +70,10 @@ public sealed partial class AISpawners
             return;
         }
 
-        if (Fishes.Count < control.GetMaxCountWave(Day))
+        var setup = Setup;
+        if (Fishes.Count < setup.MaxCount(Day))
         {
-            SpawnFishs(control.GetFishInWave(Day));
+            SpawnFishs(setup.FishInWave(Day));
             return;
         }
 
@@ -192,7 +192,7 @@ public sealed partial class AISpawners
         }
 
         _instanceFish = false;
-        _timeSpawn = GameControl.Instance?.GetDurationWave(Day) ?? 0f;
+        _timeSpawn = GameControl.Instance is null ? 0f : Setup.SpawnInterval(Day);
         InstanceFish();
     }
 

@@ -10,8 +10,8 @@ namespace Pawfathom.Game.Dive;
 /// <summary>The cats' passive effects and the end of the dive.</summary>
 public sealed partial class AISpawners
 {
-    /// <summary>The cat of this dive: the shooter's, or the stored one before a shooter is attached.</summary>
-    public CatSkinId CurrentCat => shooter?.SkinCat ?? GameData.SkinCat;
+    /// <summary>The cat of this dive: the shooter's, or the setup's before a shooter is attached.</summary>
+    public CatSkinId CurrentCat => shooter?.SkinCat ?? Setup.Cat;
 
     /// <summary>
     /// Tiny grows as the first half of the oxygen goes and powers up below half; Knight's aura
@@ -100,14 +100,13 @@ public sealed partial class AISpawners
     private void LogEndWave()
     {
         var analytics = AnalyticsHandler.Instance;
-        var control = GameControl.Instance;
-        if (analytics is null || control is null || control.Islands.Count == 0)
+        if (analytics is null || GameControl.Instance is null)
         {
             return;
         }
 
-        int index = control.CurrentIsland;
-        string name = control.Islands[index].Name;
+        int index = Setup.IslandIndex;
+        string name = Setup.Island.Name;
         analytics.LogDiveEvent(DiveEvents.EndWave(name, index, Day + 1), Relaxed);
         Log.Trace(DiveEvents.EndWave(name, index, Day));
     }

@@ -23,6 +23,17 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
     public const int LastTimedWave = 7;
 
     private GameState gameState;
+    private DiveSetup? _setup;
+
+    /// <summary>
+    /// The island, cat and gun of this dive, as the dive's builder handed them. A round built
+    /// without one (a test bench) takes the player's stored choice the first time it is asked.
+    /// </summary>
+    public DiveSetup Setup
+    {
+        get => _setup ??= DiveSetup.FromChoice(GameControl.Instance);
+        set => _setup = value;
+    }
 
     public GameState State
     {
@@ -128,6 +139,8 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
 
     IBoatCat? IFishingRound.Cat => shooter;
 
+    string? IFishingRound.IslandName => Setup.Island.Name;
+
     float IFishingRound.OxygenLeft => _curTimeOxi;
 
     IComboCounter? IFishingRound.Combos => uiManage as IComboCounter;
@@ -184,7 +197,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
     }
 
     /// <summary>
-    /// Sets the dive up from the selected island, the tank and the wave table, and puts in the
+    /// Sets the dive up from its island (<see cref="Setup"/>), the tank and the wave table, and puts in the
     /// first wave's fish. The clocks wait for <see cref="StartPlaying"/>.
     /// </summary>
     public void StartDive()
@@ -198,12 +211,13 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
 
         Day = 0;
         Relaxed = Comfort.Of(World).RelaxedDives;
-        _waveTime = m_TimeDay = control.GetTimeWave(0);
+        var setup = Setup;
+        _waveTime = m_TimeDay = setup.WaveTime(0);
         _oxi = _curTimeOxi = control.GetValueOxygen;
-        _durationOxi = control.OxyRate;
-        _timeSpawn = control.GetDurationWave(Day);
+        _durationOxi = setup.Island.OxyRate;
+        _timeSpawn = setup.SpawnInterval(Day);
         uiManage?.UpdateTextDay(Day);
-        PrepareIslandPools(control);
+        PrepareIslandPools(setup);
         InstanceStartWave();
         FxSkill = false;
         showASD = false;
@@ -227,16 +241,16 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
 
         float dt = Time.DeltaTime;
         TransformationCats();
-        StepSpawnClock(control, dt);
+        StepSpawnClock(Setup, dt);
         if (!StepOxygen(dt))
         {
             return;
         }
 
-        StepWaveClock(control, dt);
+        StepWaveClock(Setup, dt);
     }
 
-    private void StepSpawnClock(GameControl control, float dt)
+    private void StepSpawnClock(DiveSetup setup, float dt)
     {
         if (_timeSpawn <= 0f)
         {
@@ -246,7 +260,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
         _timeSpawn -= dt;
         if (_timeSpawn <= 0f)
         {
-            _timeSpawn = control.GetDurationWave(Day);
+            _timeSpawn = setup.SpawnInterval(Day);
             InstanceFish();
         }
     }
@@ -282,7 +296,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
         return false;
     }
 
-    private void StepWaveClock(GameControl control, float dt)
+    private void StepWaveClock(DiveSetup setup, float dt)
     {
         if (Day > LastTimedWave || m_TimeDay <= 0f)
         {
@@ -297,7 +311,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
         }
 
         Day += 1;
-        _waveTime = control.GetTimeWave(Day);
+        _waveTime = setup.WaveTime(Day);
         uiManage?.UpdateTextDay(Day);
         InstanceStartWave();
         if (Day <= LastTimedWave)

@@ -6,12 +6,15 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Game.Dive;
 
 /// <summary>
-/// Puts the selected island's sea behind the dive as the scene starts, before its first frame is
+/// Puts the dive's island's sea behind the dive as the scene starts, before its first frame is
 /// drawn, so the dive never opens on an empty backdrop; the display's dressing and the end of the
 /// loading then find it already shown.
 /// </summary>
 public sealed class DiveBackdrop : Behaviour
 {
+    /// <summary>The island whose sea is shown, as the dive's setup gives it.</summary>
+    public int island { get; set; }
+
     /// <summary>The background in use.</summary>
     public SceneObject? BGLevelInGame { get; private set; }
 
@@ -56,7 +59,7 @@ public sealed class DiveBackdrop : Behaviour
     public void Show()
     {
         var pools = ObjectPoolManager.Instance;
-        var id = PoolOf(GameControl.Instance?.CurrentIsland ?? 0);
+        var id = PoolOf(island);
         if (pools is null || id is not { } pool || BGLevelInGame is not null)
         {
             return;

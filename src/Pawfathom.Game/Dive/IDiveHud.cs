@@ -33,4 +33,7 @@ public interface IDiveHud
 
     /// <summary>Pays out the catch once the boat has arrived.</summary>
     void ResultFishCoin();
+
+    /// <summary>The island, cat and gun of the dive shown; null for a display that has none.</summary>
+    DiveSetup? Setup => null;
 }

@@ -17,6 +17,9 @@ public interface IFishingRound
     /// <summary>The cat in the boat, once a shooter has joined the round.</summary>
     IBoatCat? Cat { get; }
 
+    /// <summary>The name of the island the round is played on (its album keys); null when the round does not know it.</summary>
+    string? IslandName => null;
+
     /// <summary>Oxygen left; zero or below once the reserve is spent.</summary>
     float OxygenLeft { get; }
 

@@ -1,3 +1,5 @@
+using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes.Dive;
 using Pawfathom.Game.Scenes.Flow;
@@ -17,7 +19,8 @@ public static class GameScenes
         world.Scenes.Register(LoadingManager.SCENE_LOADING, BootSceneBuilder.Build);
         world.Scenes.Register(LoadingManager.SCENE_DATA, DataSceneBuilder.Build);
         world.Scenes.Register(LoadingManager.SCENE_HOME, HomeSceneBuilder.Build);
-        world.Scenes.Register(LoadingManager.SCENE_GAME, PlayGameScene.Build);
+        // Each dive is built with one setup made from the stored choice as its scene is built.
+        world.Scenes.Register(LoadingManager.SCENE_GAME, scene => PlayGameScene.Build(scene, DiveSetup.FromChoice(GameControl.Instance)));
         GameConfig.BootRequested += () => LoadingManager.Instance.LoadScene(LoadingManager.SCENE_DATA, LoadingManager.SCENE_HOME);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
@@ -63,7 +64,10 @@ public sealed class SponsorCard : Behaviour
         {
             var card = cards[CurrentCard];
             SetText(titleText, Localization.Get(card.TitleKey));
-            SetText(bodyText, Localization.Get(card.TextKey));
+            // A card that names keys names them as the player bound them.
+            var bindings = World.Input.Bindings;
+            SetText(bodyText, Localization.Format(card.TextKey, KeyNames.Keyboard(bindings, InputAction.Booster1),
+                KeyNames.Keyboard(bindings, InputAction.Booster2), KeyNames.Keyboard(bindings, InputAction.Booster3)));
             if (picture is not null)
             {
                 picture.Sprite = World.Assets.GetSprite(card.Picture);

@@ -6,12 +6,8 @@ namespace Pawfathom.Game.Toolkit;
 /// <summary>Random integers by range and by weights, rounding and 2D rotation.</summary>
 public static class MyMathf
 {
-    // Scratch lists reused within one call; one pair per thread, as worlds may run side by side.
-    [ThreadStatic]
-    private static List<int>? _pool;
-
-    [ThreadStatic]
-    private static List<int>? _shuffled;
+    // Ranges up to this many candidates are shuffled on the stack; a larger one takes arrays.
+    private const int StackCandidates = 1024;
 
     /// <summary>Uniform integer in min..max-1; 0 when max &lt;= min.</summary>
     public static int Random(int min, int max)
@@ -24,20 +20,21 @@ public static class MyMathf
 
         // Shuffle the candidates with the engine's generator, then pick a position: the draws
         // follow the engine's sequence the same way on every run with the same seed.
-        var pool = _pool ??= new List<int>(128);
-        var shuffled = _shuffled ??= new List<int>(128);
-        pool.Clear();
-        shuffled.Clear();
-        for (int v = min; v < max; v++)
-        {
-            pool.Add(v);
-        }
-
+        Span<int> pool = n <= StackCandidates ? stackalloc int[n] : new int[n];
+        Span<int> shuffled = n <= StackCandidates ? stackalloc int[n] : new int[n];
         for (int i = 0; i < n; i++)
         {
-            int at = Rng.Range(0, pool.Count);
-            shuffled.Add(pool[at]);
-            pool.RemoveAt(at);
+            pool[i] = min + i;
+        }
+
+        int left = n;
+        for (int i = 0; i < n; i++)
+        {
+            int at = Rng.Range(0, left);
+            shuffled[i] = pool[at];
+            // Taken out as from a list: the candidates after it move up one place.
+            pool.Slice(at + 1, left - at - 1).CopyTo(pool.Slice(at));
+            left--;
         }
 
         return shuffled[Rng.Range(0, n)];

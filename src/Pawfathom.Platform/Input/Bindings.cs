@@ -199,7 +199,8 @@ public sealed class Bindings
 
         if (problem is not null)
         {
-            SetDefault(action);
+            // Its own defaults, less any the file gave to another action on purpose.
+            SetDefault(action, takeFromOthers: false);
             Version++;
             return false;
         }
@@ -264,24 +265,36 @@ public sealed class Bindings
         _keys[(int)action].Remove(key);
     }
 
-    private void SetDefault(InputAction action)
+    private void SetDefault(InputAction action, bool takeFromOthers = true)
     {
         var (keys, pad) = DefaultOf(action);
+        _keys[(int)action].Clear();
+        _pad[(int)action] = null;
         foreach (var key in keys)
         {
-            if (ActionOf(key) is { } other && other != action)
+            if (ActionOf(key) is { } other)
             {
+                if (!takeFromOthers)
+                {
+                    continue;
+                }
+
                 Remove(other, key);
             }
+
+            _keys[(int)action].Add(key);
         }
 
-        if (pad is { } button && ActionOf(button) is { } padOwner && padOwner != action)
+        if (pad is { } button && ActionOf(button) is { } padOwner)
         {
+            if (!takeFromOthers)
+            {
+                return;
+            }
+
             Remove(padOwner, button);
         }
 
-        _keys[(int)action].Clear();
-        _keys[(int)action].AddRange(keys);
         _pad[(int)action] = pad;
     }
 }

@@ -70,18 +70,27 @@ public sealed class InputState
     /// <summary>The window lost the player's attention this frame (the game pauses what must not run on).</summary>
     public bool FocusLost { get; private set; }
 
-    public void QueuePointerMove(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Move));
+    /// <summary>Pointer moves, presses, releases and nudges queued so far (a run by keys alone shows none).</summary>
+    public long PointerEventsQueued { get; private set; }
 
-    public void QueuePointerDown(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Down));
+    public void QueuePointerMove(Vector2 screenPosition) => QueuePointer(new PointerQueued(screenPosition, PointerQueuedKind.Move));
 
-    public void QueuePointerUp(Vector2 screenPosition) => _pointerEvents.Enqueue(new PointerQueued(screenPosition, PointerQueuedKind.Up));
+    public void QueuePointerDown(Vector2 screenPosition) => QueuePointer(new PointerQueued(screenPosition, PointerQueuedKind.Down));
+
+    public void QueuePointerUp(Vector2 screenPosition) => QueuePointer(new PointerQueued(screenPosition, PointerQueuedKind.Up));
 
     /// <summary>A press or release wherever the pointer is when its turn comes (a key or a pad button held as the finger).</summary>
     public void QueuePointerPress(bool pressed) =>
-        _pointerEvents.Enqueue(new PointerQueued(Vector2.Zero, pressed ? PointerQueuedKind.DownHere : PointerQueuedKind.UpHere));
+        QueuePointer(new PointerQueued(Vector2.Zero, pressed ? PointerQueuedKind.DownHere : PointerQueuedKind.UpHere));
 
     /// <summary>Moves the pointer by a step in design pixels, kept on the screen (keys or a stick aiming).</summary>
-    public void QueuePointerNudge(Vector2 step) => _pointerEvents.Enqueue(new PointerQueued(step, PointerQueuedKind.Nudge));
+    public void QueuePointerNudge(Vector2 step) => QueuePointer(new PointerQueued(step, PointerQueuedKind.Nudge));
+
+    private void QueuePointer(PointerQueued queued)
+    {
+        PointerEventsQueued++;
+        _pointerEvents.Enqueue(queued);
+    }
 
     public void QueueScroll(float delta) => _queuedScroll += delta;
 
@@ -235,7 +244,7 @@ public sealed class InputState
     {
         if (PointerHeld || HasQueuedPress())
         {
-            _pointerEvents.Enqueue(new PointerQueued(Vector2.Zero, PointerQueuedKind.UpHere));
+            QueuePointer(new PointerQueued(Vector2.Zero, PointerQueuedKind.UpHere));
         }
 
         var release = new List<Key>(_held);

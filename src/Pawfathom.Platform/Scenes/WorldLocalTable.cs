@@ -11,7 +11,9 @@ internal sealed class WorldLocalTable
     // every world; a slot is claimed once per static name.
     private static int _claimed;
 
-    private object?[] _values = new object?[Math.Max(32, Volatile.Read(ref _claimed))];
+    // Room for every static name the game has, and as many again, so a world in play does not
+    // grow its table when a type is first used (a steady frame allocates nothing).
+    private object?[] _values = new object?[Math.Max(64, 2 * Volatile.Read(ref _claimed))];
 
     public static int ClaimSlot() => Interlocked.Increment(ref _claimed) - 1;
 

@@ -69,12 +69,8 @@ internal static class PreferenceFileLoader
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                if (Directory.Exists(path))
-                {
-                    // Not progress, and not ours to move: it is left where it is and said once.
-                    Log.Warning($"Progress: {path} is a folder, not a file; nothing is read from it, and saves fail until it is moved away.");
-                }
-
+                // A folder in the file's place is not progress and not ours to move: it is left
+                // where it is, and the first save that fails says why.
                 return new FileRead(null, null, null);
             }
 

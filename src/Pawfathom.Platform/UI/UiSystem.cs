@@ -97,6 +97,22 @@ public sealed class UiSystem
     /// <summary>Runs the pending layout now (it also runs by itself before routing and drawing).</summary>
     public void UpdateLayout() => _layout.UpdateIfNeeded();
 
+    private static readonly Action<IScrollHandler, PointerEventData> ScrollTo = static (h, d) => h.OnScroll(d);
+
+    /// <summary>
+    /// Turns the wheel over <paramref name="widget"/> without the pointer (a key asking a list to
+    /// scroll): the nearest scroll handler at or above it is told; false when there is none.
+    /// </summary>
+    public bool ScrollFrom(SceneObject widget, float delta)
+    {
+        var data = new PointerEventData
+        {
+            Position = widget.GetComponent<RectTransform>()?.ScreenRect.Center ?? Vector2.Zero,
+            ScrollDelta = delta,
+        };
+        return PointerEvents.SendUp(widget, data, ScrollTo) is not null;
+    }
+
     /// <summary>The topmost raycast target at a canvas point, or null.</summary>
     public Graphic? Raycast(Vector2 canvasPoint)
     {

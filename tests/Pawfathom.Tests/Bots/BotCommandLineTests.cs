@@ -34,7 +34,7 @@ public sealed class BotCommandLineTests
     [InlineData(new[] { "--headless", "--days-per-dive", "1" }, "--days-per-dive goes with --bot")]
     [InlineData(new[] { "--headless", "--bot", "2", "--days-per-dive", "-1" }, "--days-per-dive takes a whole number of days")]
     [InlineData(new[] { "--headless", "--bot", "2", "--days-per-dive", "1.5" }, "--days-per-dive takes")]
-    [InlineData(new[] { "--headless", "--bot", "2", "--bot-style", "lazy" }, "--bot-style is perfect, human or random")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--bot-style", "lazy" }, "--bot-style is perfect, human, random or keys")]
     [InlineData(new[] { "--headless", "--lanes", "2" }, "--lanes goes with --bot")]
     [InlineData(new[] { "--headless", "--bot", "2", "--lanes", "0" }, "--lanes takes a number of programs")]
     [InlineData(new[] { "--headless", "--bot-style", "human" }, "--bot-style goes with --bot")]

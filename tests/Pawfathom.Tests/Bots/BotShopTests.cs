@@ -57,10 +57,30 @@ public sealed class BotShopTests
         Assert.True(videos >= 2, summary);
     }
 
-    private static ServiceRegistry Sponsored()
+    [Fact]
+    public void With_interstitial_cards_on_the_bot_closes_each_once_it_may_and_finishes_its_dives()
+    {
+        var game = new GameFixture(seed: 7, services: Sponsored(new Dictionary<string, string> { ["HouseInterstitial"] = "1" }));
+        game.World.Scenes.Register(LoadingManager.SCENE_GAME, DiveWithoutShooter);
+        game.BootToHome();
+        var output = new StringWriter();
+
+        int code = DiveBot.Run(game.Host, 2, output);
+
+        Assert.True(code == 0, output.ToString());
+        Assert.DoesNotContain("did not come back", output.ToString(), StringComparison.Ordinal);
+        Assert.StartsWith("bot: dives=2 ", output.ToString().Trim().Split('\n')[^1].Trim());
+    }
+
+    private static ServiceRegistry Sponsored(IDictionary<string, string>? remote = null)
     {
         var services = new ServiceRegistry();
         services.Register<IAdProvider>(new HouseAdProvider());
+        if (remote is not null)
+        {
+            services.Register<IRemoteConfigSource>(new MemoryRemoteConfig(remote));
+        }
+
         return services;
     }
 

@@ -95,7 +95,7 @@ public sealed class DamagedContentTests
 
     /// <summary>Values the check accepts because the game copes with them: it must then really cope, all through a first dive.</summary>
     [Theory]
-    [InlineData(CatalogFiles.Pools, "$.Pools[0].template", "Fish_Unheard")]
+    [InlineData(CatalogFiles.Pools, "$.Pools[34].template", "Fx_Unheard")]
     [InlineData(CatalogFiles.Control, "$.weaponSkins[0]", "no such skin")]
     [InlineData(CatalogFiles.Control, "$.WeaponSkinsLevel[0]", "no such attachment")]
     [InlineData(CatalogFiles.Islands, "$.Islands[0].Name", "Renamed Reef")]

@@ -1,7 +1,6 @@
 using System.Text;
 using Pawfathom.Game.Data;
 using Pawfathom.Platform.Mathematics;
-using Pawfathom.Tests.Support;
 
 namespace Pawfathom.Tests.Data;
 

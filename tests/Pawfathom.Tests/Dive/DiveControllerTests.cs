@@ -164,4 +164,29 @@ public sealed class DiveControllerTests
         Assert.Equal(1, dive.Hud.Results);
         Assert.Equal("END_WAVE_TEST_REEF_001_WAVE_1", DiveEvents.EndWave(" Test Reef ", 0, 1));
     }
+
+    [Fact]
+    public void A_dive_plays_the_island_of_its_setup_and_never_needs_the_catalogs_selection()
+    {
+        var deep = new Island
+        {
+            Name = "Deep Test",
+            OxyRate = 32f,
+            Fishes = { FishId.Bob, FishId.Zippy },
+            Waves = DiveWorld.Waves(start: 4, max: 6, duration: 0.25f).ToList(),
+        };
+        var dive = new DiveWorld(DiveWorld.Waves(1, 2), oxygen: 1000f, island: deep);
+        string selected = dive.Control.IslandName;
+
+        dive.Start();
+        dive.Host.Step(64);
+
+        // The catalog object was never asked to select an island, and the dive did not either.
+        Assert.Equal(string.Empty, selected);
+        Assert.Equal(string.Empty, dive.Control.IslandName);
+        Assert.InRange(dive.Dive.Fishes.Count, 5, 6);
+        Assert.All(dive.Dive.Fishes, f => Assert.Contains(f.GetComponent<MoveBase>()!.id, deep.Fishes));
+        // A second of the deep island's drain, not the selected island's 10 a second.
+        Assert.Equal(1000f - 32f, dive.Dive._curTimeOxi, 1);
+    }
 }

@@ -12,15 +12,16 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Tests.Dive;
 
 /// <summary>
-/// A small dive without the boot: a two-fish island with a wave table given by the test, the
-/// fish pools, a dive controller with a few spawn points and a recording display.
+/// A small dive without the boot: a two-fish island with a wave table given by the test (or an
+/// island of the test's own), handed to the round as its setup, the pools of the island's
+/// species, a dive controller with a few spawn points and a recording display.
 /// Frames are 1/64 s so oxygen sums come out exact.
 /// </summary>
 internal sealed class DiveWorld
 {
     public const float Frame = 1f / 64f;
 
-    public DiveWorld(IslandWave[] waves, float oxygen = 1000f, float drain = 10f, ulong seed = 3)
+    public DiveWorld(IslandWave[] waves, float oxygen = 1000f, float drain = 10f, ulong seed = 3, Island? island = null)
     {
         Host = new HeadlessHost(new WorldOptions { Seed = seed }, Frame);
         var controlHolder = new SceneObject("GameControl");
@@ -32,17 +33,17 @@ internal sealed class DiveWorld
             Islands = { new Island { Name = "Test Reef", OxyRate = drain, Fishes = { FishId.Nemo, FishId.Tang }, Waves = waves.ToList() } },
         };
         Control.inputMove = new InputMove { Move = Enum.GetValues<FishId>().Select(f => new MoveData { id = f, SpeedFish = 10, EulerAnglesFish = 20, RadiusAIMove = 4 }).ToList() };
-        Control.CurrentIsland = 0;
 
-        DiveTemplates.Register();
+        Control.inputSpecies = ShippedSpecies.All;
+        DiveTemplates.Register(Control.inputSpecies);
+        var setup = new DiveSetup(0, island ?? Control.inputIsland.Islands[0], CatSkinId.Default, GunSkinId.Default);
+        // A pool for each of the island's species, numbered as the species, as the dive takes them.
         var pools = Host.World.Build(() =>
         {
             var m = new SceneObject("Pools").AddComponent<ObjectPoolManager>();
-            m.objectSources = new List<ObjectSource>
-            {
-                new() { id = PoolId.Nemo, template = FishTemplates.For(FishId.Nemo), lenght = 4 },
-                new() { id = PoolId.Tang, template = FishTemplates.For(FishId.Tang), lenght = 4 },
-            };
+            m.objectSources = setup.Island.Fishes
+                .Select(id => new ObjectSource { id = (PoolId)(int)id, template = FishTemplates.For(Control.inputSpecies.Of(id)), lenght = 4 })
+                .ToList();
             return m;
         });
         var table = new SceneObject("AIMoveFish").AddComponent<AIMoveFish>();
@@ -50,6 +51,7 @@ internal sealed class DiveWorld
 
         var holder = new SceneObject("AISpawners");
         Dive = holder.AddComponent<AISpawners>();
+        Dive.Setup = setup;
         Dive.Movements = table;
         Dive.Pools = pools;
         for (int i = 0; i < 4; i++)

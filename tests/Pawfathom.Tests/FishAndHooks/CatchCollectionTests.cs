@@ -20,7 +20,7 @@ public sealed class CatchCollectionTests
 
     private static T LetIn<T>(IFishingRound round, FishId id, Vector2 at) where T : MoveBase
     {
-        var fish = FishTemplates.For(id).Instantiate();
+        var fish = FishTemplates.For(ShippedSpecies.Of(id)).Instantiate();
         fish.SetActive(false);
         var move = fish.GetComponent<T>()!;
         move.Round = round;

@@ -35,7 +35,7 @@ internal sealed class FishWorld
     /// <summary>A fish of the species at a place and angle, alive, let into the dive's water.</summary>
     public T Add<T>(FishId id, Vector2 position, float angle = 0f) where T : MoveBase
     {
-        var fish = FishTemplates.For(id).Instantiate();
+        var fish = FishTemplates.For(ShippedSpecies.Of(id)).Instantiate();
         // Asleep like a fish in its pool, then let in by the dive, which hands it the round.
         fish.SetActive(false);
         Dive.LetIntoWater(fish);

@@ -150,7 +150,7 @@ public sealed class SpeciesTests
     {
         var world = new FishWorld();
         // In the dive the waterline comes first: y counts from each species' top of the water.
-        float Height(FishId id) => openSea ? y : FishTemplates.WaterTop(id) + y;
+        float Height(FishId id) => openSea ? y : FishTemplates.WaterTop(ShippedSpecies.Of(id)) + y;
         var ray = world.Add<MoveRayFish>(FishId.SmallRay, new Vector2(0f, Height(FishId.SmallRay)));
         var jelly = world.Add<MoveJellyFish>(FishId.Jellyfish, new Vector2(2f, Height(FishId.Jellyfish)));
         if (openSea)
@@ -187,8 +187,8 @@ public sealed class SpeciesTests
         fish.SceneObject.SetActive(false);
         fish.SceneObject.Position = DiveLayout.Spawn[0] with { X = 2f };
         fish.SceneObject.SetActive(true);
-        float top = FishTemplates.WaterTop(id);
-        Assert.True(top + FishTemplates.HitRadius(id) < DiveLayout.Waterline);
+        float top = FishTemplates.WaterTop(ShippedSpecies.Of(id));
+        Assert.True(top + ShippedSpecies.Of(id).HitRadius < DiveLayout.Waterline);
         for (int frame = 0; frame < 64 * 30 && fish.SceneObject.ActiveSelf; frame++)
         {
             world.Host.Step();

@@ -87,7 +87,9 @@ public sealed class ColourFreeCueTests
         panel.ShowSelect(1);
         Assert.True(panel.select!.ActiveInHierarchy);
         Assert.Same(panel.listBtn[1], panel.select.Parent);
-        Assert.NotNull(panel.select.FindChild("Ring"));
+        Assert.Equal([false, true, false], panel.rings.Select(r => r.ActiveSelf));
+        panel.Hide();
+        Assert.All(panel.rings, r => Assert.False(r.ActiveSelf));
     }
 
     [Fact]

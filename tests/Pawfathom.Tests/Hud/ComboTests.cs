@@ -1,4 +1,3 @@
-using Pawfathom.Tests.Support;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;

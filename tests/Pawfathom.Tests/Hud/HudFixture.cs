@@ -63,7 +63,7 @@ internal sealed class HudFixture
         var camera = cameraObject.AddComponent<Camera>();
         cameraObject.AddComponent<CameraShake>();
 
-        Pawfathom.Game.Scenes.Dive.DiveTemplates.Register();
+        Pawfathom.Game.Scenes.Dive.DiveTemplates.Register(ShippedSpecies.All);
         var pools = new SceneObject("ObjectPoolManager");
         var manager = pools.AddComponent<ObjectPoolManager>();
         foreach (var id in new[] { PoolId.Bg1, PoolId.Bg2, PoolId.Bg3, PoolId.FxTwinkle })

@@ -25,7 +25,7 @@ public sealed class FishRoutineTests
     public void A_fish_back_in_the_water_swims_once_its_entry_frame_has_ended_every_time()
     {
         var (host, _) = DiveWater();
-        var fish = FishTemplates.For(FishId.Nemo).Instantiate().GetComponent<MoveNormal>()!;
+        var fish = FishTemplates.For(ShippedSpecies.Of(FishId.Nemo)).Instantiate().GetComponent<MoveNormal>()!;
         host.Step();
         for (int entry = 0; entry < 3; entry++)
         {
@@ -42,7 +42,7 @@ public sealed class FishRoutineTests
     public void A_ray_dies_with_its_shock_each_time_it_comes_back_from_the_pool()
     {
         var (host, _) = DiveWater();
-        var ray = FishTemplates.For(FishId.LargeRay).Instantiate().GetComponent<MoveRayFish>()!;
+        var ray = FishTemplates.For(ShippedSpecies.Of(FishId.LargeRay)).Instantiate().GetComponent<MoveRayFish>()!;
         host.Step();
         for (int life = 0; life < 3; life++)
         {

@@ -1,4 +1,3 @@
-using Pawfathom.Tests.Support;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Services;
-using Pawfathom.Tests.Support;
 
 namespace Pawfathom.Tests.Services;
 

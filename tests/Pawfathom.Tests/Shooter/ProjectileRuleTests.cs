@@ -24,13 +24,14 @@ public class ProjectileRuleTests
     [InlineData(FishId.Jellyfish, -700f)]
     public void Rays_and_jellyfish_cost_oxygen(FishId fish, float penalty)
     {
-        Assert.Equal(penalty, HookRules.ShockPenalty(fish));
+        Assert.Equal(penalty, ShippedSpecies.Of(fish).ShockPenalty);
     }
 
     [Fact]
     public void Other_fish_cost_nothing()
     {
-        Assert.Null(HookRules.ShockPenalty(FishId.Nemo));
+        var shocking = new[] { FishId.SmallRay, FishId.MiddleRay, FishId.LargeRay, FishId.Jellyfish };
+        Assert.All(Enum.GetValues<FishId>().Except(shocking), id => Assert.Equal(0f, ShippedSpecies.Of(id).ShockPenalty));
     }
 
     [Fact]

@@ -10,9 +10,10 @@ namespace Pawfathom.Tests.Storage;
 /// state of a whole number of the player's steps: every day marked claimed paid once with its
 /// gift, no gift paid without its day marked, the free pack credited with its taken flag, and a
 /// day due stays due. The kill points follow a fixed cycle over the kinds of step; no run
-/// depends on timing.
+/// depends on timing. The calendar is taken in three parts, one test class each, that run side by
+/// side.
 /// </summary>
-public sealed class ClaimKillTests : IDisposable
+public abstract class ClaimKillTests : IDisposable
 {
     private const int PadChars = 3_000_000;
 
@@ -44,23 +45,33 @@ public sealed class ClaimKillTests : IDisposable
         _folder.Dispose();
     }
 
+    /// <summary>The calendar is killed through in this many parts side by side, each from its own folder.</summary>
+    private const int Parts = 3;
+
+    /// <summary>Which third of the calendar this class kills through: 0, 1 or 2.</summary>
+    protected abstract int Part { get; }
+
     [Fact]
     public void A_kill_at_any_step_of_the_calendar_never_loses_or_doubles_a_gift()
     {
-        // The first visit, on disk before any step: what every claim adds to.
-        var (loaded, _) = RunAndKill(previous: 0, lastKind: -1, KillAt.Saved);
-        Assert.Equal(0, loaded);
-        var start = Reopen();
-        Assert.Equal(_script.Expected(start, 0), start);
+        int part = Part;
+        // The part's first step, reached by one run that saves every step: what its kills add to.
+        int from = _script.Steps * part / Parts;
+        int to = _script.Steps * (part + 1) / Parts;
+        var start = Advance(from);
+        Assert.Equal(_script.Expected(start, from), Reopen());
 
-        int saved = 0;
-        int kills = 1;
-        while (saved < _script.Steps)
+        int saved = from;
+        // Each part starts the cycle of kill points and kinds of step at its own place, so the
+        // parts together meet every kill point at every kind of step.
+        int kills = part * KillPoints.Length;
+        int runs = 0;
+        while (saved < to)
         {
-            // Every kill point meets every kind of step: the kills cycle, and each run ends on the next kind of step in turn.
-            var (killAt, save) = KillPoints[(kills - 1) % KillPoints.Length];
-            int lastKind = (kills - 1) / KillPoints.Length % DailyClaimScript.StepsPerDay;
-            (loaded, int done) = RunAndKill(saved, lastKind, killAt, save);
+            // The kills cycle, and each run ends on the next kind of step in turn.
+            var (killAt, save) = KillPoints[kills % KillPoints.Length];
+            int lastKind = kills / KillPoints.Length % DailyClaimScript.StepsPerDay;
+            var (loaded, done) = RunAndKill(saved, lastKind, killAt, save);
             // Each step before the last was seen saved; the last one too when the kill waited for it.
             int seenSaved = killAt == KillAt.Saved || done == loaded ? done : done - 1;
             var state = Reopen();
@@ -68,10 +79,44 @@ public sealed class ClaimKillTests : IDisposable
             Assert.True(found == seenSaved || found == done, $"found {found} steps after {seenSaved} saved and {done} done");
             Assert.Equal(_script.Expected(start, found), state);
             saved = found;
-            Assert.True(++kills < 120, "the calendar did not advance");
+            kills++;
+            Assert.True(++runs < 60, "the calendar did not advance");
         }
 
-        Assert.True(Reopen() is { CatGiven: true, GunGiven: true } end && end.Collected == _script.Gifts.Count, "the calendar was not claimed to its end");
+        if (to == _script.Steps)
+        {
+            Assert.True(Reopen() is { CatGiven: true, GunGiven: true } end && end.Collected == _script.Gifts.Count, "the calendar was not claimed to its end");
+        }
+    }
+
+    /// <summary>
+    /// The first visit, then <paramref name="steps"/> steps each seen saved, in one run that ends
+    /// with its input; returns the state of the first visit, as it was on disk before any step.
+    /// </summary>
+    private CalendarState Advance(int steps)
+    {
+        using var child = ChildProcess.StartSaveProgram("claims", _folder.Root, 0);
+        var errors = child.StandardError.ReadToEndAsync();
+        CalendarState start;
+        try
+        {
+            Assert.Equal("loaded 0", ChildProcess.ReadLine(child, errors));
+            start = Reopen();
+            Assert.Equal(_script.Expected(start, 0), start);
+            for (int done = 1; done <= steps; done++)
+            {
+                child.StandardInput.WriteLine("step");
+                Assert.Equal($"done {done}", ChildProcess.ReadLine(child, errors));
+                Assert.Equal($"saved {done}", ChildProcess.ReadLine(child, errors));
+            }
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+
+        return start;
     }
 
     /// <summary>

@@ -181,7 +181,7 @@ public sealed class PreferenceFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_in_the_files_place_is_named_as_a_folder_at_start_and_at_every_failed_save()
+    public void A_folder_in_the_files_place_is_named_as_a_folder_when_a_save_fails()
     {
         using var log = new LogCapture();
         Directory.CreateDirectory(_folder.MainPath);
@@ -190,7 +190,7 @@ public sealed class PreferenceFileStoreTests : IDisposable
         store.SetInt("Coin", 7);
 
         Assert.False(store.Save());
-        Assert.Single(log.At(LogLevel.Warning), line => line.Contains("is a folder, not a file", StringComparison.Ordinal));
+        Assert.Single(log.At(LogLevel.Warning), line => line.Contains("a folder has the file's name", StringComparison.Ordinal));
         Assert.Contains("a folder has the file's name", store.LastSaveProblem, StringComparison.Ordinal);
         Assert.DoesNotContain(log.Messages, line => line.Contains("already exists", StringComparison.Ordinal) || line.Contains("..", StringComparison.Ordinal));
     }

@@ -21,6 +21,9 @@ public sealed class Catalog
 
     public InputMove Move { get; set; } = new();
 
+    /// <summary>How each species swims and meets the hooks.</summary>
+    public InputSpecies Species { get; set; } = new();
+
     public InputPool Pool { get; set; } = new();
 
     public ControlLists Control { get; set; } = new();

@@ -11,10 +11,11 @@ public static class CatalogFiles
     public const string Fish = "catalog/fish.json";
     public const string Islands = "catalog/islands.json";
     public const string Moves = "catalog/moves.json";
+    public const string Species = "catalog/species.json";
     public const string Pools = "catalog/pools.json";
     public const string Control = "catalog/control.json";
     public const string Daily = "catalog/daily.json";
     public const string Notifications = "catalog/notifications.json";
 
-    public static readonly string[] All = { HomeIslands, Boats, OxygenTanks, Cats, Guns, Fish, Islands, Moves, Pools, Control, Daily, Notifications };
+    public static readonly string[] All = { HomeIslands, Boats, OxygenTanks, Cats, Guns, Fish, Islands, Moves, Species, Pools, Control, Daily, Notifications };
 }

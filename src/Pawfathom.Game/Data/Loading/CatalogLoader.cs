@@ -31,6 +31,7 @@ public static class CatalogLoader
             Fish = Read<InputFish>(assets, CatalogFiles.Fish, problems),
             Island = Read<InputIsland>(assets, CatalogFiles.Islands, problems),
             Move = Read<InputMove>(assets, CatalogFiles.Moves, problems),
+            Species = Read<InputSpecies>(assets, CatalogFiles.Species, problems),
             Pool = Read<InputPool>(assets, CatalogFiles.Pools, problems),
             Control = Read<ControlLists>(assets, CatalogFiles.Control, problems),
             Daily = Read<InputDaily>(assets, CatalogFiles.Daily, problems),

@@ -66,6 +66,7 @@ internal static class MediaFileChecks
         }
     }
 
-    // A picture is UTF-8 text; bytes that are not read as the replacement letter, which no XML name holds.
+    // A picture is UTF-8 text; bytes that are not UTF-8 become replacement letters, which the XML
+    // reader refuses wherever markup should be.
     private static string DecodeText(byte[] bytes) => System.Text.Encoding.UTF8.GetString(bytes);
 }

@@ -1,6 +1,6 @@
 namespace Pawfathom.Game.Data;
 
-/// <summary>Fish, islands with their waves, the movement table and the pools.</summary>
+/// <summary>Fish, islands with their waves, the movement table, the species and the pools.</summary>
 internal static class SeaChecks
 {
     /// <summary>A dive reaches wave 8 (eight timed waves, then the last one until the oxygen ends).</summary>
@@ -8,11 +8,16 @@ internal static class SeaChecks
 
     public static readonly int FishCount = Enum.GetValues<FishId>().Length;
 
+    /// <summary>A contact circle smaller than a hook's or wider than half the sea's depth is a slip of the pen.</summary>
+    public const float MinHitRadius = 0.1f;
+    public const float MaxHitRadius = 3f;
+
     public static void Check(Catalog catalog, ProblemList problems)
     {
         CheckFish(catalog.Fish, problems);
         CheckIslands(catalog.Island, problems);
         CheckMoves(catalog.Move, problems);
+        CheckSpecies(catalog.Species, problems);
         CheckPools(catalog.Pool, problems);
     }
 
@@ -113,6 +118,44 @@ internal static class SeaChecks
         }
     }
 
+    private static void CheckSpecies(InputSpecies input, ProblemList problems)
+    {
+        const string file = CatalogFiles.Species;
+        var seen = new HashSet<FishId>();
+        for (int i = 0; i < input.Species.Count; i++)
+        {
+            var species = input.Species[i];
+            string record = $"Species[{i}] ({species.id})";
+            if (!seen.Add(species.id))
+            {
+                problems.Add(file, record, $"a second record for {species.id}");
+            }
+
+            if (!Enum.IsDefined(species.Swims))
+            {
+                problems.Add(file, record, $"Swims {(int)species.Swims} is no way of swimming the game has");
+            }
+
+            if (!(species.HitRadius >= MinHitRadius && species.HitRadius <= MaxHitRadius))
+            {
+                problems.Add(file, record, $"HitRadius must be {MinHitRadius} to {MaxHitRadius} world units (is {species.HitRadius})");
+            }
+
+            if (!(species.ShockPenalty <= 0f))
+            {
+                problems.Add(file, record, $"ShockPenalty is the oxygen a touch takes, 0 or below (is {species.ShockPenalty})");
+            }
+        }
+
+        foreach (var id in Enum.GetValues<FishId>())
+        {
+            if (!seen.Contains(id))
+            {
+                problems.Add(file, "Species", $"no record for {id}");
+            }
+        }
+    }
+
     private static void CheckPools(Toolkit.InputPool input, ProblemList problems)
     {
         const string file = CatalogFiles.Pools;
@@ -128,6 +171,10 @@ internal static class SeaChecks
 
             problems.NotEmpty(file, record, "template", pool.template);
             problems.NotNegative(file, record, "lenght", pool.lenght);
+            if (SpeciesOf(pool.id) is { } species && pool.template != InputSpecies.TemplateOf(species))
+            {
+                problems.Add(file, record, $"the pool of {species} holds '{pool.template}'; a fish pool holds its species' fish, {InputSpecies.TemplateOf(species)}");
+            }
         }
 
         foreach (var id in Enum.GetValues<Toolkit.PoolId>())
@@ -137,5 +184,15 @@ internal static class SeaChecks
                 problems.Add(file, "Pools", $"no source for the pool {id}");
             }
         }
+    }
+
+    /// <summary>
+    /// The species whose fish a pool holds: a spawn takes the pool numbered as the species, so the
+    /// first pools carry the species' names in their order; null for any other pool.
+    /// </summary>
+    public static FishId? SpeciesOf(Toolkit.PoolId pool)
+    {
+        var species = (FishId)(int)pool;
+        return Enum.IsDefined(species) && species.ToString() == pool.ToString() ? species : null;
     }
 }

@@ -20,6 +20,9 @@ public sealed class BoosterPanel : Singleton<BoosterPanel>
     /// <summary>The selection frame.</summary>
     public SceneObject? select { get; set; }
 
+    /// <summary>Each button's ring, shown on the selected one: the choice told by a shape, not only the glow.</summary>
+    public List<SceneObject> rings { get; } = new();
+
     protected override void Awake()
     {
         base.Awake();
@@ -47,9 +50,20 @@ public sealed class BoosterPanel : Singleton<BoosterPanel>
         select.LocalPosition = Vector2.Zero;
         select.LocalScale = Vector2.One;
         select.SetActive(true);
+        for (int i = 0; i < rings.Count; i++)
+        {
+            rings[i].SetActive(i == index);
+        }
     }
 
-    public void Hide() => select?.SetActive(false);
+    public void Hide()
+    {
+        select?.SetActive(false);
+        foreach (var ring in rings)
+        {
+            ring.SetActive(false);
+        }
+    }
 
     private static void SetCount(Text? text, int count)
     {

@@ -43,7 +43,14 @@ public sealed class ComboCounter
     private readonly SceneObject?[] _twinkles = new SceneObject?[MostTwinkles];
     private readonly float[] _twinkleTimes = new float[MostTwinkles];
 
-    public ComboCounter(DiveEarnings earnings) => _earnings = earnings;
+    private readonly Func<CatSkinId> _cat;
+
+    /// <param name="cat">The cat of the dive (Gyroki's combos pay a bonus).</param>
+    public ComboCounter(DiveEarnings earnings, Func<CatSkinId> cat)
+    {
+        _earnings = earnings;
+        _cat = cat;
+    }
 
     /// <summary>A projectile hit a fish that counts towards the combo.</summary>
     public void Hit()
@@ -54,7 +61,7 @@ public sealed class ComboCounter
             ShowComboStyle();
         }
 
-        if (GameData.SkinCat == CatSkinId.Gyroki && combo >= 5)
+        if (_cat() == CatSkinId.Gyroki && combo >= 5)
         {
             PayGyrokiBonus();
         }

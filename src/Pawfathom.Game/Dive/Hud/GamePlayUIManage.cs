@@ -34,7 +34,7 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     {
         Gauges = new DiveGauges(this);
         Earnings = new DiveEarnings();
-        Combos = new ComboCounter(Earnings);
+        Combos = new ComboCounter(Earnings, () => Setup.Cat);
         Results = new ResultsFlow(this);
         Flight = new CameraFlight(() => Camera, () => canvas);
         PauseMenu = new DivePause(this);
@@ -84,6 +84,11 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
 
     /// <summary>The round this display shows; its own parts (the catch's show, the lesson) watch it through the display.</summary>
     public AISpawners? Round { get; private set; }
+
+    /// <summary>The island, cat and gun of the dive shown: its round's (the stored choice while it has none).</summary>
+    public DiveSetup Setup => Round?.Setup ?? DiveSetup.FromChoice(GameControl.Instance);
+
+    DiveSetup? IDiveHud.Setup => Setup;
 
     /// <summary>The cat of the round, when the dive has one.</summary>
     public ThrowHook? Shooter { get; private set; }
@@ -162,7 +167,7 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
             popup.FindCamera();
         }
 
-        int island = GameControl.Instance?.CurrentIsland ?? 0;
+        int island = Setup.IslandIndex;
         if (island is >= 0 and <= 2 && DiveBackdrop.ShownOrTake(PoolId.Bg1 + island) is { } background)
         {
             BGLevelInGame = background;
@@ -180,8 +185,9 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
             return;
         }
 
-        anim.SkeletonDataName = control.GetCharacters(GameData.SkinCat);
-        anim.InitialSkinName = control.GetWeaponSkin(GameData.SkinGun);
+        var setup = Setup;
+        anim.SkeletonDataName = control.GetCharacters(setup.Cat);
+        anim.InitialSkinName = control.GetWeaponSkin(setup.Gun);
         if (anim.IsValid)
         {
             anim.Skeleton.SetBonesToSetupPose();

@@ -20,6 +20,9 @@ public interface IDiveRound
     /// <summary>The dive runs at the gentler pace (its continue offer waits twice as long).</summary>
     bool Relaxed => false;
 
+    /// <summary>The name of the island the dive is played on; null when the round does not know it.</summary>
+    string? IslandName => null;
+
     /// <summary>Puts oxygen back into the reserve (a continue).</summary>
     void RefillOxygen(float litres);
 

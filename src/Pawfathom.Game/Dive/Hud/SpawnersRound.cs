@@ -15,6 +15,8 @@ public sealed class SpawnersRound : IDiveRound
 
     public SceneObject SceneObject => _spawners.SceneObject;
 
+    public string? IslandName => _spawners.Setup.Island.Name;
+
     public GameState State
     {
         get => _spawners.State;

@@ -50,7 +50,9 @@ public sealed class AnimControl : Behaviour, IBoatArrival
 
         if (cat is not null)
         {
-            cat.SkeletonDataName = control.GetCharacters(GameData.SkinCat);
+            // The dive's cat; a boat built without a display (a bench) shows the stored one.
+            var setup = hud?.Setup ?? DiveSetup.FromChoice(control);
+            cat.SkeletonDataName = control.GetCharacters(setup.Cat);
             cat.Initialize(true);
             ShowNet();
         }

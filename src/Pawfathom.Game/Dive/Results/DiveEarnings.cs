@@ -41,9 +41,10 @@ public sealed class DiveEarnings
     {
         if (round is not null && GameControl.Instance is { } control)
         {
+            string island = round.IslandName ?? control.IslandName;
             foreach (var (id, count) in round.CaughtFished)
             {
-                float size = control.CollectFish(id, count);
+                float size = control.CollectFish(island, id, count);
                 var fish = control.GetInfoFish(id);
                 scores.Add(new Score { Avatar = fish.Avatar, size = size, cout = count, Coin = fish.Price * count });
                 _numberPrice += fish.Price * count;

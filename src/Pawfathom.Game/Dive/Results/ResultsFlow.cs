@@ -354,7 +354,7 @@ public sealed class ResultsFlow
 
         CountUp(SumcomboCoin, boatCoins);
         CountUp(Sumpercent, bones);
-        bool sparrow = GameData.SkinCat == CatSkinId.Sparrow;
+        bool sparrow = _hud.Setup.Cat == CatSkinId.Sparrow;
         reward?.SetActive(sparrow);
         CountUp(TextSumPrice, sparrow ? Payout.SparrowShown(price + bonus) : price + bonus);
         PopupManager.Instance?.Info?.ShowFishBone();

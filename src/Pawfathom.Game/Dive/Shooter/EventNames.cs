@@ -26,17 +26,16 @@ public static class EventNames
     }
 
     /// <summary>"END_GAME_" + the island's name + its number, when analytics run; a relaxed dive's is marked so.</summary>
-    public static void LogEndGame(bool relaxed)
+    public static void LogEndGame(DiveSetup setup, bool relaxed)
     {
         var analytics = AnalyticsHandler.Instance;
-        var control = GameControl.Instance;
-        if (analytics is null || control is null)
+        if (analytics is null || GameControl.Instance is null)
         {
             return;
         }
 
-        int island = control.CurrentIsland;
-        string name = (uint)island < (uint)control.Islands.Count ? control.Islands[island].Name : string.Empty;
+        int island = setup.IslandIndex;
+        string name = setup.Island.Name;
         analytics.LogDiveEvent(AnalyticsHandler.ENDGAME + Clean(name) + "_" + (island + 1).ToString("D3", CultureInfo.InvariantCulture), relaxed);
     }
 }

@@ -49,7 +49,8 @@ public sealed class ShooterInput : Behaviour
             return;
         }
 
-        input.AimSteering = true;
+        // The aim keys are the aim only while the cat plays; before and after, they are the menus' again.
+        input.AimSteering = target.gameState == Data.GameStateCat.Playing;
         bool clicks = input.Options.Aim == AimMode.Click;
         var transitions = input.PointerTransitions;
         for (int i = 0; i < transitions.Length; i++)

@@ -206,9 +206,11 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     {
         IsSetUp = true;
         AttachToDive();
-        SkinCat = GameData.SkinCat;
-        SkinGun = GameData.SkinGun;
         var control = GameControl.Instance;
+        // The round's setup; a cat without a round (a bench) dives with the stored choice.
+        var setup = Round?.Setup ?? DiveSetup.FromChoice(control);
+        SkinCat = setup.Cat;
+        SkinGun = setup.Gun;
         if (control is not null)
         {
             damage = control.GetDamagePropertyGun;
@@ -483,7 +485,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         }
 
         IconEndGame?.SetActive(true);
-        EventNames.LogEndGame(Round?.Relaxed ?? false);
+        EventNames.LogEndGame(Round?.Setup ?? DiveSetup.FromChoice(GameControl.Instance), Round?.Relaxed ?? false);
         MyTween.After(2f, () =>
         {
             StopRoutine();

@@ -122,6 +122,12 @@ public abstract partial class MoveBase : Behaviour
     /// </summary>
     public float waterTop { get; set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// The oxygen a hook's touch costs the dive (negative), from the species file; 0 for a
+    /// harmless fish, whose touch counts into the combo instead.
+    /// </summary>
+    public float shockPenalty { get; set; }
+
     /// <summary>Depth over which a fish that rises out of the sea fades before it is gone.</summary>
     public const float SurfaceFade = 0.8f;
 
@@ -433,13 +439,13 @@ public abstract partial class MoveBase : Behaviour
     private void MarkAlbum()
     {
         var control = GameControl.Instance;
-        if (control is null || string.IsNullOrEmpty(control.IslandName))
+        string? island = Round?.IslandName ?? control?.IslandName;
+        if (control is null || string.IsNullOrEmpty(island))
         {
             NewFish?.SetActive(false);
             return;
         }
 
-        string island = control.IslandName;
         var nemo = GameData.GetStateFishCollection(island, FishId.Nemo);
         if (nemo != CollectionState.BigCaught && nemo != CollectionState.Caught)
         {

@@ -24,16 +24,6 @@ public static class HookRules
     public static HookOutcome Outcome(float attackLeft) =>
         attackLeft < 0f ? HookOutcome.Survived : attackLeft == 0f ? HookOutcome.CaughtSpent : HookOutcome.CaughtOnward;
 
-    /// <summary>The oxygen a touch of this species costs the dive, or null for a harmless fish.</summary>
-    public static float? ShockPenalty(FishId id) => id switch
-    {
-        FishId.SmallRay => -300f,
-        FishId.MiddleRay => -500f,
-        FishId.LargeRay => -1000f,
-        FishId.Jellyfish => -700f,
-        _ => null,
-    };
-
     /// <summary>Covers the fraction rate × step (at most all) of the way from <paramref name="from"/> to <paramref name="target"/>.</summary>
     public static Vector2 LerpToward(Vector2 from, Vector2 target, float rate, float step)
     {

@@ -107,11 +107,14 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
         Round = round;
     }
 
+    // The gun of the cat that armed this projectile; one armed by no cat (a bench) takes the stored gun.
+    private GunSkinId Gun => Shooter?.SkinGun ?? GameData.SkinGun;
+
     protected override void OnEnable()
     {
         var shooter = Shooter;
         var p = shooter is not null ? shooter.BulletHeadPosition : SceneObject.Position;
-        transformNets = GameData.SkinGun == GunSkinId.Gatling ? p + GatlingStartOffset : p;
+        transformNets = Gun == GunSkinId.Gatling ? p + GatlingStartOffset : p;
         if (col is not null)
         {
             col.Enabled = true;
@@ -202,7 +205,11 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
             return;
         }
 
-        GameControl.Instance?.SeeFish(fish.id);
+        if (GameControl.Instance is { } control)
+        {
+            control.SeeFish(Round?.IslandName ?? control.IslandName, fish.id);
+        }
+
         attack = fish.OnHealth((int)attack, this);
         AnimVFX();
 
@@ -223,7 +230,7 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
                 round?.CaughtFish(fish);
                 _state = State.Accelerate;
                 listCa.Add(fish);
-                if (GameData.SkinGun != GunSkinId.Predator)
+                if (Gun != GunSkinId.Predator)
                 {
                     TransformTarget = HookRules.OnwardTarget(SceneObject.Position, TransformTarget);
                 }
@@ -247,15 +254,15 @@ public class WeaponBase : Behaviour, IFishCarrier, IProjectile
     /// <summary>A ray or jellyfish shocks the cat and costs oxygen; any other fish counts into the combo.</summary>
     protected void ColliderRay(MoveBase fish)
     {
-        var penalty = HookRules.ShockPenalty(fish.id);
-        if (penalty is null)
+        float penalty = fish.shockPenalty;
+        if (penalty == 0f)
         {
             Combos?.Combo();
             return;
         }
 
         // The penalty is negative: the shock takes that much oxygen.
-        Round?.SpendOxygen(-penalty.Value);
+        Round?.SpendOxygen(-penalty);
         Combos?.ResetCombo();
         var shooter = Shooter;
         if (shooter is not null)

@@ -22,16 +22,17 @@ public static class DiveScene
     public const int BoatSortingOrder = 5;
     public const int BackgroundSwimmerOrder = -50;
 
-    public static void Build(Scene scene) => BuildRound(scene);
+    /// <summary>The dive's world alone, on the player's stored choice (for benches without the cat and the display).</summary>
+    public static void Build(Scene scene) => BuildRound(scene, DiveSetup.FromChoice(GameControl.Instance));
 
-    /// <summary>Builds the dive's world and returns its round, for the shooter and the display to join.</summary>
-    public static AISpawners BuildRound(Scene scene)
+    /// <summary>Builds the dive's world for <paramref name="setup"/> and returns its round, which carries the setup, for the shooter and the display to join.</summary>
+    public static AISpawners BuildRound(Scene scene, DiveSetup setup)
     {
-        DiveTemplates.Register();
+        var control = GameControl.Instance;
+        DiveTemplates.Register(control?.inputSpecies ?? new InputSpecies());
         World.Current.Physics.SetLayerCollision(DiveLayers.Fish, DiveLayers.Fish, false);
         SceneCamera.Build(new Color(0.09f, 0.53f, 0.75f), 5f, Vector2.Zero);
 
-        var control = GameControl.Instance;
         var pools = new SceneObject("ObjectPoolManager");
         var manager = pools.AddComponent<ObjectPoolManager>();
         if (control is not null)
@@ -43,9 +44,10 @@ public static class DiveScene
         table.Movel = control?.inputMove;
 
         var spawner = BuildSpawner();
+        spawner.Setup = setup;
         spawner.Movements = table;
         spawner.Pools = manager;
-        new SceneObject("Backdrop").AddComponent<DiveBackdrop>();
+        new SceneObject("Backdrop").AddComponent<DiveBackdrop>().island = setup.IslandIndex;
         BuildSwimmers(spawner);
         BuildBoat();
         return spawner;

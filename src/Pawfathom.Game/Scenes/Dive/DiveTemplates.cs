@@ -12,14 +12,14 @@ public static class DiveTemplates
 
     public static string BackgroundName(int island) => "Background_" + island;
 
-    /// <summary>Registers every dive template that is not registered yet.</summary>
-    public static void Register()
+    /// <summary>Registers every dive template that is not registered yet: a fish of each species as <paramref name="species"/> describes it.</summary>
+    public static void Register(InputSpecies species)
     {
         foreach (var id in Enum.GetValues<FishId>())
         {
             if (!TemplateLibrary.Contains(FishTemplates.NameOf(id)))
             {
-                TemplateLibrary.Register(FishTemplates.For(id));
+                TemplateLibrary.Register(FishTemplates.For(species.Of(id)));
             }
         }
 

@@ -11,64 +11,53 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Game.Scenes.Dive;
 
 /// <summary>
-/// The fish templates "Fish_&lt;FishId&gt;": a body with its species behaviour, a kinematic body
-/// and a trigger circle on the fish layer, the rig (drawn facing the way the fish swims), the
-/// new-fish badge and the light-bullet glow.
+/// The fish templates "Fish_&lt;FishId&gt;", one per record of the species file: a body with the
+/// behaviour of its way of swimming, a kinematic body and a trigger circle of its hit radius on
+/// the fish layer, its shock penalty, the rig (posed for its way of swimming), the new-fish badge
+/// and the light-bullet glow.
 /// </summary>
 public static class FishTemplates
 {
     public const int SortingOrder = 20;
 
-    public static string NameOf(FishId id) => "Fish_" + id;
+    public static string NameOf(FishId id) => InputSpecies.TemplateOf(id);
 
-    public static Template For(FishId id) => new(NameOf(id), () => Build(id));
+    public static Template For(SpeciesData species) => new(NameOf(species.id), () => Build(species));
 
-    /// <summary>The behaviour each species swims with.</summary>
-    public static MoveBase AddBehaviour(SceneObject fish, FishId id) => id switch
+    /// <summary>The behaviour of each way of swimming.</summary>
+    public static MoveBase AddBehaviour(SceneObject fish, SwimKind swims) => swims switch
     {
-        FishId.Butterfly => fish.AddComponent<MoveButterfly>(),
-        FishId.Buzzy => fish.AddComponent<MoveBuzzy>(),
-        FishId.Tunadum or FishId.Speedy or FishId.Moonfish or FishId.Sunfish => fish.AddComponent<MoveTunadum>(),
-        FishId.Fin => fish.AddComponent<MoveFin>(),
-        FishId.Jellyfish => fish.AddComponent<MoveJellyFish>(),
-        FishId.SmallRay or FishId.MiddleRay or FishId.LargeRay => fish.AddComponent<MoveRayFish>(),
-        FishId.TattoToona => fish.AddComponent<MoveTattoToona>(),
+        SwimKind.Butterfly => fish.AddComponent<MoveButterfly>(),
+        SwimKind.Buzzy => fish.AddComponent<MoveBuzzy>(),
+        SwimKind.Tunadum => fish.AddComponent<MoveTunadum>(),
+        SwimKind.Fin => fish.AddComponent<MoveFin>(),
+        SwimKind.Jellyfish => fish.AddComponent<MoveJellyFish>(),
+        SwimKind.Ray => fish.AddComponent<MoveRayFish>(),
+        SwimKind.TattoToona => fish.AddComponent<MoveTattoToona>(),
         _ => fish.AddComponent<MoveNormal>(),
     };
 
-    /// <summary>Radius of the contact circle, by the size of the drawing.</summary>
-    public static float HitRadius(FishId id) => id switch
-    {
-        FishId.Fin => 1.3f,
-        FishId.LargeRay => 1.4f,
-        FishId.Sunfish => 1.1f,
-        FishId.MiddleRay => 1.0f,
-        FishId.Tunadum or FishId.TattoToona or FishId.Speedy or FishId.Moonfish => 0.9f,
-        FishId.SmallRay => 0.7f,
-        FishId.Jellyfish => 0.5f,
-        _ => 0.45f,
-    };
-
     /// <summary>The highest the middle of the fish swims: its drawing stays under the waterline.</summary>
-    public static float WaterTop(FishId id) => DiveLayout.Waterline - HitRadius(id) - 0.15f;
+    public static float WaterTop(SpeciesData species) => DiveLayout.Waterline - species.HitRadius - 0.15f;
 
-    private static SceneObject Build(FishId id)
+    private static SceneObject Build(SpeciesData species)
     {
+        var id = species.id;
         var fish = new SceneObject(NameOf(id)) { Layer = DiveLayers.Fish };
         fish.AddComponent<Rigidbody2D>();
         var circle = fish.AddComponent<CircleCollider2D>();
-        circle.Radius = HitRadius(id);
+        circle.Radius = species.HitRadius;
 
         var rigHolder = new SceneObject("Rig");
         rigHolder.SetParent(fish);
-        PoseRig(rigHolder, id);
+        PoseRig(rigHolder, species.Swims);
         var rig = rigHolder.AddComponent<SkeletonAnimation>();
         rig.SkeletonDataName = DivePictures.RigName(id);
         rig.SortingOrder = SortingOrder;
 
         var badge = new SceneObject("NewFish");
         badge.SetParent(fish);
-        badge.LocalPosition = new Vector2(0f, HitRadius(id) + 0.3f);
+        badge.LocalPosition = new Vector2(0f, species.HitRadius + 0.3f);
         badge.LocalScale = new Vector2(0.6f, 0.6f);
         AddPicture(badge, "ui/badge", SortingOrder + 2);
 
@@ -77,13 +66,14 @@ public static class FishTemplates
         AddPicture(glow, "fx/impact_light", SortingOrder + 1);
         glow.SetActive(false);
 
-        var move = AddBehaviour(fish, id);
+        var move = AddBehaviour(fish, species.Swims);
         move.id = id;
+        move.shockPenalty = species.ShockPenalty;
         move._col = circle;
         move.FishRig = rig;
         move.NewFish = badge;
         move.FXLightBullets = glow;
-        move.waterTop = WaterTop(id);
+        move.waterTop = WaterTop(species);
         if (move is MoveTattoToona eater)
         {
             eater.eatRadius = 0.6f;
@@ -96,14 +86,14 @@ public static class FishTemplates
 
     // Rigs are drawn facing +x. Fish swim along their −x axis, so the rig is mirrored; rays rise
     // along +y and are turned to face up; the jellyfish is drawn upright already.
-    private static void PoseRig(SceneObject rig, FishId id)
+    private static void PoseRig(SceneObject rig, SwimKind swims)
     {
-        switch (id)
+        switch (swims)
         {
-            case FishId.SmallRay or FishId.MiddleRay or FishId.LargeRay:
+            case SwimKind.Ray:
                 rig.LocalRotation = 90f;
                 break;
-            case FishId.Jellyfish:
+            case SwimKind.Jellyfish:
                 break;
             default:
                 rig.LocalScale = new Vector2(-1f, 1f);

@@ -31,6 +31,8 @@ public static class ControlsPageBuilder
     private static void BuildTable(SettingsPageRows rows)
     {
         var page = rows.Root.AddComponent<ControlsPage>();
+        page.idle = UiFactory.Sprite("ui/button_grey_small");
+        page.waiting = UiFactory.Sprite("ui/button_orange_small");
         var header = rows.AddRow("Header", HeaderHeight).SceneObject;
         string[] headings = { "controls.key", "controls.key2", "controls.pad" };
         for (int p = 0; p < headings.Length; p++)
@@ -60,6 +62,7 @@ public static class ControlsPageBuilder
                 caption.BestFit = true;
                 caption.Wrap = false;
                 page.places[a, p] = caption;
+                page.placeImages[a, p] = button.SceneObject.GetComponent<Image>();
             }
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -39,8 +40,8 @@ public static class LoadingViewBuilder
 
         var title = UiFactory.Text(root, "Title", "Loading", new Vector2(-180f, -380f), new Vector2(560f, 70f), 46f,
             UiFactory.Cream, FontFace.Display, TextAlign.Left, 4f);
-        UiFactory.Localized(root, "Tip", "loading.tip", new Vector2(0f, -460f), new Vector2(1400f, 60f), 32f,
-            new Color(0.85f, 0.95f, 1f), FontFace.Body, 2f);
+        UiFactory.BoundKeys(root, "Tip", "loading.tip", new[] { InputAction.Fire }, new Vector2(0f, -460f), new Vector2(1400f, 60f), 32f,
+            new Color(0.85f, 0.95f, 1f), FontFace.Body, 2f, clickKey: "loading.tip_click");
 
         manager.root = root;
         manager.sliderFill = fill;

@@ -18,7 +18,7 @@ namespace Pawfathom.Game.Scenes.Flow;
 public sealed class SettingsPageRows
 {
     public const float Width = 920f;
-    public const float RowHeight = 90f;
+    public const float RowHeight = 80f;
 
     /// <summary>Where a row's parts sit, x from its middle: icon, label (left-aligned), then the control's area.</summary>
     public const float IconX = -420f;
@@ -66,10 +66,11 @@ public sealed class SettingsPageRows
         // Without an icon the label takes the icon's room too.
         float left = icon is null ? -Width / 2f : LabelX - LabelWidth / 2f;
         float right = icon is null ? ControlLeft - 20f : LabelX + LabelWidth / 2f;
-        var label = UiFactory.Localized(row.SceneObject, "Label", labelKey, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, height - 16f), 38f,
+        var label = UiFactory.Localized(row.SceneObject, "Label", labelKey, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, height - 8f), 36f,
             UiFactory.Ink, FontFace.Display);
+        // A long label takes two lines before it shrinks.
         label.Align = TextAlign.Left;
-        label.Wrap = false;
+        label.Wrap = true;
         label.BestFit = true;
         return row;
     }
@@ -103,7 +104,7 @@ public sealed class SettingsPageRows
     public Slider AddSlider(string name, string labelKey, string? icon, int min, int max, Func<int> get, Action<int> set)
     {
         var row = AddLabelled(name, labelKey, icon);
-        var (slider, number) = SliderIn(row.SceneObject, "Slider", ControlLeft + 20f, ControlRight - 100f);
+        var (slider, number) = SliderIn(row.SceneObject, "Slider", ControlLeft + 20f, ControlRight - 110f);
         slider.MinValue = min;
         slider.MaxValue = max;
         var settingsRow = row.SceneObject.AddComponent<SettingsRow>();
@@ -185,7 +186,7 @@ public sealed class SettingsPageRows
         slider.Fill = fill;
         slider.Knob = knob.RectTransform;
 
-        var number = UiFactory.Text(row, name + "Number", "100", new Vector2(right + 56f, 0f), new Vector2(84f, 60f), 32f, UiFactory.Ink, FontFace.Display);
+        var number = UiFactory.Text(row, name + "Number", "100", new Vector2(right + 66f, 0f), new Vector2(84f, 60f), 32f, UiFactory.Ink, FontFace.Display);
         return (slider, number);
     }
 }

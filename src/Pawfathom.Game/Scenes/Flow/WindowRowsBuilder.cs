@@ -13,7 +13,7 @@ namespace Pawfathom.Game.Scenes.Flow;
 public static class WindowRowsBuilder
 {
     private const float SliderLeft = SettingsPageRows.ControlLeft + 200f;
-    private const float SliderRight = SettingsPageRows.ControlRight - 90f;
+    private const float SliderRight = SettingsPageRows.ControlRight - 110f;
 
     public static WindowSettingsRows Build(SceneObject musicRow, SceneObject soundRow, SettingsPageRows display, SceneObject buttons, Sprite? on, Sprite? off)
     {

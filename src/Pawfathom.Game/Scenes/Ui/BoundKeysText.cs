@@ -8,7 +8,8 @@ namespace Pawfathom.Game.Scenes.Ui;
 
 /// <summary>
 /// A hint that names keys as the player bound them: the text of <see cref="Key"/> with {0}, {1}...
-/// filled by the keys of <see cref="Actions"/>, following the language and every rebinding.
+/// filled by the keys of <see cref="Actions"/> (or of <see cref="ClickKey"/> while the player aims by
+/// clicks), following the language, every rebinding and the aiming choice.
 /// </summary>
 public sealed class BoundKeysText : Behaviour
 {
@@ -18,6 +19,9 @@ public sealed class BoundKeysText : Behaviour
     public BoundKeysText() => _refresh = Refresh;
 
     public string Key { get; set; } = string.Empty;
+
+    /// <summary>The text to show instead while aiming is by clicks; null keeps <see cref="Key"/>.</summary>
+    public string? ClickKey { get; set; }
 
     public InputAction[] Actions { get; set; } = Array.Empty<InputAction>();
 
@@ -51,6 +55,7 @@ public sealed class BoundKeysText : Behaviour
             names[i] = KeyNames.Keyboard(World.Input.Bindings, Actions[i]);
         }
 
-        text.Value = Localization.Format(Key, names);
+        bool clicks = ClickKey is not null && World.Input.Options.Aim == AimMode.Click;
+        text.Value = Localization.Format(clicks ? ClickKey! : Key, names);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -104,6 +105,18 @@ public static class UiFactory
     {
         var text = Text(parent, name, string.Empty, position, size, fontSize, color, face, TextAlign.Center, outline);
         text.SceneObject.AddComponent<LocalizedText>().Key = key;
+        return text;
+    }
+
+    /// <summary>A hint naming keys as bound: <paramref name="key"/>'s text with the keys of <paramref name="actions"/> filled in.</summary>
+    public static Text BoundKeys(SceneObject parent, string name, string key, InputAction[] actions, Vector2 position, Vector2 size, float fontSize,
+        Color? color = null, FontFace face = FontFace.Display, float outline = 0f, string? clickKey = null)
+    {
+        var text = Text(parent, name, string.Empty, position, size, fontSize, color, face, TextAlign.Center, outline);
+        var hint = text.SceneObject.AddComponent<BoundKeysText>();
+        hint.Actions = actions;
+        hint.ClickKey = clickKey;
+        hint.Key = key;
         return text;
     }
 

@@ -1,5 +1,6 @@
 using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Input;
+using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
@@ -21,6 +22,11 @@ public sealed class ControlsPage : Behaviour
     // Authored: per action (in its order), the caption of each place.
     public Text?[,] places { get; set; } = new Text?[Bindings.Actions.Length, Places];
     public Text? status { get; set; }
+
+    /// <summary>The place waiting for a key shows in <see cref="waiting"/>, the others in <see cref="idle"/>.</summary>
+    public Image?[,] placeImages { get; set; } = new Image?[Bindings.Actions.Length, Places];
+    public Sprite? idle { get; set; }
+    public Sprite? waiting { get; set; }
 
     private (InputAction Action, int Place)? _listening;
     private int _listenFrame;
@@ -65,7 +71,12 @@ public sealed class ControlsPage : Behaviour
                 }
 
                 Key? key = p == PadPlace ? bindings.PadOf(actions[a]) : p < keys.Count ? keys[p] : null;
-                text.Value = _listening == (actions[a], p) ? "…" : key is { } bound ? KeyNames.Of(bound) : Localization.Get("key.none");
+                bool wait = _listening == (actions[a], p);
+                text.Value = wait ? "…" : key is { } bound ? KeyNames.Of(bound) : Localization.Get("key.none");
+                if (placeImages[a, p] is { } image)
+                {
+                    image.Sprite = wait ? waiting : idle;
+                }
             }
         }
     }

@@ -46,8 +46,8 @@ public static class FocusOrder
         }
     }
 
-    /// <summary>The index of the nearest rectangle from <paramref name="from"/> towards <paramref name="way"/>, or -1.</summary>
-    public static int Nearest(List<Rect> rects, int from, Vector2 way)
+    /// <summary>The index of the nearest rectangle from <paramref name="from"/> towards <paramref name="way"/> (among <paramref name="allowed"/> when given), or -1.</summary>
+    public static int Nearest(List<Rect> rects, int from, Vector2 way, Func<int, bool>? allowed = null)
     {
         var origin = rects[from].Center;
         var across = new Vector2(-way.Y, way.X);
@@ -55,7 +55,7 @@ public static class FocusOrder
         float bestScore = float.MaxValue;
         for (int i = 0; i < rects.Count; i++)
         {
-            if (i == from)
+            if (i == from || (allowed is not null && !allowed(i)))
             {
                 continue;
             }

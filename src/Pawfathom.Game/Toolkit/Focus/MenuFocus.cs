@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit.Scrolling;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
@@ -9,7 +10,9 @@ namespace Pawfathom.Game.Toolkit.Focus;
 /// Plays the menus without a mouse: Tab and Shift+Tab walk the buttons and sliders of whatever is
 /// on top (the top panel or dialog: only widgets the pointer could reach now) in reading order,
 /// the arrows and the pad's d-pad step to the nearest one that way, Enter, Space or the pad's A
-/// press the one in focus, and left and right move a slider in focus. A ring shows the focus from
+/// press the one in focus, left and right move a slider in focus, the arrows along a carousel (the
+/// album's cards, the gun rack) step its cards, and up and down inside a list stay in it and
+/// scroll it past its last row. A ring shows the focus from
 /// the first such key on and hides when the mouse moves or clicks. Nothing here runs while a dive
 /// takes the keys as its aim or a key is being picked for a binding; under pointer emulation the
 /// arrows, Space and A are the pointer's, and Tab and Enter still walk and press.
@@ -23,6 +26,7 @@ public sealed class MenuFocus : Behaviour
 
     private readonly List<Button> _buttons = new();
     private readonly List<Slider> _sliders = new();
+    private readonly List<ScrollerSnap> _carousels = new();
     private readonly List<UiComponent> _order = new();
     private readonly List<Rect> _rects = new();
     private UiComponent? _focused;
@@ -36,9 +40,12 @@ public sealed class MenuFocus : Behaviour
         var input = World.Input;
         bool mouse = input.PointerDown || (!input.PointerNudged && input.PointerPosition != _lastPointer && !float.IsNaN(_lastPointer.X));
         _lastPointer = input.PointerPosition;
-        if (input.AimSteering || input.CapturingKey || mouse)
+
+        // The dive says so in its own update, a frame late when a dialog has just come over it.
+        bool aiming = input.AimSteering && !World.Ui.IsModalOpen;
+        if (aiming || input.CapturingKey || mouse)
         {
-            if (mouse || input.AimSteering)
+            if (mouse || aiming)
             {
                 Hide();
             }
@@ -103,6 +110,14 @@ public sealed class MenuFocus : Behaviour
             return;
         }
 
+        if (_focused is ScrollRect carousel && carousel.SceneObject.GetComponent<ScrollerSnap>() is { } snap
+            && (snap.scrollType == ScrollType.Vertical ? way.X == 0f : way.Y == 0f))
+        {
+            // Along a carousel the arrows step its cards as the wheel does (on is the wheel turned down).
+            World.Ui.ScrollFrom(carousel.SceneObject, way.X > 0f || way.Y < 0f ? -1f : 1f);
+            return;
+        }
+
         if (_focused is Slider slider && way.Y == 0f)
         {
             int step = Math.Max(1, (slider.MaxValue - slider.MinValue) / 20);
@@ -110,10 +125,17 @@ public sealed class MenuFocus : Behaviour
             return;
         }
 
-        int next = FocusOrder.Nearest(_rects, at, way);
+        // Up and down inside a list stay in it, and past its last visible row scroll it on (as the
+        // wheel would); Tab, left and right lead out of it.
+        var list = way.Y != 0f ? ScrollOwner(_focused!.SceneObject) : null;
+        int next = FocusOrder.Nearest(_rects, at, way, list is null ? null : i => ScrollOwner(_order[i].SceneObject) == list);
         if (next >= 0)
         {
             FocusOn(_order[next]);
+        }
+        else if (list is not null)
+        {
+            World.Ui.ScrollFrom(_focused!.SceneObject, way.Y);
         }
     }
 
@@ -188,6 +210,23 @@ public sealed class MenuFocus : Behaviour
 
     private void Hide() => ring?.SceneObject.SetActive(false);
 
+    /// <summary>The nearest object at or above <paramref name="node"/> that scrolls by the wheel, or null.</summary>
+    private static SceneObject? ScrollOwner(SceneObject node)
+    {
+        for (var current = node.Parent; current is not null; current = current.Parent)
+        {
+            foreach (var component in current.Components)
+            {
+                if (component is IScrollHandler)
+                {
+                    return current;
+                }
+            }
+        }
+
+        return null;
+    }
+
     private void Collect()
     {
         _buttons.Clear();
@@ -196,6 +235,9 @@ public sealed class MenuFocus : Behaviour
         World.Scenes.Persistent.GetComponentsInScene(_buttons);
         World.Scenes.ActiveScene.GetComponentsInScene(_sliders);
         World.Scenes.Persistent.GetComponentsInScene(_sliders);
+        _carousels.Clear();
+        World.Scenes.ActiveScene.GetComponentsInScene(_carousels);
+        World.Scenes.Persistent.GetComponentsInScene(_carousels);
         _order.Clear();
         _rects.Clear();
         foreach (var button in _buttons)
@@ -213,6 +255,15 @@ public sealed class MenuFocus : Behaviour
             {
                 _order.Add(slider);
                 _rects.Add(slider.RectTransform.ScreenRect);
+            }
+        }
+
+        foreach (var carousel in _carousels)
+        {
+            if (carousel.IsLive && carousel.SceneObject.GetComponent<ScrollRect>() is { } scroll && Reachable(scroll))
+            {
+                _order.Add(scroll);
+                _rects.Add(scroll.RectTransform.ScreenRect);
             }
         }
 

@@ -1,4 +1,3 @@
-using Pawfathom.Tests.Support;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
@@ -110,7 +109,7 @@ internal sealed class ShooterBench
     public List<SceneObject> Active(PoolId pool) =>
         Pools.GetPool(pool)!.PooledObjects.Where(o => o.ActiveSelf).ToList();
 
-    /// <summary>A fish on the fish layer with a circle collider.</summary>
+    /// <summary>A fish on the fish layer with a circle collider, whose touch costs what its species' does.</summary>
     public TestFish Fish(FishId id, Vector2 at, float health, float radius = 0.3f)
     {
         var holder = new SceneObject("Fish " + id) { Layer = ShooterLayers.Fish, Position = at };
@@ -118,6 +117,7 @@ internal sealed class ShooterBench
         collider.Radius = radius;
         var fish = holder.AddComponent<TestFish>();
         fish.id = id;
+        fish.shockPenalty = ShippedSpecies.Of(id).ShockPenalty;
         fish._col = collider;
         fish.Round = Spawners;
         Spawners.Fishes.Add(holder);

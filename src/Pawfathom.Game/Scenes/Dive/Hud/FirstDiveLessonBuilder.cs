@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit.Effects;
+using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -13,6 +14,11 @@ namespace Pawfathom.Game.Scenes.Dive.Hud;
 public static class FirstDiveLessonBuilder
 {
     private static readonly string[] Steps = { "dive.lesson_hold", "dive.lesson_aim", "dive.lesson_release" };
+
+    /// <summary>The same steps for a player who aims by clicks.</summary>
+    private static readonly string[] ClickSteps = { "dive.lesson_click", "dive.lesson_aim", "dive.lesson_click_fire" };
+
+    private static readonly InputAction[] Fire = { InputAction.Fire };
 
     public static FirstDiveLesson Build(GamePlayUIManage hud, SceneObject gameplay)
     {
@@ -38,8 +44,9 @@ public static class FirstDiveLessonBuilder
         var captions = new Text?[Steps.Length];
         for (int i = 0; i < Steps.Length; i++)
         {
-            var caption = UiFactory.Localized(root, "Step " + i, Steps[i], new Vector2(0f, 110f), new Vector2(640f, 72f), 46f,
-                Color.White, FontFace.Display, 6f);
+            var caption = UiFactory.BoundKeys(root, "Step " + i, Steps[i], Fire, new Vector2(0f, 110f), new Vector2(760f, 72f), 46f,
+                Color.White, FontFace.Display, 6f, ClickSteps[i]);
+            caption.BestFit = true;
             caption.RaycastTarget = false;
             captions[i] = caption;
         }

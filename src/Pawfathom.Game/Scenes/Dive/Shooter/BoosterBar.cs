@@ -3,6 +3,7 @@ using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -39,19 +40,20 @@ public static class BoosterBar
         var bait = Button(bar.SceneObject, "Bait", -Spacing, shooter.ButtonBait, out var baitText, out var baitFill);
         var net = Button(bar.SceneObject, "FishNet", 0f, shooter.ButtonNet, out var netText, out var netFill);
         var snow = Button(bar.SceneObject, "Snow", Spacing, shooter.ButtonSnow, out var snowText, out var snowFill);
-        Hint(bar.SceneObject, bait, "booster.bait", -Spacing);
-        Hint(bar.SceneObject, net, "booster.fishnet", 0f);
-        Hint(bar.SceneObject, snow, "booster.snow", Spacing);
+        Hint(bar.SceneObject, bait, "booster.bait", -Spacing, InputAction.Booster1);
+        Hint(bar.SceneObject, net, "booster.fishnet", 0f, InputAction.Booster2);
+        Hint(bar.SceneObject, snow, "booster.snow", Spacing, InputAction.Booster3);
         panel.listBtn.Add(bait);
         panel.listBtn.Add(net);
         panel.listBtn.Add(snow);
         panel.boosterBaitText = baitText;
         panel.boosterFishNetText = netText;
         panel.boosterSnowText = snowText;
-        // A ring round the chosen booster, so the choice reads by its shape as well as its glow.
-        var select = UiFactory.Image(bar.SceneObject, "Select", "ui/button_round", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f), Glow);
-        UiFactory.Image(select.SceneObject, "Ring", "ui/select_ring", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f));
-        panel.select = select.SceneObject;
+        panel.select = UiFactory.Image(bar.SceneObject, "Select", "ui/button_round", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f), Glow).SceneObject;
+        foreach (var button in panel.listBtn)
+        {
+            panel.rings.Add(button.FindChild("Ring")!);
+        }
 
         shooter.fillbait = baitFill;
         shooter.fillnet = netFill;
@@ -63,13 +65,13 @@ public static class BoosterBar
     private static readonly Vector2 BubbleSize = new(470f, 170f);
 
     /// <summary>The bubble above the bar that names the booster under the pointer and says what it does.</summary>
-    private static void Hint(SceneObject bar, SceneObject button, string key, float x)
+    private static void Hint(SceneObject bar, SceneObject button, string key, float x, InputAction booster)
     {
         var position = new Vector2(x, ButtonSize / 2f + 30f + BubbleSize.Y / 2f);
         var panel = UiFactory.Panel(bar, "Hint" + button.Name, "ui/panel_dark", position, BubbleSize, 36f);
         panel.RaycastTarget = false;
-        UiFactory.Localized(panel.SceneObject, "Name", key + ".name", new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
-            UiFactory.Cream, FontFace.Display, 3f);
+        UiFactory.BoundKeys(panel.SceneObject, "Name", key + ".name", new[] { booster }, new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
+            UiFactory.Cream, FontFace.Display, 3f).BestFit = true;
         UiFactory.Localized(panel.SceneObject, "About", key + ".about", new Vector2(0f, -28f), new Vector2(420f, 86f), 27f,
             UiFactory.Cream, FontFace.Body);
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
@@ -87,6 +89,9 @@ public static class BoosterBar
         fill = UiFactory.Image(button.SceneObject, "Cooldown", "ui/disc", new Vector2(0f, -ButtonSize * 0.01f), new Vector2(face, face), Shade);
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
+        // The ring round a chosen booster, so the choice reads by its shape as well as its glow; under the stock badge.
+        var ring = UiFactory.Image(button.SceneObject, "Ring", "ui/select_ring", Vector2.Zero, new Vector2(ButtonSize + 24f, ButtonSize + 24f));
+        ring.SceneObject.SetActive(false);
         var badge = UiFactory.Image(button.SceneObject, "Badge", "ui/badge", new Vector2(ButtonSize * 0.36f, -ButtonSize * 0.36f), new Vector2(56f, 56f));
         count = UiFactory.Text(badge.SceneObject, "Count", "0", Vector2.Zero, new Vector2(56f, 56f), 30f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 2f);
         return button.SceneObject;
