@@ -46,7 +46,7 @@ public sealed class HomeUpgradePanelTests
     }
 
     [Theory]
-    [InlineData(0, "Combo x10", "Combo x20", "1500", "The next boat opens Kelp Forest.")]
+    [InlineData(0, "Combo x10", "Combo x20", "2400", "The next boat opens Kelp Forest.")]
     [InlineData(2, "Combo x35", "Max", null, "Your boat reaches every island.")]
     public void The_boat_detail_is_priced_in_coins_shows_the_coin_mark_and_says_which_island_it_opens(int level, string current, string next, string? price, string opens)
     {
@@ -100,7 +100,7 @@ public sealed class HomeUpgradePanelTests
     [Fact]
     public void A_boat_bought_with_exactly_its_price_opens_kelp_forest_and_the_home_boat_changes_on_closing()
     {
-        var home = WithProgress((GameData.KeyCoin, 1500));
+        var home = WithProgress((GameData.KeyCoin, 2400));
         var panel = home.OpenUpgrades();
         home.Home.Find();
         Assert.True(home.Home.NotiBoat!.ActiveInHierarchy);

@@ -32,11 +32,12 @@ public sealed class PriceButtonTests
     }
 
     [Theory]
-    [InlineData(1499, false)]
-    [InlineData(1500, true)]
-    public void The_upgrade_button_shows_whether_the_coins_reach_the_price(int coins, bool payable)
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void The_upgrade_button_shows_whether_the_coins_reach_the_price(int overPrice, bool payable)
     {
-        var home = new HomePanelFixture(s => HomePanelFixture.Set(s, GameData.KeyCoin, coins));
+        var home = new HomePanelFixture();
+        Wallet.Credit(Currency.Coin, GameControl.Required.GetPriceUpgradeBoat + overPrice - Wallet.Coins);
         var panel = home.OpenUpgrades();
         panel.ButtonShowBoat();
 
