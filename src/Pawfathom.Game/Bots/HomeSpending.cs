@@ -1,6 +1,8 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Album;
+using Pawfathom.Game.Home.Rack;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 

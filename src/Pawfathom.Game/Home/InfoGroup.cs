@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
 using Pawfathom.Platform.UI;

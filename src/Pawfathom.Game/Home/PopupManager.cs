@@ -1,4 +1,9 @@
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home.Album;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Daily;
+using Pawfathom.Game.Home.Rack;
+using Pawfathom.Game.Home.Shop;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;

@@ -1,6 +1,9 @@
 using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Screen;
+using Pawfathom.Game.Home.Upgrades;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Tests.Flow;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Input;

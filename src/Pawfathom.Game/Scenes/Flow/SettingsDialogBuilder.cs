@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 

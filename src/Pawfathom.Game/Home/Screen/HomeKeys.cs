@@ -1,0 +1,76 @@
+using Pawfathom.Game.Toolkit.Dialogs;
+using Pawfathom.Platform.Input;
+using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.UI;
+
+namespace Pawfathom.Game.Home.Screen;
+
+/// <summary>
+/// Esc on the home closes the topmost thing, as its own close button would: a dialog (the dialog
+/// layer sees to those), the shop, the daily gift, the roster, rack or album, then the upgrade
+/// panel. The world map, once the boat has reached it, takes Esc itself (its card first, then the
+/// way home). On the idle home screen, and while the cat heads for the boat, Esc does nothing.
+/// </summary>
+public sealed class HomeKeys : Behaviour
+{
+    public const string CloseButtonName = "Close";
+
+    private readonly List<Button> _buttons = new();
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (!input.BackDown || DialogManager.Instance is { IsAnyOpen: true })
+        {
+            return;
+        }
+
+        if (CloseTop())
+        {
+            input.ConsumeBack();
+        }
+    }
+
+    /// <summary>Closes the topmost open panel of the home; false when there is none.</summary>
+    public bool CloseTop()
+    {
+        if (PopupManager.Instance is { } popups
+            && (Close(popups.shop) || Close(popups.daily) || Close(popups.hero) || Close(popups.weapon) || Close(popups.collection)))
+        {
+            return true;
+        }
+
+        if (HomeManager.Instance is not { } home)
+        {
+            return false;
+        }
+
+        return Close(home.homeUpgradePanel);
+    }
+
+    private bool Close(Behaviour? panel)
+    {
+        if (panel is null || !IsAlive(panel) || !panel.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        if (panel is IEscapeClosable layered && layered.CloseOnEscape())
+        {
+            return true;
+        }
+
+        _buttons.Clear();
+        panel.SceneObject.GetComponentsInChildren(_buttons);
+        foreach (var button in _buttons)
+        {
+            if (button.SceneObject.Name == CloseButtonName && button.IsInteractable())
+            {
+                button.OnClick.Invoke();
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
