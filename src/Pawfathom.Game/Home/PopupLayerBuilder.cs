@@ -26,7 +26,7 @@ public static class PopupLayerBuilder
         UiFactory.Veil(group, "Backdrop");
         popup.group = group;
         popup.homePanels = UiFactory.Fill(group, "HomePanels").SceneObject;
-        popup.shop = ShopPanelBuilder.Build(group);
+        popup.Register(ShopPanelBuilder.Build(group), withHomeScene: false);
         group.SetActive(false);
 
         CounterBarBuilder.Build(canvas, popup);

@@ -66,10 +66,15 @@ public static class HomeSceneBuilder
         manager.homeUpgradePanel = upgrade;
         ChoiceBadges(upgrade.SceneObject, manager);
 
+        // The home's panels, in the order Esc closes them (after the shop, which lives with the layer).
         if (popups?.homePanels is { } panels)
         {
-            popups.AdoptHomePanels(DailyRewardBuilder.Build(popups.dailyPanel ?? panels), HeroPanelBuilder.Build(panels),
-                WeaponPanelBuilder.Build(panels), FishCollectionPanelBuilder.Build(panels));
+            popups.ReleaseHomePanels();
+            popups.Register(DailyRewardBuilder.Build(popups.dailyPanel ?? panels), withHomeScene: true);
+            popups.Register(HeroPanelBuilder.Build(panels), withHomeScene: true);
+            popups.Register(WeaponPanelBuilder.Build(panels), withHomeScene: true);
+            popups.Register(FishCollectionPanelBuilder.Build(panels), withHomeScene: true);
+            popups.Register(upgrade, withHomeScene: true);
         }
 
         holder.AddComponent<HomeKeys>();

@@ -21,7 +21,7 @@ namespace Pawfathom.Game.Home.Album;
 /// focused card's details beside it, an island list with each island's completion, and the coin
 /// reward of a big catch, paid once. It also sets which islands are open for the whole home.
 /// </summary>
-public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
+public sealed class FishCollectionPanel : Behaviour, IHomePanel
 {
     // Authored
     public ScrollerSnap? fishScroller;

@@ -15,7 +15,7 @@ namespace Pawfathom.Game.Home.Cats;
 /// then in use at once), owned ones are taken into use and levelled there. It also works out the
 /// home's cat badge and takes in the cats the daily gift gives.
 /// </summary>
-public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IEscapeClosable
+public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IHomePanel
 {
     // Authored, in the panel's order.
     public HeroInfoGroup? heroInfoGroup;
@@ -239,6 +239,8 @@ public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IEscapeClos
 
         HomeManager.Instance?.NotiCat?.SetActive(count > 0);
     }
+
+    public void RefreshBadge() => FindLockSkinCat();
 
     /// <summary>For testing: every cat owned, in memory only.</summary>
     public void ButtonAllSkin()

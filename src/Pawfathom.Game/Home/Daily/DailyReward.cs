@@ -17,7 +17,7 @@ namespace Pawfathom.Game.Home.Daily;
 /// Claiming pays coins and fish bones with their fly-in, adds boosters, or gives a cat or a gun;
 /// the pay, the gift and the claim reach the disk in one save.
 /// </summary>
-public sealed class DailyReward : Behaviour, IEscapeClosable
+public sealed class DailyReward : Behaviour, IHomePanel
 {
     public const string KEY_TARGET_COLLECT = PrefKeys.DailyTargetCollect;
     public const string KEY_CURRENT_COLLECTED = PrefKeys.DailyCurrentCollected;
@@ -245,8 +245,7 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
         btnClaim?.SetActive(false);
         dailyItems[index].SetState(true, true);
         ShowWaitText();
-        PopupManager.Instance?.FindSkinCat();
-        PopupManager.Instance?.FindGunUnlock();
+        PopupManager.Instance?.RefreshBadges();
         if (_gift.GiftType is GiftType.Coin or GiftType.FishBone)
         {
             CloseAndGoBack();

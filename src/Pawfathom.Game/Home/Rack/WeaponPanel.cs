@@ -14,7 +14,7 @@ namespace Pawfathom.Game.Home.Rack;
 /// shown in detail; guns are bought, taken into use and upgraded here, and the next dive fires
 /// the gun in use.
 /// </summary>
-public sealed class WeaponPanel : Behaviour
+public sealed class WeaponPanel : Behaviour, IHomePanel
 {
     // Authored
     public ScrollerSnap? scrollerSnap;
@@ -181,6 +181,8 @@ public sealed class WeaponPanel : Behaviour
 
     /// <summary>The home's gun badge shows iff a locked gun can be paid now.</summary>
     public void FindLockSkinCat() => HomeManager.Instance?.NotiGun?.SetActive(_rack.CountBuyable() > 0);
+
+    public void RefreshBadge() => FindLockSkinCat();
 
     /// <summary>Rebuilds the row in catalog order with every gun owned, in memory only (for testers).</summary>
     public void TestAllSkinBtn() => _rack.TestAllSkin();

@@ -7,8 +7,8 @@ namespace Pawfathom.Game.Home.Screen;
 
 /// <summary>
 /// Esc on the home closes the topmost thing, as its own close button would: a dialog (the dialog
-/// layer sees to those), the shop, the daily gift, the roster, rack or album, then the upgrade
-/// panel. The world map, once the boat has reached it, takes Esc itself (its card first, then the
+/// layer sees to those), then the first open panel in the popup layer's Esc order (the shop, the
+/// daily gift, the roster, rack or album, then the upgrade panel: the order they were registered). The world map, once the boat has reached it, takes Esc itself (its card first, then the
 /// way home). On the idle home screen, and while the cat heads for the boat, Esc does nothing.
 /// </summary>
 public sealed class HomeKeys : Behaviour
@@ -34,28 +34,30 @@ public sealed class HomeKeys : Behaviour
     /// <summary>Closes the topmost open panel of the home; false when there is none.</summary>
     public bool CloseTop()
     {
-        if (PopupManager.Instance is { } popups
-            && (Close(popups.shop) || Close(popups.daily) || Close(popups.hero) || Close(popups.weapon) || Close(popups.collection)))
-        {
-            return true;
-        }
-
-        if (HomeManager.Instance is not { } home)
+        if (PopupManager.Instance is not { } popups)
         {
             return false;
         }
 
-        return Close(home.homeUpgradePanel);
+        foreach (var panel in popups.EscOrder)
+        {
+            if (Close(panel))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
-    private bool Close(Behaviour? panel)
+    private bool Close(IHomePanel panel)
     {
-        if (panel is null || !IsAlive(panel) || !panel.SceneObject.ActiveInHierarchy)
+        if (panel is not Behaviour behaviour || !IsAlive(behaviour) || !panel.SceneObject.ActiveInHierarchy)
         {
             return false;
         }
 
-        if (panel is IEscapeClosable layered && layered.CloseOnEscape())
+        if (panel.CloseOnEscape())
         {
             return true;
         }

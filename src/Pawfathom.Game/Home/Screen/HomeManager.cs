@@ -1,6 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home.Album;
+using Pawfathom.Game.Home.Rack;
 using Pawfathom.Game.Home.Upgrades;
 using Pawfathom.Game.Home.WorldMap;
 using Pawfathom.Game.Services;
@@ -84,7 +85,6 @@ public sealed class HomeManager : Singleton<HomeManager>
         }
 
         PopupManager.Instance?.FindCamera();
-        homeUpgradePanel?.Initialize();
     }
 
     private void EndLoading()
@@ -117,8 +117,7 @@ public sealed class HomeManager : Singleton<HomeManager>
             RateManager.Instance?.AskAtMilestones(ads.SettingShowRate.Count > 0 ? ads.SettingShowRate : RateManager.Milestones);
         }
 
-        popups?.FindSkinCat();
-        popups?.FindGunUnlock();
+        popups?.RefreshBadges();
         FindUpdate();
         FindAlbumAndDaily();
         AudioManager.Instance?.Play(MusicType.Home);
@@ -143,8 +142,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         group?.SetActive(true);
         homeState = HomeState.Home;
         MapShown = false;
-        PopupManager.Instance?.FindSkinCat();
-        PopupManager.Instance?.FindGunUnlock();
+        PopupManager.Instance?.RefreshBadges();
         FindUpdate();
         FindAlbumAndDaily();
     }
@@ -307,21 +305,17 @@ public sealed class HomeManager : Singleton<HomeManager>
         });
     }
 
-    public void WeaponBtn()
-    {
-        if (Click())
-        {
-            HideHome();
-            PopupManager.Instance?.OpenWeapon(EnableHomeGroup);
-        }
-    }
+    public void WeaponBtn() => OpenPanel<WeaponPanel>();
 
-    public void FishCollectionBtn()
+    public void FishCollectionBtn() => OpenPanel<FishCollectionPanel>();
+
+    /// <summary>A home button's whole job for most panels: the home screen steps aside for the panel and comes back when it closes.</summary>
+    public void OpenPanel<T>() where T : class, IHomePanel
     {
         if (Click())
         {
             HideHome();
-            PopupManager.Instance?.OpenCollection(EnableHomeGroup);
+            PopupManager.Instance?.Open(PopupManager.Instance.Panel<T>(), EnableHomeGroup);
         }
     }
 

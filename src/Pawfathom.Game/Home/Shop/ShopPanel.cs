@@ -17,7 +17,7 @@ namespace Pawfathom.Game.Home.Shop;
 /// paid for by a sponsor card. A received pack is credited at once; the collect popup then shows
 /// what arrived and flies the coins and fish bones to the counter bar.
 /// </summary>
-public sealed class ShopPanel : Behaviour, IEscapeClosable
+public sealed class ShopPanel : Behaviour, IHomePanel
 {
     public static readonly Color Unavailable = new(0.55f, 0.55f, 0.6f, 0.85f);
 

@@ -15,7 +15,7 @@ namespace Pawfathom.Game.Home.Upgrades;
 /// button. Everything is bought with coins; a purchase pays and grants in one save, and a boat
 /// level opens the island of the same number on the world map.
 /// </summary>
-public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
+public sealed class HomeUpgradePanel : Behaviour, IHomePanel
 {
     /// <summary>The three upgrades, as the panel's choices.</summary>
     public enum UpgradeType
