@@ -169,6 +169,12 @@ public sealed class CommandLine
             return null;
         }
 
+        if (Has(CommandLineFlags.Version))
+        {
+            Mode = RunMode.Version;
+            return null;
+        }
+
         bool headless = Has(CommandLineFlags.Headless);
         bool screenshot = Has(CommandLineFlags.Screenshot);
         bool checkContent = Has(CommandLineFlags.CheckContent);

@@ -18,6 +18,8 @@ public static class CommandLineFlags
 
     public static readonly CommandLineFlag Help = CommandLineFlag.Switch("--help", "list the flags and exit", alias: "-h");
 
+    public static readonly CommandLineFlag Version = CommandLineFlag.Switch("--version", "print the game's name and version (`Pawfathom VERSION`) and exit");
+
     public static readonly CommandLineFlag DataDir = CommandLineFlag.Text("--data-dir", "DIR", "a folder",
         "keep saves, settings, logs and the picture cache under DIR");
 
@@ -104,7 +106,7 @@ public static class CommandLineFlags
 
     public static readonly IReadOnlyList<CommandLineFlag> All = new[]
     {
-        Help, DataDir, Windowed, Fullscreen, Language, Seed, Assets, Scene, Island, Now,
+        Help, Version, DataDir, Windowed, Fullscreen, Language, Seed, Assets, Scene, Island, Now,
         Headless, Screenshot, Frames, Bot, DaysPerDive, BotStyle, Lanes, CheckContent, CheckPng,
     };
 

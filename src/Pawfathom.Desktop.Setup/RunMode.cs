@@ -20,4 +20,7 @@ public enum RunMode
 
     /// <summary>Prints the usage and exits.</summary>
     Help,
+
+    /// <summary>Prints the game's name and version and exits.</summary>
+    Version,
 }

@@ -2,6 +2,8 @@ using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Hosting;
 using Pawfathom.Desktop.Scenes;
 using Pawfathom.Desktop.Setup;
+using System.Runtime.InteropServices;
+using Pawfathom.Game;
 using Pawfathom.Game.Flow;
 using Pawfathom.Desktop.Windowing;
 using Pawfathom.Platform.Diagnostics;
@@ -28,6 +30,7 @@ public sealed class DesktopHost
 
     public int Run(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var commandLine = CommandLine.Parse(args);
         if (!commandLine.IsValid)
         {
@@ -41,6 +44,9 @@ public sealed class DesktopHost
             case RunMode.Help:
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
+            case RunMode.Version:
+                Console.WriteLine(GameInfo.TitleAndVersion);
+                return 0;
             case RunMode.CheckPng:
                 return PngCheck.Run(commandLine.ImagePath!, Console.Out);
             case RunMode.CheckContent:
@@ -48,7 +54,8 @@ public sealed class DesktopHost
                     commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets"), Console.Out, ContentOptions);
         }
 
-        var folders = AppFolders.FromSystem(commandLine.DataDir);
+        var system = RunningSystem.Current;
+        var folders = AppFolders.FromSystem(system, commandLine.DataDir);
         if (!folders.TryCreateAll(out var problem))
         {
             Console.Error.WriteLine($"pawfathom: {problem}. Choose another place with --data-dir DIR.");
@@ -57,10 +64,11 @@ public sealed class DesktopHost
 
         using var sink = new FileLogSink(folders.LogFile);
         Log.SetSink(sink);
+        Log.Info($"{GameInfo.TitleAndVersion} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, sink);
         try
         {
-            return RunGame(commandLine, folders, sink);
+            return RunGame(commandLine, folders, sink, system);
         }
         catch (Exception e)
         {
@@ -73,7 +81,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunGame(CommandLine commandLine, AppFolders folders, FileLogSink log)
+    private int RunGame(CommandLine commandLine, AppFolders folders, FileLogSink log, HostSystem system)
     {
         string assetsDir = commandLine.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assetsDir))
@@ -93,7 +101,7 @@ public sealed class DesktopHost
             return CommandLine.UsageExitCode;
         }
 
-        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages, log);
+        using var setup = new GameSetup(commandLine, folders, assets, contentCheck, _pages, log, system);
         Log.Info($"Pawfathom starting: mode {commandLine.Mode}, scene '{commandLine.Scene}', seed {setup.Seed}, content {assetsDir}, data {folders.Data}.");
         if (commandLine.Mode == RunMode.Headless)
         {

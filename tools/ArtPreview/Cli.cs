@@ -10,7 +10,8 @@ public static class Cli
         "  sheet <folder> <out.png> [cell px]        contact sheet of every SVG in the folder\n" +
         "  rig <name> <animation> <out.png> [skin]   six frames of a rig animation side by side\n" +
         "  poses <out.png> <animation> <skin> <rig>...  the first frame of many rigs in a grid\n" +
-        "  check                                     every rig's pictures exist and its data is sound";
+        "  check                                     every rig's pictures exist and its data is sound\n" +
+        "  icons <icon.svg> <png folder> <ico/icns folder>  the icon's PNGs at every size, its .ico and .icns";
 
     public static int Run(string[] args)
     {
@@ -35,6 +36,12 @@ public static class Cli
             {
                 RigGrid.Write(AssetFolder.Find(), args[4..], args[2], 0f, args[3], args[1], 300);
                 Console.WriteLine($"{args.Length - 4} rigs -> {args[1]}");
+                return 0;
+            }
+            if (args.Length >= 4 && args[0] == "icons")
+            {
+                IconSet.Write(args[1], args[2], args[3]);
+                Console.WriteLine($"{IconSet.Sizes.Length} sizes -> {args[2]}, .ico and .icns -> {args[3]}");
                 return 0;
             }
             if (args.Length >= 1 && args[0] == "check")

@@ -1,14 +1,14 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Pawfathom.Desktop.Setup;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Desktop.Hosting;
 
 /// <summary>
-/// Opens a web page in the player's browser with the desktop's own opener (xdg-open, open, or on
-/// Windows the URL handler that "start" uses). Only absolute http and https addresses are handed
-/// over, as one argument of a started program, never through a shell command line. The opener can
+/// Opens a web page in the player's browser with the system's own opener (see
+/// <see cref="LinkOpenerCommand"/>). Only absolute http and https addresses are handed over, as
+/// one argument of a started program, never through a shell command line. The opener can
 /// start and then find no browser: its exit is awaited in the background, and a failing exit code
 /// is the request's verdict; one still running after <see cref="VerdictWait"/> has found a browser.
 /// </summary>
@@ -17,15 +17,20 @@ public sealed class BrowserLinkOpener : ILinkOpener
     /// <summary>How long the opener's exit is awaited before it counts as having opened the page.</summary>
     public static readonly TimeSpan VerdictWait = TimeSpan.FromSeconds(20);
 
+    private readonly HostSystem _system;
     private readonly Func<ProcessStartInfo, LinkOpening> _start;
 
-    public BrowserLinkOpener()
-        : this(StartProcess)
+    public BrowserLinkOpener(HostSystem system)
+        : this(system, StartProcess)
     {
     }
 
     /// <summary>For tests: <paramref name="start"/> receives what would be started.</summary>
-    public BrowserLinkOpener(Func<ProcessStartInfo, LinkOpening> start) => _start = start;
+    public BrowserLinkOpener(HostSystem system, Func<ProcessStartInfo, LinkOpening> start)
+    {
+        _system = system;
+        _start = start;
+    }
 
     public LinkOpening Open(Uri address)
     {
@@ -35,7 +40,7 @@ public sealed class BrowserLinkOpener : ILinkOpener
             return LinkOpening.Failed();
         }
 
-        var info = StartInfoFor(address);
+        var info = LinkOpenerCommand.For(_system, address);
         try
         {
             return _start(info);
@@ -52,33 +57,14 @@ public sealed class BrowserLinkOpener : ILinkOpener
         && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
         && !string.IsNullOrEmpty(address.Host);
 
-    /// <summary>What is started for this system: the opener program with the address as its only argument.</summary>
-    public static ProcessStartInfo StartInfoFor(Uri address)
-    {
-        var info = new ProcessStartInfo { UseShellExecute = false, CreateNoWindow = true };
-        string text = address.AbsoluteUri;
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
-        {
-            // What the shell's "start" does for a web address, without cmd reading the address.
-            info.FileName = "rundll32.exe";
-            info.ArgumentList.Add("url.dll,FileProtocolHandler");
-            info.ArgumentList.Add(text);
-        }
-        else
-        {
-            info.FileName = RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open";
-            info.ArgumentList.Add(text);
-        }
-
-        return info;
-    }
-
     private static LinkOpening StartProcess(ProcessStartInfo info)
     {
         var process = Process.Start(info);
         if (process is null)
         {
-            return LinkOpening.Failed();
+            // The Windows shell hands an address to a browser already running and starts nothing
+            // new; a shell that could not open it throws instead.
+            return info.UseShellExecute ? LinkOpening.Opened() : LinkOpening.Failed();
         }
 
         var opening = LinkOpening.Started();

@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Services;
 using Tmds.DBus.Protocol;
@@ -21,12 +22,15 @@ public sealed class DBusNotifier : ISystemNotifier, IDisposable
 
     private readonly object _gate = new();
     private readonly string? _address;
+    private readonly string _appIcon;
     private DBusConnection? _connection;
     private Task _last = Task.CompletedTask;
     private bool _unavailable;
 
-    public DBusNotifier(string? address = null)
+    /// <param name="appIcon">The game's icon as a file:// address (empty: the server's default).</param>
+    public DBusNotifier(string appIcon, string? address = null)
     {
+        _appIcon = appIcon;
         _address = address ?? DBusAddress.Session;
     }
 
@@ -84,13 +88,13 @@ public sealed class DBusNotifier : ISystemNotifier, IDisposable
         }
     }
 
-    private static MessageBuffer NotifyCall(DBusConnection connection, string title, string text, NotificationOptions options)
+    private MessageBuffer NotifyCall(DBusConnection connection, string title, string text, NotificationOptions options)
     {
         using var writer = connection.GetMessageWriter();
         writer.WriteMethodCallHeader(Service, ObjectPath, Service, "Notify", "susssasa{sv}i", MessageFlags.None);
         writer.WriteString(AppName);
         writer.WriteUInt32(0);
-        writer.WriteString(string.Empty);
+        writer.WriteString(_appIcon);
         writer.WriteString(title);
         writer.WriteString(text);
         writer.WriteArray(Array.Empty<string>());
@@ -133,7 +137,7 @@ public sealed class DBusNotifier : ISystemNotifier, IDisposable
         {
             // "normal" urgency; a quiet reminder asks the server for no sound.
             ["urgency"] = VariantValue.Byte(1),
-            ["desktop-entry"] = VariantValue.String("pawfathom"),
+            ["desktop-entry"] = VariantValue.String(GameInfo.DesktopId),
         };
         if (!options.Sound)
         {

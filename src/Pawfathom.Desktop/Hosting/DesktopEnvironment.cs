@@ -2,7 +2,7 @@ using Pawfathom.Platform.Services;
 
 namespace Pawfathom.Desktop.Hosting;
 
-/// <summary>What the desktop knows about itself: the language from the command line or the locale, and a network assumed present.</summary>
+/// <summary>What the desktop knows about itself: the language from the command line, the locale variables or the user's culture, and a network assumed present.</summary>
 public sealed class DesktopEnvironment : ISystemEnvironment
 {
     public DesktopEnvironment(string? languageFlag)
@@ -30,6 +30,7 @@ public sealed class DesktopEnvironment : ISystemEnvironment
             }
         }
 
-        return "English";
+        // Windows and macOS set no locale variables: their language comes with the user's culture.
+        return System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "vi" ? "Vietnamese" : "English";
     }
 }

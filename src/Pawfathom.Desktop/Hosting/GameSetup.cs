@@ -2,6 +2,7 @@ using Pawfathom.Desktop.Files;
 using Pawfathom.Desktop.Scenes;
 using Pawfathom.Desktop.Setup;
 using Pawfathom.Game.Services;
+using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
@@ -24,10 +25,12 @@ public sealed class GameSetup : IDisposable
     /// <param name="contentCheck">The content check under way: null when the content is sound, else the line that says what is damaged.</param>
     /// <param name="pages">Scenes a tool brings beside the game's (the art galleries); none for the game itself.</param>
     /// <param name="log">The run's log file: when it stops taking lines the window's save note says so.</param>
+    /// <param name="system">The system the game runs on; the running one unless given.</param>
     public GameSetup(CommandLine commandLine, AppFolders folders, IAssetSource assets, Task<string?>? contentCheck = null, IReadOnlyList<ScenePage>? pages = null,
-        FileLogSink? log = null)
+        FileLogSink? log = null, HostSystem? system = null)
     {
         _log = log;
+        HostSystem = system ?? RunningSystem.Current;
         _contentCheck = contentCheck;
         _scenes = new SceneLauncher(pages ?? Array.Empty<ScenePage>());
         CommandLine = commandLine;
@@ -39,13 +42,15 @@ public sealed class GameSetup : IDisposable
 
     public CommandLine CommandLine { get; }
 
-    // The progress store also carries the note of a state folder that stopped taking the log.
+    public HostSystem HostSystem { get; }
+
+    // The progress store also carries the note of a log folder that stopped taking lines.
     private IPreferenceStore Progress()
     {
         var store = PreferenceStores.Create(Folders, LocalClock);
         if (_log is not null && store is PreferenceFileStore file)
         {
-            string folder = Folders.State;
+            string folder = Folders.Logs;
             _log.OnFailure(reason => file.Tell(new SaveTrouble(SaveTroubleKind.StateNotWritten, folder, reason)));
         }
 
@@ -91,13 +96,12 @@ public sealed class GameSetup : IDisposable
         services.Register(Focus);
         _analytics ??= new AnalyticsFile(Path.Combine(Folders.State, AnalyticsFile.FileName), LocalClock);
         services.Register<IAnalyticsService>(_analytics);
-        // Only a player's window shows reminder bubbles; headless and screenshot runs just log them.
         services.Register<ILocalNotifications>(new NotificationScheduleFile(
-            Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? new DBusNotifier() : null));
+            Path.Combine(Folders.State, NotificationScheduleFile.FileName), LocalClock, windowed ? Notifier() : null));
         // Only a player's window opens the browser; a headless run logs the page it would have opened.
         if (windowed)
         {
-            services.Register<ILinkOpener>(new BrowserLinkOpener());
+            services.Register<ILinkOpener>(new BrowserLinkOpener(HostSystem));
         }
 
         services.Register<IVibration>(new LoggedVibration());
@@ -106,6 +110,22 @@ public sealed class GameSetup : IDisposable
         services.Register<IConsentStore>(new ConsentFile(Path.Combine(Folders.Config, ConsentFile.FileName)));
 
         return services;
+    }
+
+    /// <summary>
+    /// Reminder bubbles come from the freedesktop notification service, so only a player's window
+    /// on Linux shows them; elsewhere the reminders wait for the in-game note at the next start.
+    /// Headless and screenshot runs just log them.
+    /// </summary>
+    private ISystemNotifier? Notifier()
+    {
+        if (HostSystem == HostSystem.Linux)
+        {
+            return new DBusNotifier(AppIcon.NotificationIcon(Assets));
+        }
+
+        Log.Info($"Reminders: no desktop notifications on {HostSystem}; a reminder that comes due shows as a note at the next start.");
+        return null;
     }
 
     /// <summary>Registers the scenes on a fresh world and opens the one asked for; false for an unknown name.</summary>

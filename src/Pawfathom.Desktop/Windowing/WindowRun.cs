@@ -37,6 +37,7 @@ public sealed class WindowRun
             return DesktopHost.CannotStartExitCode;
         }
 
+        WindowIcon.Apply(_setup.Assets);
         XErrorTrap.Install();
 
         try

@@ -9,6 +9,7 @@ public sealed class CommandLineFlagTableTests
     public static TheoryData<string, string[], string?, string, string> Flags => new()
     {
         { "--help", Array.Empty<string>(), null, "yes", "--help takes no value." },
+        { "--version", Array.Empty<string>(), null, "yes", "--version takes no value." },
         { "--data-dir", Array.Empty<string>(), "saves", "", "--data-dir needs a value." },
         { "--windowed", Array.Empty<string>(), null, "yes", "--windowed takes no value." },
         { "--fullscreen", Array.Empty<string>(), null, "yes", "--fullscreen takes no value." },

@@ -59,6 +59,8 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--help" }, RunMode.Help)]
+    [InlineData(new[] { "--version" }, RunMode.Version)]
+    [InlineData(new[] { "--version", "--data-dir", "x" }, RunMode.Version)]
     [InlineData(new[] { "--check-content" }, RunMode.CheckContent)]
     [InlineData(new[] { "--check-png", "a.png" }, RunMode.CheckPng)]
     [InlineData(new[] { "--windowed", "--language", "en" }, RunMode.Window)]

@@ -50,6 +50,9 @@ public static class SettingsDialogBuilder
         // "Connect" signs in to a phone's game service; a desktop has none, so the button stays hidden.
         UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f)
             .SceneObject.SetActive(false);
+        // In the panel's top left corner, beside the title; it comes and goes with the settings'
+        // buttons, so the pause form goes without.
+        VersionLabelBuilder.Build(groupSetting, new Vector2(48f - PanelSize.X / 2f, TitleY + 18f - FooterY));
         groupSetting.SetActive(false);
 
         var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, FooterY), new Vector2(640f, 130f)).SceneObject;

@@ -1,10 +1,9 @@
 using Pawfathom.Game.Toolkit;
-using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
-namespace Pawfathom.Game.Scenes.Ui;
+namespace Pawfathom.Game.Toolkit.Controls;
 
 /// <summary>
 /// A hint that names keys as the player bound them: the text of <see cref="Key"/> with {0}, {1}...

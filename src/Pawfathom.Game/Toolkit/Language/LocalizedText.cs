@@ -1,8 +1,7 @@
-using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
 
-namespace Pawfathom.Game.Scenes.Ui;
+namespace Pawfathom.Game.Toolkit;
 
 /// <summary>Shows the interface text of <see cref="Key"/> in the current language, and follows changes.</summary>
 public sealed class LocalizedText : Behaviour
