@@ -190,11 +190,11 @@ public sealed class CommandLine
             {
                 return missing;
             }
+        }
 
-            if (flag == CommandLineFlags.Bot && Has(flag) && Scene != DefaultScene)
-            {
-                return "--bot starts from the game's own boot; leave out --scene.";
-            }
+        if (Has(CommandLineFlags.Bot) && Scene != DefaultScene)
+        {
+            return "--bot starts from the game's own boot; leave out --scene.";
         }
 
         if (Has(CommandLineFlags.Bot) && Has(CommandLineFlags.Frames))

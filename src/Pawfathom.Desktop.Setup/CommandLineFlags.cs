@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Pawfathom.Desktop.Setup;
 
 /// <summary>
 /// Every flag the program takes, in the order the help and README list them. A new flag is one
-/// entry here (and in <see cref="All"/>), a property on <see cref="CommandLine"/> reading it, and
-/// README's table regenerated: the README test prints the table to paste.
+/// entry here and in <see cref="All"/>, a property on <see cref="CommandLine"/> reading it, a row
+/// in the flag table test, and README's table written anew:
+/// <c>dotnet test --filter The_readme_table_is_the_one_the_flags_declare</c> prints the table to paste.
 /// </summary>
 /// <remarks>
 /// Where two flags go with others, they are listed in the order their refusals are checked.
@@ -31,7 +34,7 @@ public static class CommandLineFlags
         "play in English or Vietnamese");
 
     public static readonly CommandLineFlag Seed = CommandLineFlag.Reading("--seed", "N", "a whole number of zero or more",
-        text => ulong.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong seed) ? seed : null,
+        text => ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed) ? seed : null,
         "seed the game's random numbers; a run repeats for a seed");
 
     public static readonly CommandLineFlag Assets = CommandLineFlag.Text("--assets", "DIR", "a folder",
