@@ -1,4 +1,5 @@
 using Pawfathom.Desktop.Setup;
+using Pawfathom.Tests.Architecture;
 
 namespace Pawfathom.Tests.Desktop;
 
@@ -35,23 +36,10 @@ public sealed class CommandLineReadmeTests
     /// <summary>The table's lines in README's "Command line" section, joined with '\n'.</summary>
     private static string ReadmeFlagTable()
     {
-        var section = File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"))
+        var section = File.ReadAllLines(SourceTree.PathOf("README.md"))
             .SkipWhile(line => line != "## Command line")
             .Skip(1)
             .TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal));
         return string.Join('\n', section.SkipWhile(line => !line.StartsWith('|')).TakeWhile(line => line.StartsWith('|')));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Pawfathom.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("The repository (Pawfathom.slnx) is not above the test program's folder.");
     }
 }
