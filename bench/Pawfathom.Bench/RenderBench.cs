@@ -17,7 +17,8 @@ using Raylib_cs;
 namespace Pawfathom.Bench;
 
 /// <summary>
-/// What a player sees, in a real window (under a virtual screen on a machine without one): a dive
+/// What a player sees, in a real window (under a virtual screen on a machine without one): the
+/// home at rest beside the floor, at the design size and the default window size; then a dive
 /// frame drawn and shown in a window of the design size and then of the game's default size,
 /// each interleaved with an empty frame of the same window and with the floor (one full-window
 /// picture and nothing else); where the dive frame's time goes; its slowest frames; the frame at
@@ -71,6 +72,14 @@ public static class RenderBench
                 return 1;
             }
 
+            var floor = new FloorFrame(renderer);
+            foreach (var (width, height) in new[] { (1920, 1080), (DefaultWidth, DefaultHeight) })
+            {
+                Resize(width, height);
+                output.WriteLine(HomeFrame(frames / 2, renderer, host, player, floor, window.Letterbox(renderer.Width, renderer.Height), $"{width}x{height}"));
+            }
+
+            Resize(1920, 1080);
             GameData.SkinGun = DiveBench.Gun;
             RootManager.Instance?.PlayGame(true);
             // Into the dive until fish swim and hooks fly, every frame shown; then measured.
@@ -79,7 +88,6 @@ public static class RenderBench
                 frame.Show();
             }
 
-            var floor = new FloorFrame(renderer);
             // The design size first, then the window a player starts with: the same lines for each.
             foreach (var (width, height) in new[] { (1920, 1080), (DefaultWidth, DefaultHeight) })
             {
@@ -138,6 +146,28 @@ public static class RenderBench
 
         renderer.StraightToWindow = true;
         Print(output, size, renderer, dive, empty, floorTimes, throughTarget, split, own, frame);
+    }
+
+    /// <summary>The home at rest (its idle animations running) beside the floor, frame for frame.</summary>
+    private static string HomeFrame(int frames, DesktopRenderer renderer, HeadlessHost host, BotPlayer player, FloorFrame floor, Letterbox box, string size)
+    {
+        var frame = new TimedDiveFrame(host, player, renderer, box);
+        for (int i = 0; i < 60; i++)
+        {
+            frame.Show();
+        }
+
+        var home = new List<double>(frames);
+        var floorTimes = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            home.Add(frame.Show());
+            floorTimes.Add(floor.Show());
+        }
+
+        double homeMedian = Median(home), floorMedian = Math.Max(Median(floorTimes), 1e-6);
+        return Invariant(
+            $"rendered home at {size}: {homeMedian:F2} ms, the floor {floorMedian:F2} ms, ratio {homeMedian / floorMedian:F2}; {renderer.LastQuadCount} quads, {renderer.LastTextureChanges} texture changes");
     }
 
     /// <summary>

@@ -73,6 +73,9 @@ public sealed class CommandLine
     /// <summary>How the scripted player plays (--bot-style): "perfect", "human", "random" or "keys".</summary>
     public string BotStyle => TextOf(CommandLineFlags.BotStyle) ?? "perfect";
 
+    /// <summary>How the bot spends at home (--bot-spend): "cheapest" (the default) or "goal".</summary>
+    public string BotSpend => TextOf(CommandLineFlags.BotSpend) ?? "cheapest";
+
     /// <summary>Programs the bot's dives are shared out to (--lanes N), or null for the default.</summary>
     public int? Lanes => ValueOf<int>(CommandLineFlags.Lanes);
 

@@ -83,6 +83,13 @@ public static class CommandLineFlags
         "At home the bot answers \"Not now\" to the rating question, claims the daily gift and adds `gifts=claimed/total` to its summary",
         goesWith: new[] { Bot });
 
+    public static readonly CommandLineFlag BotSpend = CommandLineFlag.Choice("--bot-spend", new[] { "cheapest", "goal" }, "is",
+        "buy the cheapest affordable thing again and again (default), or save for the next boat once it is within three dives' income "
+        + "and otherwise buy what helps the next dive",
+        "The goal style spends as a person with a goal: nothing is bought with coins until that boat is paid, and what helps the next "
+        + "dive is bought cheapest first",
+        goesWith: new[] { Bot });
+
     public static readonly CommandLineFlag BotStyle = CommandLineFlag.Choice("--bot-style", new[] { "perfect", "human", "random", "keys" }, "is",
         "aim perfectly (default), play like a person (slow to react, no leading, a shot at most every 1.2 s, a little off), "
         + "press, drag and tap keys at random between shots (seeded), checking the game's progress and objects every frame, "
@@ -110,7 +117,7 @@ public static class CommandLineFlags
     public static readonly IReadOnlyList<CommandLineFlag> All = new[]
     {
         Help, Version, DataDir, Windowed, Fullscreen, Language, Seed, Assets, Scene, Island, Now,
-        Headless, Screenshot, Frames, Bot, DaysPerDive, BotStyle, Lanes, CheckContent, CheckPng,
+        Headless, Screenshot, Frames, Bot, DaysPerDive, BotSpend, BotStyle, Lanes, CheckContent, CheckPng,
     };
 
     /// <summary>The flag written as <paramref name="written"/> (its name or its other spelling), or null.</summary>

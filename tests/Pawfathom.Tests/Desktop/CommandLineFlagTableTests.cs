@@ -24,6 +24,7 @@ public sealed class CommandLineFlagTableTests
         { "--frames", new[] { "--headless" }, "2147483647", "1e3", "--frames takes a whole number above zero, not '1e3'." },
         { "--bot", new[] { "--headless" }, "10000", "1 ", "--bot takes a number of dives from 1 to 10000, not '1 '." },
         { "--days-per-dive", new[] { "--headless", "--bot", "1" }, "3650", "3651", "--days-per-dive takes a whole number of days from 0 to 3650, not '3651'." },
+        { "--bot-spend", new[] { "--headless", "--bot", "1" }, "goal", "Goal", "--bot-spend is cheapest or goal, not 'Goal'." },
         { "--bot-style", new[] { "--headless", "--bot", "1" }, "keys", "Keys", "--bot-style is perfect, human, random or keys, not 'Keys'." },
         { "--lanes", new[] { "--headless", "--bot", "1" }, "256", "257", "--lanes takes a number of programs from 1 to 256, not '257'." },
         { "--check-content", Array.Empty<string>(), null, "yes", "--check-content takes no value." },

@@ -46,7 +46,7 @@ public sealed class HomeUpgradePanelTests
     }
 
     [Theory]
-    [InlineData(0, "10%", "+ 20%", "1500")]
+    [InlineData(0, "10%", "+ 20%", "2400")]
     [InlineData(2, "35%", " Max", null)]
     public void The_boat_detail_is_priced_in_coins_and_shows_the_coin_mark(int level, string current, string next, string? price)
     {
@@ -97,7 +97,7 @@ public sealed class HomeUpgradePanelTests
     [Fact]
     public void A_boat_bought_with_exactly_its_price_opens_kelp_forest_and_the_home_boat_changes_on_closing()
     {
-        var home = WithProgress((GameData.KeyCoin, 1500));
+        var home = WithProgress((GameData.KeyCoin, 2400));
         var panel = home.OpenUpgrades();
         home.Home.Find();
         Assert.True(home.Home.NotiBoat!.ActiveInHierarchy);
