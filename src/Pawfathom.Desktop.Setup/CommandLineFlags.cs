@@ -71,16 +71,21 @@ public static class CommandLineFlags
 
     public static readonly CommandLineFlag Bot = CommandLineFlag.WholeNumber("--bot", "N", 1, 10000, "a number of dives from 1 to 10000",
         "a scripted player plays N whole dives from home, printing one line a dive and a summary",
-        "It goes through the home and the world map like a player and names each dive's island in its line. After each dive it "
-        + "spends at home through the panels' buttons, always on the cheapest thing it can pay for among the oxygen tank, the home "
-        + "island, the boat, the cat in use's oxygen and speed, and a cat for sale; the summary ends with `boat=B home=H tank=T:L cat=ID`. "
+        "It goes through the home and the world map like a player. A dive's line reads "
+        + "`dive N: island=I fish=F coins=+C bones=+B combo=X shots=S time=Ts first=Ts` (the island, the fish brought back, what it "
+        + "earned, its best combo, the shots fired, its length and the time to the first catch). After each dive it spends at home "
+        + "through the panels' buttons on the oxygen tank, the home island, the boat, the cat in use's oxygen and speed, and a cat for "
+        + "sale, as `--bot-spend` says. The summary reads `bot: dives=D fish=F coins=C bones=B gun=ID:L album=caught/total rewards=R "
+        + "boat=B home=H tank=T:L cat=ID gifts=claimed/total packs=P videos=V` (totals of the dives; the gun in use and its level; the "
+        + "album's species caught and the big-catch rewards claimed; the boat, home island and tank levels; the cat in use; the daily "
+        + "gifts claimed; the shop packs bought and the sponsor cards watched), to which the random style adds `gestures=G checked=F`. "
         + "It starts from the game's own boot, so it takes no `--scene` and no `--frames`",
         goesWith: new[] { Headless });
 
     public static readonly CommandLineFlag DaysPerDive = CommandLineFlag.WholeNumber("--days-per-dive", "D", 0, MaxDaysPerDive,
         $"a whole number of days from 0 to {MaxDaysPerDive}",
         "the clock moves on D days before each dive",
-        "At home the bot answers \"Not now\" to the rating question, claims the daily gift and adds `gifts=claimed/total` to its summary",
+        "At home the bot answers \"Not now\" to the rating question and claims the daily gift that is due (the summary's `gifts=`)",
         goesWith: new[] { Bot });
 
     public static readonly CommandLineFlag BotSpend = CommandLineFlag.Choice("--bot-spend", new[] { "cheapest", "goal" }, "is",
