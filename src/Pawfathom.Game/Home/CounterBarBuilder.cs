@@ -28,7 +28,7 @@ public static class CounterBarBuilder
         info.fishBoneText = boneText;
 
         // A little "+" at the coin counter's end opens the shop from home.
-        var shop = UiFactory.Button(coinGroup, "Shop", "ui/button_green_small", new Vector2(176f, 0f), new Vector2(64f, 64f), info.OpenShop);
+        var shop = UiFactory.Button(coinGroup, "Shop", "ui/button_green_small", new Vector2(176f, 0f), new Vector2(64f, 64f), info.OpenShop, click: false);
         UiFactory.Image(shop.SceneObject, "Plus", "ui/plus", Vector2.Zero, new Vector2(40f, 40f));
         info.shopButton = shop.SceneObject;
 

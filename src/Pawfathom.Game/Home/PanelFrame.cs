@@ -23,7 +23,7 @@ public static class PanelFrame
         UiFactory.Veil(root);
         var board = UiFactory.Panel(root, "Board", "ui/panel", BoardCentre, BoardSize, 56f).SceneObject;
         UiFactory.TitleRibbon(board, titleKey, new Vector2(0f, BoardSize.Y / 2f), 560f);
-        var shut = UiFactory.CloseButton(board, new Vector2(BoardSize.X / 2f - 20f, BoardSize.Y / 2f - 20f), 96f, close);
+        var shut = UiFactory.CloseButton(board, new Vector2(BoardSize.X / 2f - 20f, BoardSize.Y / 2f - 20f), 96f, close, click: false);
         shut.SceneObject.SetActive(true);
         return (root, board);
     }

@@ -41,7 +41,7 @@ public static class DiveHudBuilder
         CatchFeelBuilder.Build(hud, holder, gameplay, hud.Gauges.coutfish?.SceneObject.Parent);
         FirstDiveLessonBuilder.Build(hud, gameplay);
 
-        var pause = UiFactory.IconButton(canvas, "Pause", "ui/icon_pause", new Vector2(-84f, -78f), 116f, hud.PauseBtn);
+        var pause = UiFactory.IconButton(canvas, "Pause", "ui/icon_pause", new Vector2(-84f, -78f), 116f, hud.PauseBtn, click: false);
         HudLayout.Anchor(pause, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f));
         hud.Pause = pause.SceneObject;
 

@@ -57,7 +57,7 @@ public static class ResultScreenBuilder
             {
                 anim.BackHome();
             }
-        }, 50f);
+        }, 50f, click: false);
         anim.btnHome = home.SceneObject;
         root.AddComponent<ResultKeys>().home = home;
         home.SceneObject.SetActive(false);

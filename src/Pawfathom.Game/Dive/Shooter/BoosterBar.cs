@@ -82,7 +82,7 @@ public static class BoosterBar
 
     private static SceneObject Button(SceneObject bar, string booster, float x, Action press, out Text count, out Image fill)
     {
-        var button = UiFactory.IconButton(bar, "Button" + booster, "ui/booster_" + booster, new Vector2(x, 0f), ButtonSize, press);
+        var button = UiFactory.IconButton(bar, "Button" + booster, "ui/booster_" + booster, new Vector2(x, 0f), ButtonSize, press, click: false);
         button.SceneObject.AddComponent<BoosterItem>();
         // The cooldown is a shade over the button's round face that sweeps away like a clock hand.
         float face = ButtonSize * FaceShare;

@@ -269,7 +269,6 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
         }
 
         RefreshIslandList();
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     private void RefreshIslandList()
@@ -311,7 +310,6 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
         islandGroup?.SetActive(false);
         if (id == _currentIsland)
         {
-            AudioManager.Instance?.Play(SoundType.Click);
             return;
         }
 
@@ -331,7 +329,6 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
 
         ShowInfoIsland();
         ShowFirstCardDetails();
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     // The scroller reports only the cards it passes on its way to the first one: when it is there
@@ -345,7 +342,6 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
 
     private void StepCard(int by)
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         if (fishScroller is { ItemCount: > 0 } scroller)
         {
             scroller.JumpToItem(Math.Clamp(scroller.FocusItem + by, 0, scroller.ItemCount - 1));

@@ -97,7 +97,7 @@ public static class FishCollectionPanelBuilder
             item.nameText.BestFitMinSize = 20f;
             item.sizeText = UiFactory.Text(card, "Size", string.Empty, new Vector2(0f, -116f), new Vector2(214f, 40f), 28f,
                 new Color(0.2f, 0.45f, 0.7f), FontFace.Body, TextAlign.Center);
-            var claim = UiFactory.Button(card, "Reward", "ui/button_orange_small", new Vector2(0f, -170f), new Vector2(190f, 72f), item.ButtonCollectReward);
+            var claim = UiFactory.Button(card, "Reward", "ui/button_orange_small", new Vector2(0f, -170f), new Vector2(190f, 72f), item.ButtonCollectReward, click: false);
             UiFactory.Image(claim.SceneObject, "Coin", "ui/coin", new Vector2(-62f, 3f), new Vector2(50f, 50f));
             UiFactory.Localized(claim.SceneObject, "Caption", "album.claim", new Vector2(22f, 4f), new Vector2(130f, 60f), 34f, UiFactory.Cream, FontFace.Display, 3f);
             item.reward = claim.SceneObject;
@@ -147,7 +147,7 @@ public static class FishCollectionPanelBuilder
         var back = UiFactory.Panel(list.SceneObject, "Background", "ui/panel", Vector2.Zero, new Vector2(1200f, 560f), 56f);
         panel.BgislandGroupRect = back.RectTransform;
         UiFactory.Localized(list.SceneObject, "Title", "album.islands", new Vector2(0f, 220f), new Vector2(600f, 80f), 52f, PanelFrame.Title, FontFace.Display, 4f);
-        UiFactory.Button(list.SceneObject, "Cancel", "ui/close", new Vector2(570f, 250f), new Vector2(90f, 90f), panel.ButtonCancelListIsland);
+        UiFactory.Button(list.SceneObject, "Cancel", "ui/close", new Vector2(570f, 250f), new Vector2(90f, 90f), panel.ButtonCancelListIsland, click: false);
         for (int i = 0; i < Islands; i++)
         {
             int id = i;

@@ -86,8 +86,8 @@ public static class HeroInfoBuilder
         info.groupUnlock = group;
         (info.btnUpgradeOxygen, info.priceUpgradeOxygenText) = PropertyRow(group, "Oxygen", "cats.oxygen", 110f, info.oxyItems, info.ButtonUpdateOxygen);
         (info.btnUpgradeSpeed, info.priceUpgradeSpeedText) = PropertyRow(group, "Speed", "cats.speed", 15f, info.speedItems, info.ButtonUpdateSpeed);
-        info.btnUse = UiFactory.LabelButton(group, "Use", "ui/button_blue", "cats.use", new Vector2(0f, -80f), new Vector2(440f, 110f), panel.ButtonUse, 50f).SceneObject;
-        var using_ = UiFactory.Button(group, "Using", "ui/button_grey", new Vector2(0f, -80f), new Vector2(440f, 110f), () => { });
+        info.btnUse = UiFactory.LabelButton(group, "Use", "ui/button_blue", "cats.use", new Vector2(0f, -80f), new Vector2(440f, 110f), panel.ButtonUse, 50f, click: false).SceneObject;
+        var using_ = UiFactory.Button(group, "Using", "ui/button_grey", new Vector2(0f, -80f), new Vector2(440f, 110f), () => { }, click: false);
         UiFactory.Image(using_.SceneObject, "Check", "ui/check", new Vector2(-160f, 4f), new Vector2(64f, 64f));
         UiFactory.Localized(using_.SceneObject, "Caption", "cats.using", new Vector2(30f, 4f), new Vector2(330f, 90f), 44f, UiFactory.Cream, FontFace.Display, 3f);
         info.btnUsing = using_.SceneObject;
@@ -105,7 +105,7 @@ public static class HeroInfoBuilder
             pips.Add(UiFactory.Image(row, "Pip" + k, "ui/pip_on", at, new Vector2(40f, 40f)).SceneObject);
         }
 
-        var button = UiFactory.Button(row, "Upgrade", "ui/button_green_small", new Vector2(260f, 0f), new Vector2(250f, 84f), upgrade);
+        var button = UiFactory.Button(row, "Upgrade", "ui/button_green_small", new Vector2(260f, 0f), new Vector2(250f, 84f), upgrade, click: false);
         UiFactory.Image(button.SceneObject, "Coin", "ui/coin", new Vector2(-82f, 3f), new Vector2(52f, 52f));
         var price = UiFactory.Text(button.SceneObject, "Price", string.Empty, new Vector2(24f, 3f), new Vector2(160f, 70f), 40f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 3f);
         return (button.SceneObject, price);
@@ -117,7 +117,7 @@ public static class HeroInfoBuilder
         UiFactory.Localized(popup, "Title", "cats.skill", new Vector2(0f, 190f), new Vector2(600f, 80f), 54f, Gold, FontFace.Display, 4f);
         info.skillText = UiFactory.Text(popup, "Text", string.Empty, new Vector2(0f, -20f), new Vector2(660f, 300f), 34f, UiFactory.Cream, FontFace.Body);
         info.skillText.Wrap = true;
-        var close = UiFactory.Button(popup, "CloseSkill", "ui/close", new Vector2(340f, 220f), new Vector2(90f, 90f), info.ButtonCloseSkill);
+        var close = UiFactory.Button(popup, "CloseSkill", "ui/close", new Vector2(340f, 220f), new Vector2(90f, 90f), info.ButtonCloseSkill, click: false);
         close.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
         popup.SetActive(false);
         return popup;

@@ -215,7 +215,6 @@ public sealed class HeroInfoGroup : Behaviour
     public void ButtonSkill()
     {
         skillInfo?.SetActive(true);
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     /// <summary>Closes the skill explanation.</summary>

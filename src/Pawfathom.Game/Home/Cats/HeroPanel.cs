@@ -145,7 +145,6 @@ public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IHomePanel
     /// <summary>Buys the picked cat for coins or fish bones; a cat the daily gift gives only clicks.</summary>
     public void ButtonBuy()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         if (_catInfo is not { State: State.Locked } cat || cat.Price.State is not (BuyState.Coin or BuyState.FishBone))
         {
             return;

@@ -30,7 +30,7 @@ public static class HeroPanelBuilder
         var card = UiFactory.Panel(root, "Card", "ui/panel", new Vector2(0f, -70f), CardSize, 56f).SceneObject;
         Ribbon(card, "cats.title", new Vector2(0f, CardSize.Y / 2f), 520f);
         var close = UiFactory.Button(card, "Close", "ui/close", new Vector2(CardSize.X / 2f - 40f, CardSize.Y / 2f - 40f),
-            new Vector2(104f, 104f), () => panel?.ButtonClose());
+            new Vector2(104f, 104f), () => panel?.ButtonClose(), click: false);
         close.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
 
         panel = root.AddComponent<HeroPanel>();
@@ -82,7 +82,7 @@ public static class HeroPanelBuilder
     private static HeroItem Slot(SceneObject row, int k)
     {
         HeroItem? item = null;
-        var button = UiFactory.Button(row, "Slot" + k, "ui/panel_dark", new Vector2((k - 1) * SlotStep, 0f), SlotSize, () => item?.ClickCats());
+        var button = UiFactory.Button(row, "Slot" + k, "ui/panel_dark", new Vector2((k - 1) * SlotStep, 0f), SlotSize, () => item?.ClickCats(), click: false);
         var image = button.SceneObject.GetComponent<Image>()!;
         image.Type = ImageType.Sliced;
         image.Border = new Vector4(36f, 36f, 36f, 36f);

@@ -186,7 +186,6 @@ public sealed class DailyReward : Behaviour, IHomePanel
 
     public void Button_Claim()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         if (_currentCollected >= gifts.Count || _currentCollected >= dailyItems.Count || btnClaim is { ActiveSelf: false })
         {
             return;

@@ -66,7 +66,7 @@ public static class DailyRewardBuilder
         panel.waitText.SceneObject.SetActive(false);
 
         var close = UiFactory.Button(body, "Close", "ui/close", new Vector2(CardSize.X / 2f - 34f, CardSize.Y / 2f - 34f), new Vector2(104f, 104f),
-            panel.Button_Exit);
+            panel.Button_Exit, click: false);
         close.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
 
         BuildCatPopup(root, panel);
@@ -148,7 +148,7 @@ public static class DailyRewardBuilder
         panel.iconReward = UiFactory.Image(card, "Cat", "ui/icon_cat", new Vector2(0f, 30f), new Vector2(260f, 260f));
         panel.iconReward.PreserveAspect = true;
         panel.TextReward = UiFactory.Text(card, "Name", string.Empty, new Vector2(0f, -140f), new Vector2(520f, 70f), 48f, UiFactory.Ink, FontFace.Display);
-        UiFactory.LabelButton(card, "Ok", "ui/button_green", "common.ok", new Vector2(0f, -230f), new Vector2(300f, 100f), panel.Button_ClosePopup, 44f);
+        UiFactory.LabelButton(card, "Ok", "ui/button_green", "common.ok", new Vector2(0f, -230f), new Vector2(300f, 100f), panel.Button_ClosePopup, 44f, click: false);
         popup.SetActive(false);
         panel.PopupReward = popup;
     }

@@ -104,7 +104,6 @@ public sealed class WeaponPanel : Behaviour, IHomePanel
 
     public void ButtonBuy()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         if (list.Count == 0)
         {
             return;
@@ -155,7 +154,6 @@ public sealed class WeaponPanel : Behaviour, IHomePanel
 
     public void ButtonPrevious()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         if (list.Count > 0 && _rack.Previous() is int slot)
         {
             scrollerSnap?.JumpToItem(slot);
@@ -164,7 +162,6 @@ public sealed class WeaponPanel : Behaviour, IHomePanel
 
     public void ButtonNext()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         if (list.Count > 0 && _rack.Next() is int slot)
         {
             scrollerSnap?.JumpToItem(slot);

@@ -72,7 +72,7 @@ public static class WeaponPanelBuilder
         info.fxUpgrade = particle;
         fx.SetActive(false);
 
-        info.btnUse = UiFactory.LabelButton(well, "Use", "ui/button_blue", "guns.use", new Vector2(0f, -180f), new Vector2(300f, 96f), panel.ButtonUse, 44f).SceneObject;
+        info.btnUse = UiFactory.LabelButton(well, "Use", "ui/button_blue", "guns.use", new Vector2(0f, -180f), new Vector2(300f, 96f), panel.ButtonUse, 44f, click: false).SceneObject;
         var usingBadge = UiFactory.Panel(well, "Using", "ui/button_grey", new Vector2(0f, -180f), new Vector2(300f, 96f), 40f);
         usingBadge.RaycastTarget = false;
         UiFactory.Localized(usingBadge.SceneObject, "Caption", "guns.using", new Vector2(0f, 4f), new Vector2(270f, 80f), 44f, UiFactory.Cream, FontFace.Display, 3f);
@@ -91,7 +91,7 @@ public static class WeaponPanelBuilder
         info.ropeSpeedText = Property(owned, "RopeSpeed", "guns.rope_speed", 35f, info.ropeSpeedItems);
         info.damageText = Property(owned, "Damage", "guns.damage", -25f, info.damageItems);
         info.lengthText = Property(owned, "Length", "guns.length", -85f, info.lengthItems);
-        var upgrade = UiFactory.Button(owned, "Upgrade", "ui/button_green", new Vector2(0f, -158f), new Vector2(380f, 92f), info.ButtonUpgrade);
+        var upgrade = UiFactory.Button(owned, "Upgrade", "ui/button_green", new Vector2(0f, -158f), new Vector2(380f, 92f), info.ButtonUpgrade, click: false);
         UiFactory.Image(upgrade.SceneObject, "Icon", "ui/icon_upgrade", new Vector2(-140f, 4f), new Vector2(60f, 60f));
         UiFactory.Image(upgrade.SceneObject, "Coin", "ui/coin", new Vector2(-72f, 2f), new Vector2(50f, 50f));
         info.priceUpgradeText = UiFactory.Text(upgrade.SceneObject, "Price", "0", new Vector2(50f, 4f), new Vector2(180f, 70f), 44f,

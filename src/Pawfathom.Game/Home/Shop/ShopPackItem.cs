@@ -46,7 +46,6 @@ public sealed class ShopPackItem : Behaviour
     /// <summary>The card's button.</summary>
     public void ButtonBuyPack()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         _shop?.ButtonBuyPack(packId);
     }
 }

@@ -133,7 +133,6 @@ public sealed class ShopPanel : Behaviour, IHomePanel
     /// <summary>The row's arrows: two cards on in <paramref name="direction"/> (−1 back, +1 on), within the row.</summary>
     public void PageRow(int direction)
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         ShopRow.Page(content, direction);
     }
 

@@ -34,7 +34,7 @@ public static class ShopPanelBuilder
 
         var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, -50f), FrameSize, 64f).SceneObject;
         UiFactory.TitleRibbon(frame, "shop.title", new Vector2(0f, FrameSize.Y / 2f), 560f);
-        UiFactory.CloseButton(frame, new Vector2(FrameSize.X / 2f - 40f, FrameSize.Y / 2f - 40f), 104f, shop.CloseShop);
+        UiFactory.CloseButton(frame, new Vector2(FrameSize.X / 2f - 40f, FrameSize.Y / 2f - 40f), 104f, shop.CloseShop, click: false);
 
         var well = UiFactory.Panel(frame, "Row", "ui/panel_dark", new Vector2(0f, -40f), new Vector2(1780f, 680f), 40f).SceneObject;
         UiFactory.IconButton(frame, "Left", "ui/arrow_left", new Vector2(-FrameSize.X / 2f + 10f, -40f), 96f, () => shop.PageRow(-1));
@@ -146,7 +146,7 @@ public static class ShopPanelBuilder
             entry.SetActive(false);
         }
 
-        var button = UiFactory.LabelButton(body.SceneObject, "Collect", "ui/button_green", "shop.collect", new Vector2(0f, -200f), new Vector2(340f, 110f), () => { });
+        var button = UiFactory.LabelButton(body.SceneObject, "Collect", "ui/button_green", "shop.collect", new Vector2(0f, -200f), new Vector2(340f, 110f), () => { }, click: false);
         button.OnClick.RemoveAllListeners();
         shop.btnCloseCollect = button;
         popup.SetActive(false);

@@ -200,7 +200,6 @@ public sealed class HomeUpgradePanel : Behaviour, IHomePanel
     /// <summary>Buys the next level of the open choice; too few coins opens the not-enough dialog, with the shop behind it.</summary>
     public void ButtonUpgrade()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         ShowTestUpdate();
         var control = Control;
         switch (_upgradeType)

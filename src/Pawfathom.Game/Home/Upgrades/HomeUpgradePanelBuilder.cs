@@ -37,7 +37,7 @@ public static class HomeUpgradePanelBuilder
         var card = UiFactory.Panel(root, "Card", "ui/panel", new Vector2(0f, -80f), CardSize, 56f).SceneObject;
         HeroPanelBuilder.Ribbon(card, "upgrade.title", new Vector2(0f, CardSize.Y / 2f), 560f);
         var close = UiFactory.Button(card, "Close", "ui/close", new Vector2(CardSize.X / 2f - 40f, CardSize.Y / 2f - 40f),
-            new Vector2(104f, 104f), () => panel?.ButtonClose());
+            new Vector2(104f, 104f), () => panel?.ButtonClose(), click: false);
         close.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
 
         panel = root.AddComponent<HomeUpgradePanel>();
@@ -63,7 +63,7 @@ public static class HomeUpgradePanelBuilder
         var value = UiFactory.Text(column, "Value", string.Empty, new Vector2(0f, -50f), new Vector2(460f, 64f), 52f, Mint, FontFace.Display, TextAlign.Center, 4f);
         var info = UiFactory.Text(column, "Info", string.Empty, new Vector2(0f, -140f), new Vector2(430f, 110f), 27f, Soft, FontFace.Body);
         info.Wrap = true;
-        var choice = UiFactory.LabelButton(column, "Choose", "ui/button_green", "upgrade.button", new Vector2(0f, -262f), new Vector2(320f, 100f), choose, 40f);
+        var choice = UiFactory.LabelButton(column, "Choose", "ui/button_green", "upgrade.button", new Vector2(0f, -262f), new Vector2(320f, 100f), choose, 40f, click: false);
         return (picture, title, value, info, choice.SceneObject);
     }
 
@@ -85,7 +85,7 @@ public static class HomeUpgradePanelBuilder
         panel.nameText = UiFactory.Text(ribbon, "Title", string.Empty, new Vector2(0f, 2f), new Vector2(600f, 96f), 60f,
             UiFactory.Cream, FontFace.Display, TextAlign.Center, 4f);
         var cancel = UiFactory.Button(card, "Cancel", "ui/close", new Vector2(DetailSize.X / 2f - 40f, DetailSize.Y / 2f - 40f),
-            new Vector2(100f, 100f), panel.ButtonCancelUpgrade);
+            new Vector2(100f, 100f), panel.ButtonCancelUpgrade, click: false);
         cancel.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
 
         var stage = UiFactory.Panel(card, "Stage", "ui/panel_dark", new Vector2(-300f, 70f), new Vector2(460f, 360f), 40f).SceneObject;

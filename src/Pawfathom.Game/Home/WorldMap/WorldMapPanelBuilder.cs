@@ -79,7 +79,7 @@ public static class WorldMapPanelBuilder
         ring.SceneObject.SetActive(false);
         item.selected = ring.SceneObject;
 
-        var button = UiFactory.Button(holder, "Button", IslandPicture(index), Vector2.Zero, IslandSize, item.ButtonIsland);
+        var button = UiFactory.Button(holder, "Button", IslandPicture(index), Vector2.Zero, IslandSize, item.ButtonIsland, click: false);
         button.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
 
         var pin = UiFactory.Image(holder, "Pin", "places/map_marker", new Vector2(0f, IslandSize.Y / 2f + 20f), new Vector2(64f, 92f));
@@ -106,7 +106,7 @@ public static class WorldMapPanelBuilder
 
     private static void TopBar(SceneObject root, WorldMapPanel panel)
     {
-        var back = UiFactory.IconButton(root, "Back", "ui/icon_home", new Vector2(90f, -90f), 124f, panel.ButtonBack);
+        var back = UiFactory.IconButton(root, "Back", "ui/icon_home", new Vector2(90f, -90f), 124f, panel.ButtonBack, click: false);
         HudLayout.Anchor(back.RectTransform, new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
 
         var title = UiFactory.Panel(root, "Title", "ui/panel", new Vector2(180f, -90f), new Vector2(440f, 96f), 40f);
@@ -169,11 +169,11 @@ public static class WorldMapPanelBuilder
             }
 
             fishPanel.EnableButton();
-        }, 38f);
+        }, 38f, click: false);
         UiFactory.LabelButton(card.SceneObject, "Start", "ui/button_green", "map.dive_here", new Vector2(0f, -336f), new Vector2(440f, 110f),
-            panel.ButtonStart, 50f);
+            panel.ButtonStart, 50f, click: false);
 
-        UiFactory.Button(card.SceneObject, "Close", "ui/close", new Vector2(250f, 370f), new Vector2(96f, 96f), panel.ButtonClose);
+        UiFactory.Button(card.SceneObject, "Close", "ui/close", new Vector2(250f, 370f), new Vector2(96f, 96f), panel.ButtonClose, click: false);
         card.SceneObject.SetActive(false);
     }
 

@@ -55,7 +55,7 @@ public static class AccessibilityRowsBuilder
                 {
                     ads.AskConsentAgain(_ => settingsRow.Refresh());
                 }
-            }, 30f);
+            }, 30f, click: false);
     }
 
     public static string AnswerKey(bool? answer) => answer switch

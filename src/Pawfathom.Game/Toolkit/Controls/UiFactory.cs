@@ -122,29 +122,41 @@ public static class UiFactory
         return text;
     }
 
-    public static Button Button(SceneObject parent, string name, string sprite, Vector2 position, Vector2 size, Action onClick)
+    /// <summary>
+    /// A button: a picture that takes the pointer and runs <paramref name="onClick"/> when pressed.
+    /// It plays the click first, unless <paramref name="click"/> is false: a button that stays
+    /// silent, or whose action picks its own sound.
+    /// </summary>
+    public static Button Button(SceneObject parent, string name, string sprite, Vector2 position, Vector2 size, Action onClick, bool click = true)
     {
         var image = Image(parent, name, sprite, position, size);
         image.RaycastTarget = true;
         var button = image.SceneObject.AddComponent<Button>();
+        if (click)
+        {
+            button.OnClick.AddListener(PlayClick);
+        }
+
         button.OnClick.AddListener(onClick);
         return button;
     }
 
+    private static void PlayClick() => AudioManager.Instance?.Play(SoundType.Click);
+
     /// <summary>A button with a localized caption in the display face.</summary>
     public static Button LabelButton(SceneObject parent, string name, string sprite, string captionKey, Vector2 position, Vector2 size,
-        Action onClick, float fontSize = 40f)
+        Action onClick, float fontSize = 40f, bool click = true)
     {
-        var button = Button(parent, name, sprite, position, size, onClick);
+        var button = Button(parent, name, sprite, position, size, onClick, click);
         Localized(button.SceneObject, "Caption", captionKey, new Vector2(0f, 4f), size - new Vector2(24f, 12f), fontSize, Cream, FontFace.Display, 3f);
         return button;
     }
 
     /// <summary>A round button carrying an icon picture.</summary>
     /// <summary>The one close button of the panels and dialogs: the red cross, <paramref name="size"/> across.</summary>
-    public static Button CloseButton(SceneObject parent, Vector2 position, float size, Action onClick)
+    public static Button CloseButton(SceneObject parent, Vector2 position, float size, Action onClick, bool click = true)
     {
-        var button = Button(parent, "Close", "ui/close", position, new Vector2(size, size), onClick);
+        var button = Button(parent, "Close", "ui/close", position, new Vector2(size, size), onClick, click);
         button.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
         return button;
     }
@@ -158,9 +170,9 @@ public static class UiFactory
         return ribbon;
     }
 
-    public static Button IconButton(SceneObject parent, string name, string icon, Vector2 position, float diameter, Action onClick)
+    public static Button IconButton(SceneObject parent, string name, string icon, Vector2 position, float diameter, Action onClick, bool click = true)
     {
-        var button = Button(parent, name, "ui/button_round", position, new Vector2(diameter, diameter), onClick);
+        var button = Button(parent, name, "ui/button_round", position, new Vector2(diameter, diameter), onClick, click);
         Image(button.SceneObject, "Icon", icon, Vector2.Zero, new Vector2(diameter * 0.58f, diameter * 0.58f));
         return button;
     }
