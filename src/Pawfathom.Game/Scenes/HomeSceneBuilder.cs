@@ -31,7 +31,9 @@ public static class HomeSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var popups = PopupManager.Instance;
+        // The home's behaviours are given the game's services here, as the dive's builder hands the round down.
+        var context = HomeContext.FromWorld();
+        var popups = context.Popups;
         // The popup layer's steps go first on every home load: they hide the bar the home's steps show.
         if (LoadingManager.HasInstance)
         {
@@ -54,6 +56,7 @@ public static class HomeSceneBuilder
         var holder = new SceneObject("HomeManager");
         holder.SetParent(root);
         var manager = holder.AddComponent<HomeManager>();
+        manager.context = context;
         manager.mainCamera = camera;
         manager.group = group;
         manager.animControl = anim;
@@ -75,7 +78,16 @@ public static class HomeSceneBuilder
             popups.Register(WeaponPanelBuilder.Build(panels), withHomeScene: true);
             popups.Register(FishCollectionPanelBuilder.Build(panels), withHomeScene: true);
             popups.Register(upgrade, withHomeScene: true);
+            foreach (var panel in popups.EscOrder)
+            {
+                if (panel is HomeBehaviour)
+                {
+                    context.HandTo(panel.SceneObject);
+                }
+            }
         }
+
+        context.HandTo(root);
 
         holder.AddComponent<HomeKeys>();
     }

@@ -21,7 +21,7 @@ namespace Pawfathom.Game.Home.Album;
 /// focused card's details beside it, an island list with each island's completion, and the coin
 /// reward of a big catch, paid once. It also sets which islands are open for the whole home.
 /// </summary>
-public sealed class FishCollectionPanel : Behaviour, IHomePanel
+public sealed class FishCollectionPanel : HomeBehaviour, IHomePanel
 {
     // Authored
     public ScrollerSnap? fishScroller;
@@ -70,7 +70,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
             _listening = true;
         }
 
-        if (GameControl.Instance is { } control)
+        if (Context.Control is { } control)
         {
             _islands = control.Islands;
             // Island 0 is always open, the others once the boat reaches them: the map reads these.
@@ -110,7 +110,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
 
     private void OnCardFocused(int index)
     {
-        AudioManager.Instance?.PlayCache(SoundType.FishCollectionSnap);
+        Context.Audio?.PlayCache(SoundType.FishCollectionSnap);
         ShowInfoFish(index);
     }
 
@@ -132,7 +132,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
             _tween = Tweens.Fade(infoCanvasGroup, 1f, 0.5f).SetLink(SceneObject).OnComplete(() =>
             {
                 _tween = null;
-                AudioManager.Instance?.Play(SoundType.CatInCollection);
+                Context.Audio?.Play(SoundType.CatInCollection);
             });
         }
 
@@ -168,7 +168,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
             return;
         }
 
-        var control = GameControl.Instance;
+        var control = Context.Control;
         var fishes = _island.Fishes;
         for (int i = 0; i < fishItems.Count; i++)
         {
@@ -193,7 +193,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
     /// <summary>The details of the card at <paramref name="index"/>; a card past the island's list shows nothing new.</summary>
     public void ShowInfoFish(int index)
     {
-        if (_island is null || index < 0 || index >= _island.Fishes.Count || GameControl.Instance is not { } control)
+        if (_island is null || index < 0 || index >= _island.Fishes.Count || Context.Control is not { } control)
         {
             return;
         }
@@ -229,7 +229,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
     /// </summary>
     public void ClaimFishReward(FishId id, Vector2 origin)
     {
-        if (_island is null || GameControl.Instance is not { } control)
+        if (_island is null || Context.Control is not { } control)
         {
             return;
         }
@@ -242,7 +242,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
 
         int shown = Wallet.Coins - reward;
         int step = FishAlbum.CountUpStep(reward);
-        var info = PopupManager.Instance?.Info;
+        var info = Context.Popups?.Info;
         if (CollectionEffectManger.Instance is { } effects && info is not null)
         {
             info.ShowCoin(shown);
@@ -257,7 +257,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
             info?.ShowCoin();
         }
 
-        AudioManager.Instance?.Play(SoundType.CoinCollect);
+        Context.Audio?.Play(SoundType.CoinCollect);
     }
 
     public void ButtonListIsland()
@@ -295,7 +295,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
 
     public void ButtonCancelListIsland()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         islandGroup?.SetActive(false);
     }
 
@@ -350,7 +350,7 @@ public sealed class FishCollectionPanel : Behaviour, IHomePanel
 
     public void ButtonClose()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         SceneObject.SetActive(false);
         _close?.Invoke();
         _tween?.Kill();

@@ -17,7 +17,7 @@ namespace Pawfathom.Game.Home.Cats;
 /// The roster's detail area for the picked cat: name, school, skill, a live preview of the cat,
 /// and either its price (while locked) or its oxygen and speed levels with their upgrades.
 /// </summary>
-public sealed class HeroInfoGroup : Behaviour
+public sealed class HeroInfoGroup : HomeBehaviour
 {
     // Authored, in the panel's order.
     public HeroPanel? heroPanel;
@@ -221,7 +221,7 @@ public sealed class HeroInfoGroup : Behaviour
     public void ButtonCloseSkill()
     {
         skillInfo?.SetActive(false);
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     public bool SkillShown => skillInfo is { ActiveSelf: true };
@@ -241,7 +241,7 @@ public sealed class HeroInfoGroup : Behaviour
 
         ShowOxygenProperty();
         particleFx?.Play();
-        AudioManager.Instance?.Play(SoundType.Upgrade);
+        Context.Audio?.Play(SoundType.Upgrade);
         SpendingEvents.Log(SpendingEvents.CatOxygen(cat.Id, GameData.GetPropertyOxygenSkinCat(cat.Id)));
     }
 
@@ -260,7 +260,7 @@ public sealed class HeroInfoGroup : Behaviour
 
         ShowSpeedProperty();
         particleFx?.Play();
-        AudioManager.Instance?.Play(SoundType.Upgrade);
+        Context.Audio?.Play(SoundType.Upgrade);
         SpendingEvents.Log(SpendingEvents.CatSpeed(cat.Id, GameData.GetPropertySpeedSkinCat(cat.Id)));
     }
 
@@ -275,7 +275,7 @@ public sealed class HeroInfoGroup : Behaviour
     private void NotEnough()
     {
         var panel = heroPanel;
-        DialogManager.Instance?.NotEnough_Dialog(EnoughType.Coin, () => panel?.SwitchToShop());
+        Context.Dialogs?.NotEnough_Dialog(EnoughType.Coin, () => panel?.SwitchToShop());
     }
 
     // Level 0 shows one pip; the button stays while a level is left to buy.

@@ -15,7 +15,7 @@ namespace Pawfathom.Game.Home.Cats;
 /// then in use at once), owned ones are taken into use and levelled there. It also works out the
 /// home's cat badge and takes in the cats the daily gift gives.
 /// </summary>
-public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IHomePanel
+public sealed class HeroPanel : HomeBehaviour, IRecyclingListDataSource, IHomePanel
 {
     // Authored, in the panel's order.
     public HeroInfoGroup? heroInfoGroup;
@@ -122,7 +122,7 @@ public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IHomePanel
     {
         _catInfo = catInfo;
         heroInfoGroup?.ShowInfo();
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     /// <summary>Shows the selection frame in <paramref name="parent"/>, or hides it.</summary>
@@ -155,7 +155,7 @@ public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IHomePanel
         if (!CatPurchases.TryBuy(cat))
         {
             var type = cat.Price.State == BuyState.Coin ? EnoughType.Coin : EnoughType.FishBone;
-            DialogManager.Instance?.NotEnough_Dialog(type, SwitchToShop);
+            Context.Dialogs?.NotEnough_Dialog(type, SwitchToShop);
             return;
         }
 
@@ -198,14 +198,14 @@ public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IHomePanel
         GameData.SkinCat = cat.Id;
         heroInfoGroup?.ShowInfo();
         scroller?.RefreshVisibleCells();
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     public void ButtonClose()
     {
         SceneObject.SetActive(false);
         _close?.Invoke();
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
     }
 
@@ -255,7 +255,7 @@ public sealed class HeroPanel : Behaviour, IRecyclingListDataSource, IHomePanel
     public void SwitchToShop()
     {
         SceneObject.SetActive(false);
-        PopupManager.Instance?.SwitchToShop(() => SceneObject.SetActive(true));
+        Context.Popups?.SwitchToShop(() => SceneObject.SetActive(true));
     }
 
     public int GetNumberOfCells(RecyclingListView list) => _dataSkins.Count;

@@ -17,7 +17,7 @@ namespace Pawfathom.Game.Home.Daily;
 /// Claiming pays coins and fish bones with their fly-in, adds boosters, or gives a cat or a gun;
 /// the pay, the gift and the claim reach the disk in one save.
 /// </summary>
-public sealed class DailyReward : Behaviour, IHomePanel
+public sealed class DailyReward : HomeBehaviour, IHomePanel
 {
     public const string KEY_TARGET_COLLECT = PrefKeys.DailyTargetCollect;
     public const string KEY_CURRENT_COLLECTED = PrefKeys.DailyCurrentCollected;
@@ -215,11 +215,11 @@ public sealed class DailyReward : Behaviour, IHomePanel
             claim = DailyClaim.Store(_gift, index + 1, now);
             if (_gift.GiftType == GiftType.SkinCat)
             {
-                PopupManager.Instance?.HeroUnlock(_gift.Value);
+                Context.Popups?.HeroUnlock(_gift.Value);
             }
             else if (_gift.GiftType == GiftType.SkinGun)
             {
-                PopupManager.Instance?.WeaponUnlock(_gift.Value);
+                Context.Popups?.WeaponUnlock(_gift.Value);
             }
         }
 
@@ -229,11 +229,11 @@ public sealed class DailyReward : Behaviour, IHomePanel
         {
             case GiftType.Coin:
                 RewardFlyIn.Coins(origin, claim.Before, _gift.Value);
-                AudioManager.Instance?.Play(SoundType.CoinCollect);
+                Context.Audio?.Play(SoundType.CoinCollect);
                 break;
             case GiftType.FishBone:
                 RewardFlyIn.FishBones(origin, claim.Before, _gift.Value);
-                AudioManager.Instance?.Play(SoundType.CoinCollect);
+                Context.Audio?.Play(SoundType.CoinCollect);
                 break;
             case GiftType.SkinCat:
                 ShowCatPopup((CatSkinId)_gift.Value);
@@ -244,7 +244,7 @@ public sealed class DailyReward : Behaviour, IHomePanel
         btnClaim?.SetActive(false);
         dailyItems[index].SetState(true, true);
         ShowWaitText();
-        PopupManager.Instance?.RefreshBadges();
+        Context.Popups?.RefreshBadges();
         if (_gift.GiftType is GiftType.Coin or GiftType.FishBone)
         {
             CloseAndGoBack();
@@ -254,7 +254,7 @@ public sealed class DailyReward : Behaviour, IHomePanel
     /// <summary>The close button: hides the panel and the cat popup.</summary>
     public void Button_Exit()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         PopupReward?.SetActive(false);
         CloseAndGoBack();
     }
@@ -262,7 +262,7 @@ public sealed class DailyReward : Behaviour, IHomePanel
     /// <summary>The cat popup's button: back to the calendar.</summary>
     public void Button_ClosePopup()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         PopupReward?.SetActive(false);
     }
 
@@ -320,7 +320,7 @@ public sealed class DailyReward : Behaviour, IHomePanel
 
     private void ShowCatPopup(CatSkinId cat)
     {
-        if (iconReward is not null && GameControl.Instance is { } control && (int)cat < control.CatInfos.Count)
+        if (iconReward is not null && Context.Control is { } control && (int)cat < control.CatInfos.Count)
         {
             iconReward.Sprite = World.Assets.GetSprite(control.GetAvatarHero(cat));
         }

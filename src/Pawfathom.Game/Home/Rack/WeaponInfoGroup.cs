@@ -14,7 +14,7 @@ namespace Pawfathom.Game.Home.Rack;
 /// the skin of its level, and either its price (locked) or its four properties with level pips
 /// and the upgrade button (owned).
 /// </summary>
-public sealed class WeaponInfoGroup : Behaviour
+public sealed class WeaponInfoGroup : HomeBehaviour
 {
     private static readonly WaitForAnimationComplete NoWait = new(null);
 
@@ -111,7 +111,7 @@ public sealed class WeaponInfoGroup : Behaviour
             oxyCostFill.FillAmount = _bars.OxyCostFill(gun.OxygenCost);
         }
 
-        AudioManager.Instance?.PlayCache(SoundType.WeaponShow);
+        Context.Audio?.PlayCache(SoundType.WeaponShow);
     }
 
     public void ShowProperty()
@@ -275,7 +275,7 @@ public sealed class WeaponInfoGroup : Behaviour
         ShowProperty();
         AnimUpgrade();
         fxUpgrade?.Play();
-        AudioManager.Instance?.Play(SoundType.Upgrade);
+        Context.Audio?.Play(SoundType.Upgrade);
         if (Services.AnalyticsHandler.Instance is { } analytics)
         {
             string name = WeaponRack.UpgradeEvent(rack.GunInfo.Id, rack.Level);

@@ -14,7 +14,7 @@ namespace Pawfathom.Game.Home.Rack;
 /// shown in detail; guns are bought, taken into use and upgraded here, and the next dive fires
 /// the gun in use.
 /// </summary>
-public sealed class WeaponPanel : Behaviour, IHomePanel
+public sealed class WeaponPanel : HomeBehaviour, IHomePanel
 {
     // Authored
     public ScrollerSnap? scrollerSnap;
@@ -53,7 +53,7 @@ public sealed class WeaponPanel : Behaviour, IHomePanel
             details.LocalScale = new System.Numerics.Vector2(r, r);
         }
 
-        if (GameControl.Instance is not { } control)
+        if (Context.Control is not { } control)
         {
             return;
         }
@@ -149,7 +149,7 @@ public sealed class WeaponPanel : Behaviour, IHomePanel
         _rack.Use();
         RefreshScrollItems();
         weaponInfoGroup?.ShowInfo();
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     public void ButtonPrevious()
@@ -172,7 +172,7 @@ public sealed class WeaponPanel : Behaviour, IHomePanel
     {
         SceneObject.SetActive(false);
         _close?.Invoke();
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
     }
 
@@ -225,11 +225,11 @@ public sealed class WeaponPanel : Behaviour, IHomePanel
     }
 
     /// <summary>Not enough of a currency: the dialog, whose accept takes the player to the shop and back.</summary>
-    public void NotEnough(EnoughType type) => DialogManager.Instance?.NotEnough_Dialog(type, OpenShopFromRack);
+    public void NotEnough(EnoughType type) => Context.Dialogs?.NotEnough_Dialog(type, OpenShopFromRack);
 
     private void OpenShopFromRack()
     {
         SceneObject.SetActive(false);
-        PopupManager.Instance?.SwitchToShop(() => SceneObject.SetActive(true));
+        Context.Popups?.SwitchToShop(() => SceneObject.SetActive(true));
     }
 }

@@ -16,7 +16,7 @@ namespace Pawfathom.Game.Home.Screen;
 /// into the fog when the player heads for the map, and the snap back when the player returns.
 /// A skip press during the first visit's arrival or the sail-out lands it at once.
 /// </summary>
-public sealed class HomeAnimControl : Behaviour
+public sealed class HomeAnimControl : HomeBehaviour
 {
     public const string Idle = "idle";
     public const string JumpBoat = "jump-boat";
@@ -101,7 +101,7 @@ public sealed class HomeAnimControl : Behaviour
     /// <summary>Dresses the cat as the chosen cat, holding the chosen gun, idling.</summary>
     public void LoadSkinCharacter()
     {
-        if (anim is null || GameControl.Instance is not { } control)
+        if (anim is null || Context.Control is not { } control)
         {
             return;
         }
@@ -119,7 +119,7 @@ public sealed class HomeAnimControl : Behaviour
     /// <summary>Puts the island and the boat in the looks of their levels and moves the anchors to match.</summary>
     public void LoadSkinUpgrade()
     {
-        if (GameControl.Instance is not { } control)
+        if (Context.Control is not { } control)
         {
             return;
         }
@@ -221,12 +221,12 @@ public sealed class HomeAnimControl : Behaviour
         _ashore = true;
 
         particle?.SetActive(true);
-        AudioManager.Instance?.Play(SoundType.CatJump);
+        Context.Audio?.Play(SoundType.CatJump);
         _animationState?.Play(0, JumpBoat, false);
         catTransform.SetParent(group, true);
         _jump = Tweens.Jump(catTransform, catFollow.Position, IntroJumpHeight, 1, JumpSeconds).SetLink(catTransform).OnComplete(() =>
         {
-            AudioManager.Instance?.Play(SoundType.LandingShip);
+            Context.Audio?.Play(SoundType.LandingShip);
             if (_animationState?.SetAnimation(0, Idle, true) is { } idle)
             {
                 idle.MixDuration = LandingMix;
@@ -251,7 +251,7 @@ public sealed class HomeAnimControl : Behaviour
         _sailStep = step;
         _sailDone = onComplete;
         _sailFrame = World.Time.FrameCount;
-        AudioManager.Instance?.Play(SoundType.CatJump);
+        Context.Audio?.Play(SoundType.CatJump);
         _animationState?.Play(0, JumpBoat, false);
         _jump = Tweens.Jump(catTransform, boatFollow.Position, PlayJumpHeight, 1, JumpSeconds).SetLink(catTransform)
             .OnComplete(Board);
@@ -335,7 +335,7 @@ public sealed class HomeAnimControl : Behaviour
             return;
         }
 
-        AudioManager.Instance?.Play(SoundType.LandingShip);
+        Context.Audio?.Play(SoundType.LandingShip);
         _animationState?.Play(0, IdleOnBoat, true);
         catTransform.SetParent(boatTransform, true);
         var p = boatTransform.Position;

@@ -37,10 +37,10 @@ public static class HomeButtonsBuilder
         manager.NotiDaily = Badge(daily);
         Round(home, "Shop", "ui/icon_shop", "home.shop", right, new Vector2(-130f, 120f), manager.ShopBtn);
 
-        var settings = UiFactory.IconButton(home, "Settings", "ui/icon_settings", new Vector2(-80f, -80f), 120f, manager.SettingsBtn, click: false);
+        var settings = UiFactory.IconButton(home, "Settings", "ui/icon_settings", new Vector2(-80f, -80f), 120f, manager.SettingsBtn);
         Anchor(settings.RectTransform, new Vector2(1f, 1f));
 
-        var play = UiFactory.Button(home, "Play", "ui/button_green", new Vector2(-300f, 130f), PlaySize, manager.ButtonPlay, click: false);
+        var play = UiFactory.Button(home, "Play", "ui/button_green", new Vector2(-300f, 130f), PlaySize, manager.ButtonPlay);
         Anchor(play.RectTransform, new Vector2(1f, 0f));
         UiFactory.Image(play.SceneObject, "Icon", "ui/icon_map", new Vector2(-150f, 6f), new Vector2(96f, 96f));
         var caption = UiFactory.Localized(play.SceneObject, "Caption", "home.play", new Vector2(50f, 6f), new Vector2(300f, 110f), 64f,
@@ -59,7 +59,7 @@ public static class HomeButtonsBuilder
 
     private static SceneObject Round(SceneObject parent, string name, string icon, string captionKey, Vector2 anchor, Vector2 position, Action onClick)
     {
-        var button = UiFactory.IconButton(parent, name, icon, position, RoundSize, onClick, click: false);
+        var button = UiFactory.IconButton(parent, name, icon, position, RoundSize, onClick);
         Anchor(button.RectTransform, anchor);
         UiFactory.Localized(button.SceneObject, "Caption", captionKey, new Vector2(0f, -RoundSize / 2f - 8f), new Vector2(260f, 50f), 34f,
             UiFactory.Cream, FontFace.Display, 4f);

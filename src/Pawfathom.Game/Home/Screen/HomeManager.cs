@@ -20,6 +20,11 @@ namespace Pawfathom.Game.Home.Screen;
 /// </summary>
 public sealed class HomeManager : Singleton<HomeManager>
 {
+    /// <summary>Handed down by the home scene's builder; a manager built on its own takes the world's when first asked.</summary>
+    public HomeContext? context;
+
+    private HomeContext Context => context ??= HomeContext.FromWorld();
+
     /// <summary>The last home island level; fixed, whatever the catalog holds.</summary>
     public const int MaxHomeIsland = 3;
 
@@ -74,7 +79,7 @@ public sealed class HomeManager : Singleton<HomeManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        PopupManager.Instance?.ReleaseHomePanels();
+        Context.Popups?.ReleaseHomePanels();
     }
 
     private void LoadData()
@@ -84,12 +89,12 @@ public sealed class HomeManager : Singleton<HomeManager>
             mainCamera.OrthographicSize *= GameConfig.CurrentRatio;
         }
 
-        PopupManager.Instance?.FindCamera();
+        Context.Popups?.FindCamera();
     }
 
     private void EndLoading()
     {
-        var popups = PopupManager.Instance;
+        var popups = Context.Popups;
         if (GameData.Shower)
         {
             popups?.ShowInfo(true, true);
@@ -120,7 +125,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         popups?.RefreshBadges();
         FindUpdate();
         FindAlbumAndDaily();
-        AudioManager.Instance?.Play(MusicType.Home);
+        Context.Audio?.Play(MusicType.Home);
         IsLoaded = true;
         if (GameData.Shower && home is { ActiveSelf: true })
         {
@@ -131,7 +136,7 @@ public sealed class HomeManager : Singleton<HomeManager>
     private void FirstArrival()
     {
         home?.SetActive(true);
-        PopupManager.Instance?.ShowInfo(true, true);
+        Context.Popups?.ShowInfo(true, true);
         Log.Info("Home ready for input after the boat came in.");
     }
 
@@ -142,7 +147,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         group?.SetActive(true);
         homeState = HomeState.Home;
         MapShown = false;
-        PopupManager.Instance?.RefreshBadges();
+        Context.Popups?.RefreshBadges();
         FindUpdate();
         FindAlbumAndDaily();
     }
@@ -150,8 +155,8 @@ public sealed class HomeManager : Singleton<HomeManager>
     /// <summary>The album's and the daily gift's badges.</summary>
     public void FindAlbumAndDaily()
     {
-        NotiAlbum?.SetActive(GameControl.Instance is { } control && FishAlbum.RewardWaiting(control.Islands));
-        NotiDaily?.SetActive(PopupManager.Instance?.daily is { GiftWaiting: true });
+        NotiAlbum?.SetActive(Context.Control is { } control && FishAlbum.RewardWaiting(control.Islands));
+        NotiDaily?.SetActive(Context.Popups?.daily is { GiftWaiting: true });
     }
 
     /// <summary>Clears the home screen for the shop.</summary>
@@ -230,7 +235,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         Callback step = () =>
         {
             home?.SetActive(false);
-            PopupManager.Instance?.Disable();
+            Context.Popups?.Disable();
         };
         Callback onComplete = () =>
         {
@@ -253,7 +258,7 @@ public sealed class HomeManager : Singleton<HomeManager>
     {
         homeState = HomeState.Play;
         home?.SetActive(false);
-        PopupManager.Instance?.Disable();
+        Context.Popups?.Disable();
         group?.SetActive(false);
         MapShown = true;
         OpenWorldMap();
@@ -262,11 +267,11 @@ public sealed class HomeManager : Singleton<HomeManager>
     /// <summary>From the world map back to the home screen.</summary>
     public void ButtonBackMain()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         Callback back = () =>
         {
             EnableHomeGroup();
-            PopupManager.Instance?.ShowInfo(true, true);
+            Context.Popups?.ShowInfo(true, true);
             CloseWorldMap();
         };
         MapShown = false;
@@ -286,7 +291,7 @@ public sealed class HomeManager : Singleton<HomeManager>
     {
         if (Click())
         {
-            DialogManager.Instance?.Setting_Dialog();
+            Context.Dialogs?.Setting_Dialog();
         }
     }
 
@@ -298,7 +303,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         }
 
         HideHome();
-        PopupManager.Instance?.OpenHero(() =>
+        Context.Popups?.OpenHero(() =>
         {
             EnableHomeGroup();
             animControl?.LoadSkinCharacter();
@@ -315,14 +320,14 @@ public sealed class HomeManager : Singleton<HomeManager>
         if (Click())
         {
             HideHome();
-            PopupManager.Instance?.Open(PopupManager.Instance.Panel<T>(), EnableHomeGroup);
+            Context.Popups?.Open(Context.Popups.Panel<T>(), EnableHomeGroup);
         }
     }
 
     /// <summary>Opens the daily calendar again, over the home.</summary>
     public void DailyBtn()
     {
-        if (Click() && PopupManager.Instance?.daily is { } daily && IsAlive(daily))
+        if (Click() && Context.Popups?.daily is { } daily && IsAlive(daily))
         {
             daily.Enable(FindAlbumAndDaily);
         }
@@ -333,19 +338,16 @@ public sealed class HomeManager : Singleton<HomeManager>
         if (Click())
         {
             ShopDisableHomeGroup();
-            PopupManager.Instance?.OpenShop(EnableHomeGroup);
+            Context.Popups?.OpenShop(EnableHomeGroup);
         }
     }
 
     /// <summary>
-    /// Plays the click every home button makes; false while the cat is on its way to the map, and
-    /// in the moment between the scene appearing and its loading steps having dressed it.
+    /// Whether a home button may act (its click is the button kit's): not while the cat is on its
+    /// way to the map, nor in the moment between the scene appearing and its loading steps having
+    /// dressed it.
     /// </summary>
-    private bool Click()
-    {
-        AudioManager.Instance?.Play(SoundType.Click);
-        return homeState != HomeState.Play && IsLoaded;
-    }
+    private bool Click() => homeState != HomeState.Play && IsLoaded;
 
     private void HideHome()
     {

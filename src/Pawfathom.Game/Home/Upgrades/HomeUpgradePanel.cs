@@ -15,7 +15,7 @@ namespace Pawfathom.Game.Home.Upgrades;
 /// button. Everything is bought with coins; a purchase pays and grants in one save, and a boat
 /// level opens the island of the same number on the world map.
 /// </summary>
-public sealed class HomeUpgradePanel : Behaviour, IHomePanel
+public sealed class HomeUpgradePanel : HomeBehaviour, IHomePanel
 {
     /// <summary>The three upgrades, as the panel's choices.</summary>
     public enum UpgradeType
@@ -251,7 +251,7 @@ public sealed class HomeUpgradePanel : Behaviour, IHomePanel
     /// <summary>Closes the detail view and brings the choice badges up to date.</summary>
     public void ButtonCancelUpgrade()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         upgradeGroup?.SetActive(false);
         HomeManager.Instance?.Find();
     }
@@ -259,7 +259,7 @@ public sealed class HomeUpgradePanel : Behaviour, IHomePanel
     /// <summary>Hides the panel and runs the close action (the home reloads the island and boat looks).</summary>
     public void ButtonClose()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         SceneObject.SetActive(false);
         _close?.Invoke();
     }
@@ -281,7 +281,7 @@ public sealed class HomeUpgradePanel : Behaviour, IHomePanel
 
     private void OpenDetail(UpgradeType type)
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         _upgradeType = type;
         upgradeGroup?.SetActive(true);
     }
@@ -310,7 +310,7 @@ public sealed class HomeUpgradePanel : Behaviour, IHomePanel
     private void NotEnough()
     {
         var close = _close;
-        DialogManager.Instance?.NotEnough_Dialog(EnoughType.Coin, () => PopupManager.Instance?.OpenShop(close));
+        Context.Dialogs?.NotEnough_Dialog(EnoughType.Coin, () => Context.Popups?.OpenShop(close));
     }
 
     /// <summary>The tank's oxygen at a level in litres, in the shortest form (500 gives "0.5").</summary>

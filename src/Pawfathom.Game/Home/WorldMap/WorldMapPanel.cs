@@ -21,7 +21,7 @@ namespace Pawfathom.Game.Home.WorldMap;
 /// while the boat sails back home, so a Start pressed during that sail cannot send the cat diving
 /// from the home screen it has already returned to.
 /// </summary>
-public sealed class WorldMapPanel : Behaviour
+public sealed class WorldMapPanel : HomeBehaviour
 {
     /// <summary>Seconds the card's bar and percentage take to count up.</summary>
     public const float CountUpSeconds = 1f;
@@ -72,7 +72,7 @@ public sealed class WorldMapPanel : Behaviour
     /// <summary>Marks every island open or locked, and shows the stock of each booster.</summary>
     public void Initialize()
     {
-        if (GameControl.Instance is not { } control)
+        if (Context.Control is not { } control)
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed class WorldMapPanel : Behaviour
     /// <summary>Selects island <paramref name="id"/> for the next dive and shows its card.</summary>
     public void ChooseIsland(int id)
     {
-        if (_isLeaving || GameControl.Instance is not { } control)
+        if (_isLeaving || Context.Control is not { } control)
         {
             return;
         }
@@ -133,13 +133,13 @@ public sealed class WorldMapPanel : Behaviour
 
         float ratio = control.GetRatioCollectedFish(id);
         CountUp(ratio);
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     /// <summary>Starts the dive on the selected island. Acts once; from then on the map ignores input.</summary>
     public void ButtonStart()
     {
-        if (_isLeaving || GameControl.Instance is not { } control)
+        if (_isLeaving || Context.Control is not { } control)
         {
             return;
         }
@@ -148,7 +148,7 @@ public sealed class WorldMapPanel : Behaviour
         inputShield?.SetActive(true);
         string name = control.Islands[control.CurrentIsland].Name;
         RootManager.Instance?.PlayGame(true);
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
 
         string eventName = PlayEventName(name);
         string line = "GAME_PLAY: " + eventName;
@@ -175,7 +175,7 @@ public sealed class WorldMapPanel : Behaviour
             items[i].SetSelected(false);
         }
 
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     /// <summary>The map's back button: asks the home to take the cat back home.</summary>
@@ -199,7 +199,7 @@ public sealed class WorldMapPanel : Behaviour
     protected override void Update()
     {
         var input = World.Input;
-        if (_isLeaving || !input.BackDown || DialogManager.Instance is { IsAnyOpen: true })
+        if (_isLeaving || !input.BackDown || Context.Dialogs is { IsAnyOpen: true })
         {
             return;
         }
