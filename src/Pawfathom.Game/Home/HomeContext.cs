@@ -1,4 +1,5 @@
 using Pawfathom.Game.Data;
+using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Scenes;
@@ -7,31 +8,50 @@ namespace Pawfathom.Game.Home;
 
 /// <summary>
 /// What the home's behaviours use of the game: the audio, the popup layer, the catalog and
-/// progress, and the dialogs. The home scene's builder makes one and hands it to every home
-/// behaviour it builds (<see cref="HandTo"/>), as the dive's builder hands the round down.
+/// progress, the dialogs, the ads and the analytics, all of which outlive the home scene. The home
+/// scene's builder makes one and hands it to every home behaviour it builds (<see cref="HandTo"/>),
+/// as the dive's builder hands the round down. A service that is gone reads as absent, as its
+/// static face would.
 /// </summary>
 public sealed class HomeContext
 {
-    public AudioManager? Audio { get; init; }
+    private readonly AudioManager? _audio;
+    private readonly PopupManager? _popups;
+    private readonly GameControl? _control;
+    private readonly DialogManager? _dialogs;
+    private readonly AdsManager? _ads;
+    private readonly AnalyticsHandler? _analytics;
 
-    public PopupManager? Popups { get; init; }
+    public HomeContext(AudioManager? audio, PopupManager? popups, GameControl? control, DialogManager? dialogs, AdsManager? ads,
+        AnalyticsHandler? analytics)
+    {
+        _audio = audio;
+        _popups = popups;
+        _control = control;
+        _dialogs = dialogs;
+        _ads = ads;
+        _analytics = analytics;
+    }
 
-    public GameControl? Control { get; init; }
+    public AudioManager? Audio => Alive(_audio);
 
-    public DialogManager? Dialogs { get; init; }
+    public PopupManager? Popups => Alive(_popups);
+
+    public GameControl? Control => Alive(_control);
+
+    public DialogManager? Dialogs => Alive(_dialogs);
+
+    public AdsManager? Ads => Alive(_ads);
+
+    public AnalyticsHandler? Analytics => Alive(_analytics);
 
     /// <summary>
-    /// The game's managers as the current world has them. The one place the home reads their
+    /// The game's services as the current world has them. The one place the home reads their
     /// static faces: the home scene's builder, and a home behaviour built on its own (a test bench)
-    /// when it is first asked.
+    /// or with the popup layer (the shop, the counter bar) when it is first asked.
     /// </summary>
-    public static HomeContext FromWorld() => new()
-    {
-        Audio = AudioManager.Instance,
-        Popups = PopupManager.Instance,
-        Control = GameControl.Instance,
-        Dialogs = DialogManager.Instance,
-    };
+    public static HomeContext FromWorld() => new(AudioManager.Instance, PopupManager.Instance, GameControl.Instance, DialogManager.Instance,
+        AdsManager.Instance, AnalyticsHandler.Instance);
 
     /// <summary>Gives this context to every home behaviour under <paramref name="root"/>, hidden ones too.</summary>
     public void HandTo(SceneObject root)
@@ -43,4 +63,6 @@ public sealed class HomeContext
             behaviour.context = this;
         }
     }
+
+    private static T? Alive<T>(T? service) where T : Component => service is not null && Component.IsAlive(service) ? service : null;
 }

@@ -78,13 +78,12 @@ public static class HomeSceneBuilder
             popups.Register(WeaponPanelBuilder.Build(panels), withHomeScene: true);
             popups.Register(FishCollectionPanelBuilder.Build(panels), withHomeScene: true);
             popups.Register(upgrade, withHomeScene: true);
-            foreach (var panel in popups.EscOrder)
-            {
-                if (panel is HomeBehaviour)
-                {
-                    context.HandTo(panel.SceneObject);
-                }
-            }
+        }
+
+        // The popup layer (the shop, the counter bar and the panels above) takes each home's context.
+        if (popups?.canvas is { } layer)
+        {
+            context.HandTo(layer.SceneObject);
         }
 
         context.HandTo(root);

@@ -357,7 +357,7 @@ public sealed class FishCollectionPanel : HomeBehaviour, IHomePanel
         _tween = null;
         if (_routine.IsRunning)
         {
-            AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
+            Context.Ads?.showIntertital(false, false, false, null, "BACK");
             StopSequence(_routine);
             _routine = default;
         }

@@ -179,7 +179,7 @@ public sealed class HeroPanel : HomeBehaviour, IRecyclingListDataSource, IHomePa
 
         heroInfoGroup?.ShowInfo();
         scroller?.RefreshVisibleCells();
-        if (AnalyticsHandler.Instance is not null)
+        if (Context.Analytics is not null)
         {
             SpendingEvents.Log(SpendingEvents.CatUnlock(cat.Name), "LOG CAT: ");
         }
@@ -206,7 +206,7 @@ public sealed class HeroPanel : HomeBehaviour, IRecyclingListDataSource, IHomePa
         SceneObject.SetActive(false);
         _close?.Invoke();
         Context.Audio?.Play(SoundType.Click);
-        AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
+        Context.Ads?.showIntertital(false, false, false, null, "BACK");
     }
 
     /// <summary>Esc closes the skill explanation first, then the roster.</summary>

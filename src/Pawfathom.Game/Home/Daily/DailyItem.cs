@@ -8,7 +8,7 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Home.Daily;
 
 /// <summary>One day of the gift calendar: its picture, its amount or name, and the claimed mark.</summary>
-public sealed class DailyItem : Behaviour
+public sealed class DailyItem : HomeBehaviour
 {
     public const float MarkStartScale = 1.75f;
     public const float MarkSeconds = 0.2f;
@@ -38,7 +38,7 @@ public sealed class DailyItem : Behaviour
                 SetText("x" + gift.Value.ToString(CultureInfo.InvariantCulture));
                 break;
             case GiftType.SkinCat:
-                if (icon is not null && GameControl.Instance is { } control && gift.Value >= 0 && gift.Value < control.CatInfos.Count)
+                if (icon is not null && Context.Control is { } control && gift.Value >= 0 && gift.Value < control.CatInfos.Count)
                 {
                     icon.Sprite = World.Assets.GetSprite(control.GetAvatarHero((CatSkinId)gift.Value));
                 }

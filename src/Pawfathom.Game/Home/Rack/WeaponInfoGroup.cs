@@ -276,7 +276,7 @@ public sealed class WeaponInfoGroup : HomeBehaviour
         AnimUpgrade();
         fxUpgrade?.Play();
         Context.Audio?.Play(SoundType.Upgrade);
-        if (Services.AnalyticsHandler.Instance is { } analytics)
+        if (Context.Analytics is { } analytics)
         {
             string name = WeaponRack.UpgradeEvent(rack.GunInfo.Id, rack.Level);
             Platform.Diagnostics.Log.Error("LOG: " + name);

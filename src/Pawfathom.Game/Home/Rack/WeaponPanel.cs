@@ -136,7 +136,7 @@ public sealed class WeaponPanel : HomeBehaviour, IHomePanel
         weaponInfoGroup?.ShowInfo();
         RefreshScrollItems();
         scrollerSnap?.JumpToItem(GetIdWithGunInfo(gun.Id));
-        AnalyticsHandler.Instance?.LogEventWithString(WeaponRack.UnlockEvent(gun));
+        Context.Analytics?.LogEventWithString(WeaponRack.UnlockEvent(gun));
     }
 
     public void ButtonUse()
@@ -173,7 +173,7 @@ public sealed class WeaponPanel : HomeBehaviour, IHomePanel
         SceneObject.SetActive(false);
         _close?.Invoke();
         Context.Audio?.Play(SoundType.Click);
-        AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
+        Context.Ads?.showIntertital(false, false, false, null, "BACK");
     }
 
     /// <summary>The home's gun badge shows iff a locked gun can be paid now.</summary>

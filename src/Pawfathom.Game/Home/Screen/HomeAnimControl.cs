@@ -269,7 +269,7 @@ public sealed class HomeAnimControl : HomeBehaviour
         {
             FinishSailOut();
         }
-        else if (IsArriving && !World.Ui.IsModalOpen && Toolkit.Dialogs.DialogManager.Instance is not { IsAnyOpen: true })
+        else if (IsArriving && !World.Ui.IsModalOpen && Context.Dialogs is not { IsAnyOpen: true })
         {
             // A question over the first home (the privacy question) takes its own presses.
             FinishArrival();

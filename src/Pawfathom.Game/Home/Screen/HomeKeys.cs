@@ -11,7 +11,7 @@ namespace Pawfathom.Game.Home.Screen;
 /// daily gift, the roster, rack or album, then the upgrade panel: the order they were registered). The world map, once the boat has reached it, takes Esc itself (its card first, then the
 /// way home). On the idle home screen, and while the cat heads for the boat, Esc does nothing.
 /// </summary>
-public sealed class HomeKeys : Behaviour
+public sealed class HomeKeys : HomeBehaviour
 {
     public const string CloseButtonName = "Close";
 
@@ -20,7 +20,7 @@ public sealed class HomeKeys : Behaviour
     protected override void Update()
     {
         var input = World.Input;
-        if (!input.BackDown || DialogManager.Instance is { IsAnyOpen: true })
+        if (!input.BackDown || Context.Dialogs is { IsAnyOpen: true })
         {
             return;
         }
@@ -34,7 +34,7 @@ public sealed class HomeKeys : Behaviour
     /// <summary>Closes the topmost open panel of the home; false when there is none.</summary>
     public bool CloseTop()
     {
-        if (PopupManager.Instance is not { } popups)
+        if (Context.Popups is not { } popups)
         {
             return false;
         }

@@ -73,7 +73,7 @@ public sealed class HomeManager : Singleton<HomeManager>
             LoadingManager.Instance.AddCallBackEndLoading(EndLoading);
         }
 
-        AnalyticsHandler.Instance?.LogEventWithString(AnalyticsHandler.OPEN_HOME);
+        Context.Analytics?.LogEventWithString(AnalyticsHandler.OPEN_HOME);
     }
 
     protected override void OnDestroy()
@@ -116,7 +116,7 @@ public sealed class HomeManager : Singleton<HomeManager>
             }
         }
 
-        if (AdsManager.Instance is { } ads)
+        if (Context.Ads is { } ads)
         {
             // The remote list, when it holds any milestone, is the list; the built-in one stands in otherwise.
             RateManager.Instance?.AskAtMilestones(ads.SettingShowRate.Count > 0 ? ads.SettingShowRate : RateManager.Milestones);
@@ -284,7 +284,7 @@ public sealed class HomeManager : Singleton<HomeManager>
             animControl.ResetToDefault(back);
         }
 
-        AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
+        Context.Ads?.showIntertital(false, false, false, null, "BACK");
     }
 
     public void SettingsBtn()

@@ -17,7 +17,7 @@ namespace Pawfathom.Game.Home.Shop;
 /// paid for by a sponsor card. A received pack is credited at once; the collect popup then shows
 /// what arrived and flies the coins and fish bones to the counter bar.
 /// </summary>
-public sealed class ShopPanel : Behaviour, IHomePanel
+public sealed class ShopPanel : HomeBehaviour, IHomePanel
 {
     public static readonly Color Unavailable = new(0.55f, 0.55f, 0.6f, 0.85f);
 
@@ -84,7 +84,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
 
             if (card.buyButton is not null && pack.Price.State == BuyState.Video)
             {
-                card.buyButton.Color = AdsManager.Instance is { OffersVideo: true } ? Color.White : Unavailable;
+                card.buyButton.Color = Context.Ads is { OffersVideo: true } ? Color.White : Unavailable;
             }
         }
 
@@ -162,7 +162,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
         var callback = _callback;
         _callback = null;
         callback?.Invoke();
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     /// <summary>Another name for <see cref="CloseShop"/>, for the popup layer's back handling.</summary>
@@ -196,7 +196,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
     /// <summary>A card's button: the free pack asks for a sponsor card, the others are paid for at once.</summary>
     public void ButtonBuyPack(int id)
     {
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
         // A pack the catalog check emptied (a bad price or bad items) is never sold.
         if (id < 0 || id >= packs.Count || IsCollectOpen || packs[id].ListItemData.Count == 0)
         {
@@ -205,7 +205,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
 
         if (id == ShopCatalog.FreeWatchSlot)
         {
-            AdsManager.Instance?.ShowVideoReward(watched =>
+            Context.Ads?.ShowVideoReward(watched =>
             {
                 if (watched && IsAlive(this) && !IsCollectOpen && IsShown(id))
                 {
@@ -219,7 +219,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
         var pack = packs[id];
         if (!ShopLedger.CanAfford(pack))
         {
-            DialogManager.Instance?.NotEnough_Dialog(pack.Price.State == BuyState.FishBone ? EnoughType.FishBone : EnoughType.Coin, null);
+            Context.Dialogs?.NotEnough_Dialog(pack.Price.State == BuyState.FishBone ? EnoughType.FishBone : EnoughType.Coin, null);
             return;
         }
 
@@ -244,7 +244,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
 
         // A pack that gives coins or bones holds the bar at the balance after the price until its
         // pieces fly in from the collect popup; a price alone counts down at once.
-        if (PopupManager.Instance?.Info is { } info)
+        if (Context.Popups?.Info is { } info)
         {
             if (pack.Gives(ShopItemType.Coin) > 0)
             {
@@ -299,7 +299,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
         }
 
         CollectItem();
-        AudioManager.Instance?.Play(SoundType.Click);
+        Context.Audio?.Play(SoundType.Click);
     }
 
     /// <summary>
@@ -315,7 +315,7 @@ public sealed class ShopPanel : Behaviour, IHomePanel
             return;
         }
 
-        var info = PopupManager.Instance?.Info;
+        var info = Context.Popups?.Info;
         var effects = CollectionEffectManger.Instance;
         foreach (var item in pack.ListItemData)
         {
@@ -329,9 +329,9 @@ public sealed class ShopPanel : Behaviour, IHomePanel
                     {
                         // A burst of more than five pieces stops at the true balance instead of overshooting it.
                         _coin = Math.Min(_coin + _stepCoin, Wallet.Coins);
-                        PopupManager.Instance?.Info?.ShowCoin(_coin);
-                    }, () => PopupManager.Instance?.Info?.ShowCoin(), 0, 0f);
-                    AudioManager.Instance?.Play(SoundType.CoinCollect);
+                        Context.Popups?.Info?.ShowCoin(_coin);
+                    }, () => Context.Popups?.Info?.ShowCoin(), 0, 0f);
+                    Context.Audio?.Play(SoundType.CoinCollect);
                     break;
                 case ShopItemType.FishBone:
                     _fishBone = _fishBoneBefore;
@@ -340,9 +340,9 @@ public sealed class ShopPanel : Behaviour, IHomePanel
                     effects?.PlayEffectFishBone(Vector2.Zero, info?.FishBonePosition ?? Vector2.Zero, () =>
                     {
                         _fishBone = Math.Min(_fishBone + _stepFishBone, Wallet.FishBones);
-                        PopupManager.Instance?.Info?.ShowFishBone(_fishBone);
-                    }, () => PopupManager.Instance?.Info?.ShowFishBone(), 0, 0f);
-                    AudioManager.Instance?.Play(SoundType.CoinCollect);
+                        Context.Popups?.Info?.ShowFishBone(_fishBone);
+                    }, () => Context.Popups?.Info?.ShowFishBone(), 0, 0f);
+                    Context.Audio?.Play(SoundType.CoinCollect);
                     break;
             }
         }

@@ -6,7 +6,7 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Home.WorldMap;
 
 /// <summary>The chosen island's fish beside its card: the ones already met in colour, the others as silhouettes.</summary>
-public sealed class WorldFishPanel : Behaviour
+public sealed class WorldFishPanel : HomeBehaviour
 {
     // Authored
     public List<WorldFish> worldFishItem = new();
@@ -26,7 +26,7 @@ public sealed class WorldFishPanel : Behaviour
     /// <summary>Opens the list for the island selected on the map.</summary>
     public void EnableButton()
     {
-        if (worldMapPanel is { IsLeaving: true } || GameControl.Instance is not { } control)
+        if (worldMapPanel is { IsLeaving: true } || Context.Control is not { } control)
         {
             return;
         }
@@ -40,7 +40,7 @@ public sealed class WorldFishPanel : Behaviour
     /// <summary>One cell per fish of the island; cells past its count are hidden so no other island's fish linger.</summary>
     public void Initialize()
     {
-        if (_island is null || GameControl.Instance is not { } control)
+        if (_island is null || Context.Control is not { } control)
         {
             return;
         }

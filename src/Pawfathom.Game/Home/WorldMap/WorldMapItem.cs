@@ -9,7 +9,7 @@ using Pawfathom.Platform.UI;
 namespace Pawfathom.Game.Home.WorldMap;
 
 /// <summary>One island's marker on the world map: open islands can be chosen, locked ones say they are too far.</summary>
-public sealed class WorldMapItem : Behaviour
+public sealed class WorldMapItem : HomeBehaviour
 {
     public const string TooFarEnglish = "My boat can't go there. Too far!";
     public const string TooFarVietnamese = "Thuyền của ta không thể đi tới đó. Xa quá!";
@@ -48,7 +48,7 @@ public sealed class WorldMapItem : Behaviour
         _isOpen = isOpen;
         locked?.SetActive(!isOpen);
         openMark?.SetActive(isOpen);
-        if (GameControl.Instance is { } control && (uint)id < (uint)control.Islands.Count)
+        if (Context.Control is { } control && (uint)id < (uint)control.Islands.Count)
         {
             LanguageText.ShowName(nameText, CatalogText.Island, control.Islands[id].Name);
         }

@@ -153,7 +153,7 @@ public sealed class WorldMapPanel : HomeBehaviour
         string eventName = PlayEventName(name);
         string line = "GAME_PLAY: " + eventName;
         Log.Info(line);
-        if (AnalyticsHandler.Instance is { } analytics)
+        if (Context.Analytics is { } analytics)
         {
             Log.Info(line);
             analytics.LogDiveEvent(eventName, Comfort.Of(World).RelaxedDives);
