@@ -32,7 +32,7 @@ public static class HomeSceneBuilder
     public static void Build(Scene scene)
     {
         // The home's behaviours are given the game's services here, as the dive's builder hands the round down.
-        var context = HomeContext.FromWorld();
+        var context = GameContext.FromWorld();
         var popups = context.Popups;
         // The popup layer's steps go first on every home load: they hide the bar the home's steps show.
         if (LoadingManager.HasInstance)

@@ -33,7 +33,7 @@ public sealed class CatSequences
     {
         _shooter.ResetAnim();
         _shooter.Rig.Play(CatRig.Drop, false);
-        AudioManager.Instance?.Play(SoundType.CatDive);
+        _shooter.Context.Audio?.Play(SoundType.CatDive);
         yield return Yield.GetTime(ThrowHook.DropTime);
         _shooter.Rig.Play(CatRig.IdleWater, true);
         _shooter.BeginPlaying();
@@ -56,7 +56,7 @@ public sealed class CatSequences
     public IEnumerator Stun()
     {
         Stunned = true;
-        AudioManager.Instance?.Play(SoundType.FishRayThunder);
+        _shooter.Context.Audio?.Play(SoundType.FishRayThunder);
         _shooter.Rig.Play(CatRig.Stunned, true);
         yield return Yield.GetTime(0.5f);
         _shooter.Rig.Play(CatRig.IdleWater, true);

@@ -5,6 +5,7 @@ using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Physics;
@@ -206,7 +207,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     {
         IsSetUp = true;
         AttachToDive();
-        var control = GameControl.Instance;
+        var control = Context.Control;
         // The round's setup; a cat without a round (a bench) dives with the stored choice.
         var setup = Round?.Setup ?? DiveSetup.FromChoice(control);
         SkinCat = setup.Cat;
@@ -267,6 +268,11 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
     /// <summary>The round this cat fishes for: its projectiles are armed with it.</summary>
     public AISpawners? Round { get; private set; }
+
+    /// <summary>The game's services, as the round was handed them (a cat built without a round takes the world's).</summary>
+    public GameContext Context => Round?.Context ?? (_context ??= GameContext.FromWorld());
+
+    private GameContext? _context;
 
     /// <summary>
     /// The dive scene's builder hands the cat the round it fishes for. The cat makes itself known
@@ -415,7 +421,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// <summary>The cat holds the gun of this dive again.</summary>
     public void ResetAnim()
     {
-        var control = GameControl.Instance;
+        var control = Context.Control;
         if (control is not null)
         {
             Rig.ApplySkin(control.GetWeaponSkin(SkinGun));
@@ -485,7 +491,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         }
 
         IconEndGame?.SetActive(true);
-        EventNames.LogEndGame(Round?.Setup ?? DiveSetup.FromChoice(GameControl.Instance), Round?.Relaxed ?? false);
+        EventNames.LogEndGame(Round?.Setup ?? DiveSetup.FromChoice(Context.Control), Round?.Relaxed ?? false);
         MyTween.After(2f, () =>
         {
             StopRoutine();

@@ -21,9 +21,9 @@ namespace Pawfathom.Game.Home.Screen;
 public sealed class HomeManager : Singleton<HomeManager>
 {
     /// <summary>Handed down by the home scene's builder; a manager built on its own takes the world's when first asked.</summary>
-    public HomeContext? context;
+    public GameContext? context;
 
-    private HomeContext Context => context ??= HomeContext.FromWorld();
+    private GameContext Context => context ??= GameContext.FromWorld();
 
     /// <summary>The last home island level; fixed, whatever the catalog holds.</summary>
     public const int MaxHomeIsland = 3;

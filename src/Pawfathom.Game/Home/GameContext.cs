@@ -7,13 +7,14 @@ using Pawfathom.Platform.Scenes;
 namespace Pawfathom.Game.Home;
 
 /// <summary>
-/// What the home's behaviours use of the game: the audio, the popup layer, the catalog and
-/// progress, the dialogs, the ads and the analytics, all of which outlive the home scene. The home
-/// scene's builder makes one and hands it to every home behaviour it builds (<see cref="HandTo"/>),
-/// as the dive's builder hands the round down. A service that is gone reads as absent, as its
-/// static face would.
+/// What the home's and the dive's behaviours use of the game: the audio, the popup layer, the
+/// catalog and progress, the dialogs, the ads and the analytics, all of which outlive a scene. A
+/// scene's builder makes one and hands it down: the home scene's to every home behaviour it
+/// builds (<see cref="HandTo"/>), the dive's to the round, which the display and the cat read it
+/// from, as they read the round itself. It sits with the popup layer, which both scenes show. A
+/// service that is gone reads as absent, as its static face would.
 /// </summary>
-public sealed class HomeContext
+public sealed class GameContext
 {
     private readonly AudioManager? _audio;
     private readonly PopupManager? _popups;
@@ -22,7 +23,7 @@ public sealed class HomeContext
     private readonly AdsManager? _ads;
     private readonly AnalyticsHandler? _analytics;
 
-    public HomeContext(AudioManager? audio, PopupManager? popups, GameControl? control, DialogManager? dialogs, AdsManager? ads,
+    public GameContext(AudioManager? audio, PopupManager? popups, GameControl? control, DialogManager? dialogs, AdsManager? ads,
         AnalyticsHandler? analytics)
     {
         _audio = audio;
@@ -46,11 +47,11 @@ public sealed class HomeContext
     public AnalyticsHandler? Analytics => Alive(_analytics);
 
     /// <summary>
-    /// The game's services as the current world has them. The one place the home reads their
-    /// static faces: the home scene's builder, and a home behaviour built on its own (a test bench)
-    /// or with the popup layer (the shop, the counter bar) when it is first asked.
+    /// The game's services as the current world has them. The one place the home and the dive read
+    /// their static faces: the scenes' builders, and a behaviour built on its own (a test bench) or
+    /// with the popup layer (the shop, the counter bar) when it is first asked.
     /// </summary>
-    public static HomeContext FromWorld() => new(AudioManager.Instance, PopupManager.Instance, GameControl.Instance, DialogManager.Instance,
+    public static GameContext FromWorld() => new(AudioManager.Instance, PopupManager.Instance, GameControl.Instance, DialogManager.Instance,
         AdsManager.Instance, AnalyticsHandler.Instance);
 
     /// <summary>Gives this context to every home behaviour under <paramref name="root"/>, hidden ones too.</summary>
