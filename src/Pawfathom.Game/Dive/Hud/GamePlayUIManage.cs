@@ -32,11 +32,11 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
 
     public GamePlayUIManage()
     {
-        Gauges = new DiveGauges(this);
+        Gauges = new DiveGauges(this, () => Context);
         Earnings = new DiveEarnings();
-        Combos = new ComboCounter(Earnings, () => Setup.Cat);
+        Combos = new ComboCounter(Earnings, () => Setup.Cat, () => Context);
         Results = new ResultsFlow(this);
-        Flight = new CameraFlight(() => Camera, () => canvas);
+        Flight = new CameraFlight(() => Camera, () => canvas, () => Context);
         PauseMenu = new DivePause(this);
     }
 

@@ -310,7 +310,7 @@ public sealed class ResultsFlow
 
         _hud.Context.Audio?.PlayCache(SoundType.CoinCollect);
         var origin = effectCoin?.WorldPosition ?? System.Numerics.Vector2.Zero;
-        CoinFlyIn.Play(origin, Wallet.Coins - amount, amount / 5);
+        CoinFlyIn.Play(_hud.Context.Popups, origin, Wallet.Coins - amount, amount / 5);
         earnings.CountComboStep();
     }
 

@@ -41,7 +41,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
     public ThrowHook()
     {
-        Rig = new CatRig(() => anim, () => SkinGun);
+        Rig = new CatRig(() => anim, () => SkinGun, () => Context);
         _firer = new ShotFirer(this);
         _boosters = new BoosterControl(this);
         _aim = new ShooterAim(this);
