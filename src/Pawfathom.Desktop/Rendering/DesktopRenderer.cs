@@ -24,6 +24,7 @@ public sealed class DesktopRenderer : IDisposable
     private readonly TextPainter? _text;
     private readonly ClipStack _clips = new();
     private readonly BackdropBars _bars;
+    private readonly QuadShader _shader = new();
     private RenderTexture2D? _target;
     private double _area = 1.0;
 
@@ -41,7 +42,7 @@ public sealed class DesktopRenderer : IDisposable
         _bars = new BackdropBars(_batch);
         if (Fonts is not null)
         {
-            _text = new TextPainter(_batch, Fonts, Atlas);
+            _text = new TextPainter(_batch, Fonts, Atlas, _shader.IsReady);
         }
         else
         {
@@ -154,6 +155,7 @@ public sealed class DesktopRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _shader.Begin();
         if (backdrop && bars)
         {
             DrawBars(_worldList[0], toPixels, box, windowWidth, windowHeight);
@@ -181,6 +183,7 @@ public sealed class DesktopRenderer : IDisposable
         Draw(_screenList.Items, new Matrix3x2(1f, 0f, 0f, -1f, 0f, Height) * view, worldSpace: false);
 
         _clips.Reset();
+        _shader.End();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         if (!ToWindow)
@@ -409,5 +412,6 @@ public sealed class DesktopRenderer : IDisposable
         }
         Fonts?.Dispose();
         Atlas.Dispose();
+        _shader.Dispose();
     }
 }
