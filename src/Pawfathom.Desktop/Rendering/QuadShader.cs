@@ -44,15 +44,15 @@ public sealed class QuadShader : IDisposable
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            vec2 packed = floor(fragOutline.xy * (65536.0 / 0.7) + 0.5);
-            float outlineAlpha = mod(packed.y, 256.0) / 255.0;
+            vec2 bits = floor(fragOutline.xy * (65536.0 / 0.7) + 0.5);
+            float outlineAlpha = mod(bits.y, 256.0) / 255.0;
             if (outlineAlpha <= 0.0)
             {
                 finalColor = texel * colDiffuse * fragColor;
                 return;
             }
 
-            vec3 outline = vec3(floor(packed.x / 256.0), mod(packed.x, 256.0), floor(packed.y / 256.0)) / 255.0;
+            vec3 outline = vec3(floor(bits.x / 256.0), mod(bits.x, 256.0), floor(bits.y / 256.0)) / 255.0;
             float ring = max(texel.a - texel.r, 0.0);
             finalColor = (fragColor * texel.r + vec4(outline * outlineAlpha, outlineAlpha) * ring) * colDiffuse;
         }
