@@ -48,6 +48,9 @@ public sealed class CommandLine
                                  press, drag and tap keys at random between shots (seeded), checking
                                  the game's progress and objects every frame, or play as perfectly
                                  through key presses alone, as bound (no pointer, home and map too)
+          --bot-spend cheapest|goal  with --bot: buy the cheapest affordable thing again and again
+                                 (default), or save for the next boat once it is within three
+                                 dives' income and otherwise buy what helps the next dive
           --lanes N              with --bot: play the dives in N programs side by side, each with its
                                  own seed and its own folder under the data folder (default: one per
                                  core for random runs of 100 dives or more, else 1)
@@ -100,6 +103,11 @@ public sealed class CommandLine
 
     /// <summary>How the scripted player plays (--bot-style): "perfect", "human", "random" or "keys".</summary>
     public string BotStyle { get; private set; } = "perfect";
+
+    /// <summary>How the bot spends at home: "cheapest" (the default) or "goal".</summary>
+    public string BotSpend { get; private set; } = "cheapest";
+
+    private bool _hasBotSpend;
 
     private bool _hasBotStyle;
 
@@ -270,6 +278,22 @@ public sealed class CommandLine
                     }
 
                     break;
+                case "--bot-spend":
+                    problem = TakeValue(args, ref i, flag, inlineValue, out var spendText);
+                    if (problem is null)
+                    {
+                        if (spendText is "cheapest" or "goal")
+                        {
+                            BotSpend = spendText;
+                            _hasBotSpend = true;
+                        }
+                        else
+                        {
+                            problem = $"--bot-spend is cheapest or goal, not '{spendText}'.";
+                        }
+                    }
+
+                    break;
                 case "--lanes":
                     problem = TakeWholeNumber(args, ref i, flag, inlineValue, 1, MaxLanes, $"a number of programs from 1 to {MaxLanes}", out var lanes);
                     if (problem is null)
@@ -349,6 +373,11 @@ public sealed class CommandLine
             return "--days-per-dive goes with --bot.";
         }
 
+        if (_hasBotSpend && BotDives is null)
+        {
+            return "--bot-spend goes with --bot.";
+        }
+
         if (_hasBotStyle && BotDives is null)
         {
             return "--bot-style goes with --bot.";
@@ -387,7 +416,7 @@ public sealed class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--data-dir" or "--assets" or "--scene" or "--screenshot"
-        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style" or "--lanes" or "--days-per-dive" or "--now";
+        or "--check-png" or "--language" or "--seed" or "--frames" or "--island" or "--bot" or "--bot-style" or "--bot-spend" or "--lanes" or "--days-per-dive" or "--now";
 
     private static readonly string[] LocalTimeFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd" };
 

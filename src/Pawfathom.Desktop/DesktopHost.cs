@@ -62,7 +62,10 @@ public sealed class DesktopHost
             return CannotStartExitCode;
         }
 
-        using var sink = new FileLogSink(folders.LogFile);
+        using var sink = new FileLogSink(folders.LogFile)
+        {
+            KeepDebug = string.Equals(Environment.GetEnvironmentVariable(FileLogSink.DebugVariable), "debug", StringComparison.OrdinalIgnoreCase),
+        };
         Log.SetSink(sink);
         Log.Info($"{GameInfo.TitleAndVersion} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, sink);

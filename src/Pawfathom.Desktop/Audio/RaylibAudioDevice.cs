@@ -28,7 +28,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         try
         {
-            Raylib.InitAudioDevice();
+            // Without sound the system's audio library lists its whole search on the terminal; the
+            // line below says it once.
+            using (new QuietStandardError())
+            {
+                Raylib.InitAudioDevice();
+            }
+
             _ready = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)

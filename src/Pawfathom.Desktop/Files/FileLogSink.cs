@@ -65,8 +65,19 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>Lines at this level and above also go to standard error.</summary>
     public LogLevel TerminalLevel { get; set; } = LogLevel.Warning;
 
+    /// <summary>Whether the file also keeps the debug lines (the environment's PAWFATHOM_LOG=debug asks for them).</summary>
+    public bool KeepDebug { get; set; }
+
+    /// <summary>The environment variable whose value "debug" keeps the debug lines in the file.</summary>
+    public const string DebugVariable = "PAWFATHOM_LOG";
+
     public void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Debug && !KeepDebug)
+        {
+            return;
+        }
+
         lock (_gate)
         {
             if (_file is not null && _failure is null)
@@ -86,7 +97,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 }
             }
 
-            if (Log.ForTerminal(level, TerminalLevel) || _file is null)
+            if (Log.ForTerminal(level, TerminalLevel) || (_file is null && level != LogLevel.Debug))
             {
                 (_terminal ?? Console.Error).WriteLine($"{Label(level)}{message}");
             }
@@ -113,6 +124,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         LogLevel.Error => "[Error] ",
         LogLevel.Trace => "[Trace] ",
+        LogLevel.Debug => "[Debug] ",
         LogLevel.Warning => "[Warning] ",
         _ => "[Info] ",
     };

@@ -36,6 +36,7 @@ public static class HeadlessRun
     {
         int? island = setup.CommandLine.HasIsland ? setup.CommandLine.Island : null;
         ComingBackBot.DaysPerDive = setup.CommandLine.DaysPerDive ?? 0;
+        HomeSpending.Style = setup.CommandLine.BotSpend == "goal" ? BotSpending.Goal : BotSpending.Cheapest;
         var style = BotStyles.Parse(setup.CommandLine.BotStyle) ?? BotStyle.Perfect;
         if (style != BotStyle.Random)
         {

@@ -30,6 +30,11 @@ public static unsafe class RaylibLog
             {
                 Log.Error(message);
             }
+            else if (logLevel == TraceLogLevel.Warning && message.StartsWith("raylib: AUDIO:", StringComparison.Ordinal))
+            {
+                // The audio device says for itself, in one line, that the game runs silently.
+                Log.Debug(message);
+            }
             else if (logLevel == TraceLogLevel.Warning)
             {
                 Log.Warning(message);

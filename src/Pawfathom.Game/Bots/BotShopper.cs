@@ -75,7 +75,7 @@ public static class BotShopper
     }
 
     private static int SpareCoins() =>
-        GameData.Boat == 0 && GameControl.Instance is { CanUpgradeBoat: true } control ? Wallet.Coins - control.GetPriceUpgradeBoat : Wallet.Coins;
+        HomeSpending.IsSaving ? 0 : GameData.Boat == 0 && GameControl.Instance is { CanUpgradeBoat: true } control ? Wallet.Coins - control.GetPriceUpgradeBoat : Wallet.Coins;
 
     private static bool BoosterRanOut() => GameData.BoosterBait <= 0 || GameData.BoosterFishNet <= 0 || GameData.BoosterSnow <= 0;
 

@@ -25,6 +25,24 @@ public static class DiveBot
     /// <summary>The pay-out waits a second, then counts for two and flies its coins in.</summary>
     public const float PayoutSeconds = 4f;
 
+    private static readonly WorldLocal<AfterDiveHook> Hook = new(() => new AfterDiveHook());
+
+    /// <summary>
+    /// Called at home after each dive and its spending in the current world's run, with the dive's
+    /// number and result; false ends the run there (the economy curve listens).
+    /// </summary>
+    public static Func<int, DiveResult, bool>? AfterDive
+    {
+        get => Hook.Value?.Call;
+        set => Hook.Get().Call = value;
+    }
+
+    /// <summary>
+    /// As <see cref="AfterDive"/> for every world of the process, for a program that runs one bot
+    /// and sets it before the game makes its world (the economy tool's runs).
+    /// </summary>
+    public static Func<int, DiveResult, bool>? AfterDiveInEveryWorld { get; set; }
+
     /// <summary>Plays <paramref name="dives"/> dives at the first island and prints one line each and a summary; 0 when every dive finished.</summary>
     public static int Run(HeadlessHost host, int dives, TextWriter output) => Run(host, dives, output, island: null);
 
@@ -98,7 +116,13 @@ public static class DiveBot
             }
 
             ComingBackBot.AtHome(host);
+            HomeSpending.Earned(result.Coins);
             HomeSpending.SpendAll(host);
+            if ((AfterDive ?? AfterDiveInEveryWorld)?.Invoke(i, result) == false)
+            {
+                dives = i;
+                break;
+            }
             if (player.Watch?.Broken is { } broken)
             {
                 output.WriteLine($"bot: broken invariant after dive {i}, {broken}");

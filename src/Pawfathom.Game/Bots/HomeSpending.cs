@@ -10,10 +10,47 @@ namespace Pawfathom.Game.Bots;
 /// How the bot spends at home after a dive, only through the panels' buttons: again and again it
 /// buys the cheapest thing it can pay for among the oxygen tank, the home island, the boat, the
 /// cat in use's oxygen and speed, and a cat for sale, until nothing on that list is affordable.
-/// Ties go to the first in that order; a cat priced in fish bones counts by its fish bones.
+/// Ties go to the first in that order; a cat priced in fish bones counts by its fish bones. The
+/// goal style (<see cref="BotSpending.Goal"/>) first saves for a boat within reach.
 /// </summary>
 public static class HomeSpending
 {
+    /// <summary>Dives of income within which the goal style saves for the next boat.</summary>
+    public const int SaveWithinDives = 3;
+
+    // How this world's run spends, and the income it judges the boat's reach by.
+    private static readonly WorldLocal<SpendingPlan> Plan = new(() => new SpendingPlan());
+
+    /// <summary>How the current world's run spends.</summary>
+    public static BotSpending Style
+    {
+        get => Plan.Value?.Style ?? BotSpending.Cheapest;
+        set => Plan.Get().Style = value;
+    }
+
+    /// <summary>A dive brought home <paramref name="coins"/>: the goal style judges the boat's reach by the latest dives.</summary>
+    public static void Earned(int coins)
+    {
+        var plan = Plan.Get();
+        int income = Math.Max(0, coins);
+        plan.LastIncome = plan.LastIncome == 0 ? income : (plan.LastIncome * 2 + income) / 3;
+    }
+
+    /// <summary>The goal style is keeping its coins for a boat it cannot pay for yet.</summary>
+    public static bool IsSaving
+    {
+        get
+        {
+            if (Style != BotSpending.Goal || GameControl.Instance is not { CanUpgradeBoat: true } control)
+            {
+                return false;
+            }
+
+            int price = control.GetPriceUpgradeBoat;
+            return Wallet.Coins < price && price - Wallet.Coins <= SaveWithinDives * Math.Max(1, Plan.Value?.LastIncome ?? 0);
+        }
+    }
+
     /// <summary>Purchases one visit home makes at most (a guard; the coins run out long before).</summary>
     public const int MaxPurchases = 40;
 
@@ -64,6 +101,7 @@ public static class HomeSpending
         }
 
         Choice? best = null;
+        bool saving = IsSaving;
         void Consider(Choice choice, bool affordable)
         {
             if (affordable && (best is null || choice.Price < best.Value.Price))
@@ -72,7 +110,13 @@ public static class HomeSpending
             }
         }
 
-        int coin = Wallet.Coins;
+        // Saving for the boat leaves the coins alone: only fish bones are spent.
+        int coin = saving ? 0 : Wallet.Coins;
+        if (Style == BotSpending.Goal && control.CanUpgradeBoat && Wallet.Coins >= control.GetPriceUpgradeBoat)
+        {
+            return new Choice(Kind.Boat, control.GetPriceUpgradeBoat);
+        }
+
         var tank = control.OxyTank;
         int tankLevel = GameData.GetLevelOxyTank(tank.Name);
         if (tankLevel < tank.Prices.Count)
@@ -109,7 +153,8 @@ public static class HomeSpending
             bool owned = other.Id == CatSkinId.Default || GameData.GetStateSkinCat(other.Id) != State.Locked;
             if (!owned && other.Price.State is BuyState.Coin or BuyState.FishBone)
             {
-                Consider(new Choice(Kind.Cat, other.Price.Value, other.Id), CatPurchases.CanPay(other.Price));
+                bool keptBack = saving && other.Price.State == BuyState.Coin;
+                Consider(new Choice(Kind.Cat, other.Price.Value, other.Id), !keptBack && CatPurchases.CanPay(other.Price));
             }
         }
 

@@ -96,7 +96,8 @@ public sealed class RackAndAlbumBot
         int price = int.MaxValue;
         foreach (var gun in panel.list)
         {
-            if (gun.State == State.Locked && WeaponRack.CanPayNow(gun) && gun.Price.Value < price)
+            bool keptBack = HomeSpending.IsSaving && gun.Price.State == BuyState.Coin;
+            if (gun.State == State.Locked && !keptBack && WeaponRack.CanPayNow(gun) && gun.Price.Value < price)
             {
                 best = gun;
                 price = gun.Price.Value;
@@ -106,7 +107,7 @@ public sealed class RackAndAlbumBot
 
         var inUse = panel.GetGunInfoWithId(GameData.SkinGun);
         int level = GameData.GetPropertySkinGun(inUse.Id);
-        if (level < inUse.Prices.Count && inUse.Prices[level] <= Wallet.Coins && inUse.Prices[level] < price)
+        if (level < inUse.Prices.Count && !HomeSpending.IsSaving && inUse.Prices[level] <= Wallet.Coins && inUse.Prices[level] < price)
         {
             best = inUse;
             upgrade = true;

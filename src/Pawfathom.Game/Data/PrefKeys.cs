@@ -50,6 +50,13 @@ public static class PrefKeys
 
     public static string ShopBoughtPack(string slotName) => ShopBoughtPackKeys.For(slotName);
 
+    /// <summary>bool, default false, per island name: the map has celebrated the island's opening.</summary>
+    public const string IslandCelebratedPrefix = "MAP_OPENING_SEEN_";
+
+    private static readonly PrefixedKeys IslandCelebratedKeys = new(IslandCelebratedPrefix);
+
+    public static string IslandCelebrated(string island) => IslandCelebratedKeys.For(island);
+
     /// <summary>Raw store (no prefix), string: date-time of the first start, "yyyy-MM-dd HH:mm:ss".</summary>
     public static string NotificationDayFirstConnected { get; } =
         "KEY_NOTIFICATION_DAY_FIRST_CONNECTED_" + GameInfo.ApplicationId.ToUpperInvariant();

@@ -175,7 +175,7 @@ public sealed partial class LoadingManager : Behaviour
             if (!isShowADLoading)
             {
                 bool available = ads.IsAdAvailable;
-                Log.Info("Load Event RESUME: " + (available ? "True" : "False"));
+                Log.Debug("Load Event RESUME: " + (available ? "True" : "False"));
                 if (available)
                 {
                     Log.Info("Load Event LoadingIEFake show");
@@ -184,7 +184,7 @@ public sealed partial class LoadingManager : Behaviour
                 }
             }
 
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"LOADING 01: {counter}--------{Fill}"));
+            Log.Debug(string.Create(CultureInfo.InvariantCulture, $"LOADING 01: {counter}--------{Fill}"));
             if (wait > 0f)
             {
                 yield return new WaitSeconds(wait);

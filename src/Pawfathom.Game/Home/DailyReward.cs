@@ -75,6 +75,9 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
 
     public bool IsOpen => SceneObject.ActiveInHierarchy;
 
+    /// <summary>A gift is due and not yet claimed (what the home's daily badge shows).</summary>
+    public bool GiftWaiting => !IsFinished && _currentCollected < _targetCollect && MyPref.HasKey(KEY_DAILY_REWARD);
+
     /// <summary>True when every gift of the calendar has been claimed.</summary>
     public bool IsFinished => _currentCollected >= dailyItems.Count;
 
@@ -109,7 +112,7 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
     public void Enable(Callback? close)
     {
         _close = close;
-        btnClaim?.SetActive(!IsFinished && _currentCollected < _targetCollect && MyPref.HasKey(KEY_DAILY_REWARD));
+        btnClaim?.SetActive(GiftWaiting);
         Show();
     }
 
@@ -339,6 +342,7 @@ public sealed class DailyReward : Behaviour, IEscapeClosable
         }
 
         SceneObject.SetActive(false);
+        HomeManager.Instance?.FindAlbumAndDaily();
     }
 
     private void CloseAndGoBack()

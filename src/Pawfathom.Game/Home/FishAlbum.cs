@@ -48,6 +48,29 @@ public static class FishAlbum
         return (float)FishCollection.CountCollected(island.Name, island.Fishes) / island.Fishes.Count;
     }
 
+    /// <summary>Whether a big catch's reward waits to be claimed on any open island: the album's home badge.</summary>
+    public static bool RewardWaiting(IReadOnlyList<Island> islands)
+    {
+        foreach (var island in islands)
+        {
+            if (!island.IsOpen)
+            {
+                continue;
+            }
+
+            foreach (var id in island.Fishes)
+            {
+                if (GameData.GetStateFishCollection(island.Name, id) == CollectionState.BigCaught
+                    && !GameData.GetStateFishCollectionReward(island.Name, id))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The list's figure: the whole part of the share in percent.</summary>
     public static string PercentText(float percent) =>
         ((int)(percent * 100f)).ToString(CultureInfo.InvariantCulture) + "%";

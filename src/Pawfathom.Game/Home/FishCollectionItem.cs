@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Platform.Scenes;
@@ -33,10 +34,8 @@ public sealed class FishCollectionItem : Behaviour
         _fishCollectionPanel = manager;
         _id = id;
         var card = FishAlbum.Card(state, new Fish { Name = nameFish, Avatar = avatar, HideAvatar = avatar }, isClaimReward, size);
-        if (nameText is not null)
-        {
-            nameText.Value = card.Name;
-        }
+        // An unseen fish keeps its question marks; a seen one is named in the current language.
+        LanguageText.Show(nameText, card.Name == FishAlbum.UnknownName ? static () => FishAlbum.UnknownName : () => CatalogText.Shown(CatalogText.Fish, nameFish));
 
         if (icon is not null)
         {

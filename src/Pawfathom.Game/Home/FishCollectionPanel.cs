@@ -277,10 +277,7 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
         {
             islandItems[i].Select(i == _currentIsland);
             islandItems[i].SetData(FishAlbum.Percent(_islands[i]));
-            if (islandItems[i].nameText is { } name)
-            {
-                name.Value = _islands[i].Name;
-            }
+            LanguageText.ShowName(islandItems[i].nameText, CatalogText.Island, _islands[i].Name);
         }
     }
 
@@ -302,11 +299,18 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
         islandGroup?.SetActive(false);
     }
 
-    /// <summary>Shows island <paramref name="id"/>'s album (closed islands too: their cards are silhouettes); the list stays open.</summary>
+    /// <summary>Shows island <paramref name="id"/>'s album (closed islands too: their cards are silhouettes); the pick closes the list.</summary>
     public void ButtonChangeIsland(int id)
     {
-        if (id == _currentIsland || id < 0 || id >= _islands.Count)
+        if (id < 0 || id >= _islands.Count)
         {
+            return;
+        }
+
+        islandGroup?.SetActive(false);
+        if (id == _currentIsland)
+        {
+            AudioManager.Instance?.Play(SoundType.Click);
             return;
         }
 
@@ -333,6 +337,20 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
     // already, nothing would replace the details of the island shown before.
     private void ShowFirstCardDetails() => ShowInfoFish(0);
 
+    /// <summary>The carousel's arrows, as the rack has: one card back or on.</summary>
+    public void ButtonPreviousCard() => StepCard(-1);
+
+    public void ButtonNextCard() => StepCard(1);
+
+    private void StepCard(int by)
+    {
+        AudioManager.Instance?.Play(SoundType.Click);
+        if (fishScroller is { ItemCount: > 0 } scroller)
+        {
+            scroller.JumpToItem(Math.Clamp(scroller.FocusItem + by, 0, scroller.ItemCount - 1));
+        }
+    }
+
     public void ButtonClose()
     {
         AudioManager.Instance?.Play(SoundType.Click);
@@ -355,9 +373,9 @@ public sealed class FishCollectionPanel : Behaviour, IEscapeClosable
             islandIcon.Sprite = UiFactory.Sprite(islandSprites[index]);
         }
 
-        if (islandNameText is not null && index < _islands.Count)
+        if (index < _islands.Count)
         {
-            islandNameText.Value = _islands[index].Name;
+            LanguageText.ShowName(islandNameText, CatalogText.Island, _islands[index].Name);
         }
     }
 }

@@ -112,6 +112,7 @@ public sealed class HeroInfoGroup : Behaviour
             bool daily = cat.Price.State == BuyState.Daily;
             int day = daily ? CalendarDayOf(cat.Id) : 0;
             btnBuy?.SetActive(!daily);
+            PriceButton.Ask(btnBuy, Wallet.CurrencyOf(cat.Price.State), cat.Price.Value);
             btnUse?.SetActive(false);
             btnUsing?.SetActive(false);
             if (dailyDay is not null)
@@ -287,9 +288,14 @@ public sealed class HeroInfoGroup : Behaviour
 
         bool more = level < property.Price.Count;
         button?.SetActive(more);
-        if (more && price is not null)
+        if (more)
         {
-            price.Value = nextPrice().ToString(CultureInfo.InvariantCulture);
+            int cost = nextPrice();
+            PriceButton.Ask(button, Currency.Coin, cost);
+            if (price is not null)
+            {
+                price.Value = cost.ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 

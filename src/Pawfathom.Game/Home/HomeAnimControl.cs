@@ -14,7 +14,7 @@ namespace Pawfathom.Game.Home;
 /// The home's scenery in motion: the island, the boat and the cat in their current looks, the
 /// boat bringing the cat home on the very first visit, the cat's jump into the boat and the sail
 /// into the fog when the player heads for the map, and the snap back when the player returns.
-/// A skip press during the sail-out lands it at once: the map opens as the fog clears.
+/// A skip press during the first visit's arrival or the sail-out lands it at once.
 /// </summary>
 public sealed class HomeAnimControl : Behaviour
 {
@@ -59,6 +59,9 @@ public sealed class HomeAnimControl : Behaviour
     private Callback? _sailStep;
     private Callback? _sailDone;
     private int _sailFrame;
+    private Callback? _introDone;
+    private Vector2 _introHome;
+    private bool _ashore;
 
     /// <summary>The cat is on its way from the shore into the fog.</summary>
     public bool IsSailingOut { get; private set; }
@@ -168,24 +171,60 @@ public sealed class HomeAnimControl : Behaviour
 
         var home = boatTransform.Position;
         boatTransform.Position = home with { X = home.X - IntroDistance };
+        _introHome = home;
+        _introDone = onComplete;
+        _ashore = false;
+        IsArriving = true;
         _boatTween = Tweens.MoveX(boatTransform, home.X, IntroSeconds).SetEase(Ease.OutSine).SetLink(boatTransform)
-            .OnComplete(() => onComplete?.Invoke());
+            .OnComplete(EndIntro);
 
         MyTween.Instance?.MyTween_Float(IntroJumpDelay, JumpAshore);
     }
 
-    private void JumpAshore()
+    /// <summary>The first visit's boat is on its way in.</summary>
+    public bool IsArriving { get; private set; }
+
+    /// <summary>A skip: the boat is moored and the cat ashore, as the arrival ends.</summary>
+    public void FinishArrival()
     {
-        if (IsDestroyed || catTransform is null || catFollow is null)
+        if (!IsArriving || boatTransform is null || catTransform is null || catFollow is null)
         {
             return;
         }
+
+        _boatTween?.Kill();
+        _jump?.Kill();
+        _ashore = true;
+        boatTransform.Position = _introHome;
+        catTransform.SetParent(group, true);
+        catTransform.Position = catFollow.Position;
+        particle?.SetActive(true);
+        _animationState?.Play(0, Idle, true);
+        EndIntro();
+    }
+
+    private void EndIntro()
+    {
+        IsArriving = false;
+        var done = _introDone;
+        _introDone = null;
+        done?.Invoke();
+    }
+
+    private void JumpAshore()
+    {
+        if (IsDestroyed || catTransform is null || catFollow is null || _ashore)
+        {
+            return;
+        }
+
+        _ashore = true;
 
         particle?.SetActive(true);
         AudioManager.Instance?.Play(SoundType.CatJump);
         _animationState?.Play(0, JumpBoat, false);
         catTransform.SetParent(group, true);
-        Tweens.Jump(catTransform, catFollow.Position, IntroJumpHeight, 1, JumpSeconds).SetLink(catTransform).OnComplete(() =>
+        _jump = Tweens.Jump(catTransform, catFollow.Position, IntroJumpHeight, 1, JumpSeconds).SetLink(catTransform).OnComplete(() =>
         {
             AudioManager.Instance?.Play(SoundType.LandingShip);
             if (_animationState?.SetAnimation(0, Idle, true) is { } idle)
@@ -220,10 +259,20 @@ public sealed class HomeAnimControl : Behaviour
 
     protected override void Update()
     {
+        if (!SkipPress.IsDown(World.Input))
+        {
+            return;
+        }
+
         // The press that set sail is not also the press that skips it.
-        if (IsSailingOut && World.Time.FrameCount != _sailFrame && SkipPress.IsDown(World.Input))
+        if (IsSailingOut && World.Time.FrameCount != _sailFrame)
         {
             FinishSailOut();
+        }
+        else if (IsArriving && !World.Ui.IsModalOpen && Toolkit.Dialogs.DialogManager.Instance is not { IsAnyOpen: true })
+        {
+            // A question over the first home (the privacy question) takes its own presses.
+            FinishArrival();
         }
     }
 

@@ -37,6 +37,12 @@ public sealed class HomeManager : Singleton<HomeManager>
     public SceneObject? NotiCat;
     public SceneObject? NotiGun;
     public SceneObject? NotiUp;
+
+    /// <summary>On the album button: a big catch's reward waits.</summary>
+    public SceneObject? NotiAlbum;
+
+    /// <summary>On the daily gift button: a gift is due and not yet claimed.</summary>
+    public SceneObject? NotiDaily;
     public SceneObject? NotiOxy;
     public SceneObject? NotiBoat;
     public SceneObject? NotiIsland;
@@ -111,6 +117,7 @@ public sealed class HomeManager : Singleton<HomeManager>
         popups?.FindSkinCat();
         popups?.FindGunUnlock();
         FindUpdate();
+        FindAlbumAndDaily();
         AudioManager.Instance?.Play(MusicType.Home);
         IsLoaded = true;
         if (GameData.Shower && home is { ActiveSelf: true })
@@ -136,6 +143,14 @@ public sealed class HomeManager : Singleton<HomeManager>
         PopupManager.Instance?.FindSkinCat();
         PopupManager.Instance?.FindGunUnlock();
         FindUpdate();
+        FindAlbumAndDaily();
+    }
+
+    /// <summary>The album's and the daily gift's badges.</summary>
+    public void FindAlbumAndDaily()
+    {
+        NotiAlbum?.SetActive(GameControl.Instance is { } control && FishAlbum.RewardWaiting(control.Islands));
+        NotiDaily?.SetActive(PopupManager.Instance?.daily is { GiftWaiting: true });
     }
 
     /// <summary>Clears the home screen for the shop.</summary>
@@ -304,6 +319,15 @@ public sealed class HomeManager : Singleton<HomeManager>
         {
             HideHome();
             PopupManager.Instance?.OpenCollection(EnableHomeGroup);
+        }
+    }
+
+    /// <summary>Opens the daily calendar again, over the home.</summary>
+    public void DailyBtn()
+    {
+        if (Click() && PopupManager.Instance?.daily is { } daily && IsAlive(daily))
+        {
+            daily.Enable(FindAlbumAndDaily);
         }
     }
 

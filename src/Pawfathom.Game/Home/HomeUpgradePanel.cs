@@ -115,12 +115,12 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
         SetText(infoBoat, Localization.Get("upgrade.boat_info"));
         SetText(infoOxi, Localization.Get("upgrade.oxytank_info"));
         var tank = Control.OxyTank;
-        SetText(nameOxi, tank.Name);
-        SetText(nameBoat, Control.GetNameBoat);
-        SetText(nameIsland, Control.GetNameIsland);
-        SetText(UpIsland, Number(Control.GetPropertyHomeIsland) + "%");
-        SetText(UpBoat, "Combo x" + Number(Control.GetPropertyBoat));
-        SetText(UpOxi, Oxygen(tank, GameData.GetLevelOxyTank(tank.Name)) + "L Oxy");
+        SetText(nameOxi, CatalogText.Shown(CatalogText.Tank, tank.Name));
+        SetText(nameBoat, CatalogText.Shown(CatalogText.Boat, Control.GetNameBoat));
+        SetText(nameIsland, CatalogText.Shown(CatalogText.HomeIsland, Control.GetNameIsland));
+        SetText(UpIsland, ShareValue(Control.GetPropertyHomeIsland));
+        SetText(UpBoat, ComboValue(Control.GetPropertyBoat));
+        SetText(UpOxi, OxygenValue(tank, GameData.GetLevelOxyTank(tank.Name)));
     }
 
     public void ButtonShowIsland()
@@ -133,7 +133,7 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
     public void ButtonShowBoat()
     {
         OpenDetail(UpgradeType.Boat);
-        ShowMessage(Localization.Get("upgrade.boat_info"));
+        ShowMessage(Localization.Get("upgrade.boat_info") + "\n" + NextIslandLine(Control));
         ShowUpgradeBoat();
     }
 
@@ -152,10 +152,11 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
         ShowButton(control.CanUpgradeHomeIsland, () => control.GetPriceUpgradeHomeIsland);
         fishBone?.SetActive(false);
         coin?.SetActive(true);
-        SetText(nameText, control.GetNameIsland);
-        SetText(infoText, Number(control.GetPropertyHomeIsland) + "%");
-        SetText(nameIsland, control.GetNameIsland);
-        SetText(infoUpdateText, GameData.HomeIsland < HomeManager.MaxHomeIsland ? "+ " + Number(control.GetPropertyHomeIslandUp) + "%" : " Max");
+        string name = CatalogText.Shown(CatalogText.HomeIsland, control.GetNameIsland);
+        SetText(nameText, name);
+        SetText(infoText, ShareValue(control.GetPropertyHomeIsland));
+        SetText(nameIsland, name);
+        SetText(infoUpdateText, GameData.HomeIsland < HomeManager.MaxHomeIsland ? ShareValue(control.GetPropertyHomeIslandUp) : MaxValue);
     }
 
     public void ShowUpgradeBoat()
@@ -166,10 +167,11 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
         // Paid in coins like the island, so it shows the coin mark.
         fishBone?.SetActive(false);
         coin?.SetActive(true);
-        SetText(infoText, Number(control.GetPropertyBoat) + "%");
-        SetText(nameText, control.GetNameBoat);
-        SetText(nameBoat, control.GetNameBoat);
-        SetText(infoUpdateText, GameData.Boat < HomeManager.MaxBoat ? "+ " + Number(control.GetPropertyBoatWill) + "%" : " Max");
+        string name = CatalogText.Shown(CatalogText.Boat, control.GetNameBoat);
+        SetText(infoText, ComboValue(control.GetPropertyBoat));
+        SetText(nameText, name);
+        SetText(nameBoat, name);
+        SetText(infoUpdateText, GameData.Boat < HomeManager.MaxBoat ? ComboValue(control.GetPropertyBoatWill) : MaxValue);
     }
 
     public void ShowUpgradeOxyTank()
@@ -179,17 +181,19 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
         SetPicture(icon, tank.Avatar);
         bool more = level < tank.Prices.Count;
         ShowButton(more, () => tank.Prices[level]);
-        SetText(infoUpdateText, more ? Oxygen(tank, level + 1) + "L Oxy" : "Max");
+        SetText(infoUpdateText, more ? OxygenValue(tank, level + 1) : MaxValue);
         for (int i = 0; i < LampCount && i < levelImages.Count; i++)
         {
             levelImages[i].Sprite = i <= level ? on : off;
         }
 
+        // Paid in coins like the other two, so it shows the coin mark.
         fishBone?.SetActive(false);
-        coin?.SetActive(false);
-        SetText(nameText, tank.Name);
-        SetText(infoText, Oxygen(tank, level) + " +");
-        SetText(nameOxi, tank.Name);
+        coin?.SetActive(true);
+        string name = CatalogText.Shown(CatalogText.Tank, tank.Name);
+        SetText(nameText, name);
+        SetText(infoText, OxygenValue(tank, level));
+        SetText(nameOxi, name);
     }
 
     /// <summary>Buys the next level of the open choice; too few coins opens the not-enough dialog, with the shop behind it.</summary>
@@ -210,7 +214,7 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
                 ShowUpgradeIsland();
                 SetPicture(islandImg, control.GetSpriteHomeIsland);
                 fxUpgrade?.Play();
-                SetText(UpIsland, Number(control.GetPropertyHomeIsland) + "%");
+                SetText(UpIsland, ShareValue(control.GetPropertyHomeIsland));
                 SpendingEvents.Log(SpendingEvents.HomeIsland(GameData.HomeIsland));
                 break;
             case UpgradeType.Boat:
@@ -223,7 +227,8 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
                 ShowUpgradeBoat();
                 SetPicture(boatImg, control.GetSpriteBoat);
                 fxUpgrade?.Play();
-                SetText(UpBoat, "Combo x" + Number(control.GetPropertyBoat));
+                SetText(UpBoat, ComboValue(control.GetPropertyBoat));
+                ShowMessage(Localization.Get("upgrade.boat_info") + "\n" + NextIslandLine(control));
                 SpendingEvents.Log(SpendingEvents.Boat(opened.Name));
                 break;
             case UpgradeType.OxyTank:
@@ -237,7 +242,7 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
                 SetPicture(oxyTankImg, control.GetAvatarOxyTank);
                 fxUpgrade?.Play();
                 // The tank just bought, even when the chain has moved on to the next one.
-                SetText(UpOxi, Oxygen(tank, level) + "L Oxy");
+                SetText(UpOxi, OxygenValue(tank, level));
                 SpendingEvents.Log(SpendingEvents.OxyTank(tank.Name, level));
                 break;
         }
@@ -296,7 +301,9 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
         btnUpgrade?.SetActive(shown);
         if (shown)
         {
-            SetText(upgradeText, Number(price()));
+            int cost = price();
+            SetText(upgradeText, Number(cost));
+            PriceButton.Ask(btnUpgrade, Currency.Coin, cost);
         }
     }
 
@@ -311,6 +318,24 @@ public sealed class HomeUpgradePanel : Behaviour, IEscapeClosable
         (tank.Values[Math.Clamp(level, 0, tank.Values.Count - 1)] / 1000f).ToString(CultureInfo.InvariantCulture);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // One way of writing each value, on the summary cards and in the detail alike.
+    private static string ShareValue(int percent) => Localization.Format("upgrade.value_share", Number(percent));
+
+    private static string ComboValue(int rate) => Localization.Format("upgrade.value_combo", Number(rate));
+
+    private static string OxygenValue(OxyTank tank, int level) => Localization.Format("upgrade.value_oxygen", Oxygen(tank, level));
+
+    private static string MaxValue => Localization.Get("common.max");
+
+    /// <summary>Which island the next boat opens on the map, or that the boat already reaches them all.</summary>
+    public static string NextIslandLine(GameControl control)
+    {
+        int next = GameData.Boat + 1;
+        return GameData.Boat < HomeManager.MaxBoat && next < control.Islands.Count
+            ? Localization.Format("upgrade.boat_opens", CatalogText.Shown(CatalogText.Island, control.Islands[next].Name))
+            : Localization.Get("upgrade.boat_opens_all");
+    }
 
     private static void SetText(Text? text, string value)
     {

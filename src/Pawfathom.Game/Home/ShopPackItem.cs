@@ -27,13 +27,15 @@ public sealed class ShopPackItem : Behaviour
         packId = id;
         if (titleText is not null)
         {
-            titleText.Value = LanguageManager.Current == Language.Vie ? shopPackData.NameVie : shopPackData.NameEng;
+            LanguageText.Show(titleText, () => LanguageManager.Current == Language.Vie ? shopPackData.NameVie : shopPackData.NameEng);
         }
 
         if (priceText is not null)
         {
             priceText.Value = shopPackData.DefaultPrice;
         }
+
+        PriceButton.Ask(buyButton?.SceneObject, Wallet.CurrencyOf(shopPackData.Price.State), shopPackData.Price.Value);
 
         for (int k = 0; k < itemTexts.Count; k++)
         {

@@ -87,6 +87,7 @@ public sealed class WeaponInfoGroup : Behaviour
                 buy.Interactable = !daily;
             }
 
+            PriceButton.Ask(btnBuy, daily ? null : Wallet.CurrencyOf(gun.Price.State), gun.Price.Value);
             priceText?.SceneObject.SetActive(!daily);
             textDaily?.SetActive(daily);
             iconCoin?.SetActive(!daily && gun.Price.State == BuyState.Coin);
@@ -97,10 +98,7 @@ public sealed class WeaponInfoGroup : Behaviour
             }
         }
 
-        if (nameText is not null)
-        {
-            nameText.Value = gun.Name;
-        }
+        LanguageText.ShowName(nameText, CatalogText.Gun, gun.Name);
 
         ShowAnimGraphic();
         if (fireRateFill is not null)
@@ -140,9 +138,13 @@ public sealed class WeaponInfoGroup : Behaviour
         Plus(damageText, gun.Damage, level);
         Plus(lengthText, gun.Length, level);
         btnUpgrade?.SetActive(rack.CanUpgrade);
-        if (rack.CanUpgrade && priceUpgradeText is not null)
+        if (rack.CanUpgrade)
         {
-            priceUpgradeText.Value = rack.UpgradePrice.ToString(CultureInfo.InvariantCulture);
+            PriceButton.Ask(btnUpgrade, Currency.Coin, rack.UpgradePrice);
+            if (priceUpgradeText is not null)
+            {
+                priceUpgradeText.Value = rack.UpgradePrice.ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 

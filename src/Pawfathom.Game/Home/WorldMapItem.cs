@@ -3,6 +3,7 @@ using Pawfathom.Game.Data;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Tweening;
 using Pawfathom.Platform.UI;
 
 namespace Pawfathom.Game.Home;
@@ -26,6 +27,12 @@ public sealed class WorldMapItem : Behaviour
     /// <summary>The island's name under it.</summary>
     public Text? nameText;
 
+    /// <summary>The sparkles the lock breaks into when the island is first seen open.</summary>
+    public ParticleFx? openingBurst;
+
+    /// <summary>Seconds the lock takes to break.</summary>
+    public const float BreakSeconds = 0.45f;
+
     private WorldMapPanel? _worldMapPanel;
     private int _id;
     private bool _isOpen;
@@ -41,10 +48,33 @@ public sealed class WorldMapItem : Behaviour
         _isOpen = isOpen;
         locked?.SetActive(!isOpen);
         openMark?.SetActive(isOpen);
-        if (nameText is not null && GameControl.Instance is { } control && (uint)id < (uint)control.Islands.Count)
+        if (GameControl.Instance is { } control && (uint)id < (uint)control.Islands.Count)
         {
-            nameText.Value = control.Islands[id].Name;
+            LanguageText.ShowName(nameText, CatalogText.Island, control.Islands[id].Name);
         }
+    }
+
+    /// <summary>
+    /// The island opened since the map was last shown: its lock swells and breaks in a short burst
+    /// of sparkles, and the open marker takes its place.
+    /// </summary>
+    public void CelebrateOpening()
+    {
+        if (locked is not { } padlock)
+        {
+            return;
+        }
+
+        openMark?.SetActive(false);
+        padlock.SetActive(true);
+        padlock.LocalScale = Vector2.One;
+        Tweens.Scale(padlock, new Vector2(1.35f, 1.35f), BreakSeconds).SetEase(Ease.OutSine).SetLink(padlock).OnComplete(() =>
+        {
+            padlock.SetActive(false);
+            padlock.LocalScale = Vector2.One;
+            openMark?.SetActive(true);
+            openingBurst?.Play();
+        });
     }
 
     /// <summary>A click on the island: an open one is chosen; a locked one floats its message and changes nothing.</summary>

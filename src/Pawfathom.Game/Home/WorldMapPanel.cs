@@ -81,6 +81,14 @@ public sealed class WorldMapPanel : Behaviour
         for (int i = 0; i < islands.Count && i < items.Count; i++)
         {
             items[i].SetData(this, i, islands[i].IsOpen);
+
+            // An island the boat opened is celebrated the first time the map shows it open, once.
+            string name = islands[i].Name;
+            if (islands[i].IsOpen && GameData.GetStateIsland(name) && !MyPref.GetBool(PrefKeys.IslandCelebrated(name), false))
+            {
+                MyPref.SetBool(PrefKeys.IslandCelebrated(name), true);
+                items[i].CelebrateOpening();
+            }
         }
 
         SetCount(baitText, GameData.BoosterBait);
@@ -116,10 +124,7 @@ public sealed class WorldMapPanel : Behaviour
             Tweens.Scale(card, Vector2.One, 0.18f).SetEase(Ease.OutSine).SetLink(card);
         }
 
-        if (titleNameText is not null)
-        {
-            titleNameText.Value = control.Islands[id].Name;
-        }
+        LanguageText.ShowName(titleNameText, CatalogText.Island, control.Islands[id].Name);
 
         for (int i = 0; i < items.Count; i++)
         {

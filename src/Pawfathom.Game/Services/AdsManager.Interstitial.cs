@@ -120,7 +120,7 @@ public sealed partial class AdsManager
                 release();
             }
 
-            Log.Info("ADTIME Resume --- " + label + ":" + left);
+            Log.Debug("ADTIME Resume --- " + label + ":" + left);
             yield return second;
         }
     }

@@ -38,7 +38,7 @@ public sealed partial class AdsManager
             -1 => true,
             _ => d % levelCountAds == 0,
         };
-        Log.Info("isCheck: " + result);
+        Log.Debug("isCheck: " + result);
         return result;
     }
 }

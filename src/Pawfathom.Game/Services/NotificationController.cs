@@ -65,7 +65,8 @@ public sealed class NotificationController : Behaviour
             if (missed.Count > 0)
             {
                 var last = missed[^1];
-                note?.Queue(last.Title, last.Text, StillMeant(ReasonOf(last.Title)));
+                var (title, text, reason) = InGameLanguage(last.Title, last.Text);
+                note?.Queue(title, text, StillMeant(reason));
 
                 // Noted once: they leave the schedule now, even on a start that plans nothing new.
                 _service.Save();
@@ -153,8 +154,8 @@ public sealed class NotificationController : Behaviour
 
         _service?.Schedule(id, delay, title_notif, Message, Options);
         var due = now + delay;
-        Log.Info("=======================" + timeDelay.ToString(CultureInfo.InvariantCulture) + "========================");
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} / {1}  {2}: {3}:{4}", due.Day, due.Month, due.Hour, due.Second, due.Millisecond));
+        Log.Debug("=======================" + timeDelay.ToString(CultureInfo.InvariantCulture) + "========================");
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "{0} / {1}  {2}: {3}:{4}", due.Day, due.Month, due.Hour, due.Second, due.Millisecond));
     }
 
     public void CancelAll() => _service?.CancelAll();
@@ -246,34 +247,55 @@ public sealed class NotificationController : Behaviour
         }
     }
 
-    /// <summary>The reason the plan gives a reminder of this title, in any language; empty when none.</summary>
-    private string ReasonOf(string title)
+    /// <summary>
+    /// A missed reminder as the game notes it: in the game's language now (the plan may have been made
+    /// in another), with the reason the plan gives it. A reminder the plan does not know keeps its
+    /// own words and has no reason.
+    /// </summary>
+    private (string Title, string Text, string Reason) InGameLanguage(string title, string text)
     {
+        int wanted = (int)GetLanguage();
         foreach (var day in notificationData?.list_NotificationDays ?? new List<NotificationDay>())
         {
             foreach (var language in day.list_LanguageTimes)
             {
-                foreach (var time in language.list_Times)
+                for (int t = 0; t < language.list_Times.Count; t++)
                 {
+                    var time = language.list_Times[t];
                     int index = time.list_Title.IndexOf(title);
-                    if (index >= 0 && index < time.list_Reason.Count)
+                    if (index < 0 || (index < time.list_StrInfor.Count && time.list_StrInfor[index] != text))
                     {
-                        return time.list_Reason[index];
+                        continue;
                     }
+
+                    string reason = index < time.list_Reason.Count ? time.list_Reason[index] : string.Empty;
+                    var own = day.list_LanguageTimes[LanguageIndex(day, wanted)].list_Times;
+                    if (t < own.Count && index < own[t].list_Title.Count && index < own[t].list_StrInfor.Count)
+                    {
+                        return (own[t].list_Title[index], own[t].list_StrInfor[index], reason);
+                    }
+
+                    return (title, text, reason);
                 }
             }
         }
 
-        return string.Empty;
+        return (title, text, string.Empty);
     }
 
     // Asked when the note is about to show: by then the home has loaded and offered the day's gift.
     private static Func<bool>? StillMeant(string reason) =>
         reason == NotificationTime.ReasonDailyGift ? DailyGiftWaiting : null;
 
-    /// <summary>A daily gift is due and not yet claimed, as stored.</summary>
+    /// <summary>A daily gift is due and not yet claimed, as stored (what the home's daily badge shows).</summary>
     public static bool DailyGiftWaiting()
     {
+        if (!MyPref.HasKey(PrefKeys.DailyReward))
+        {
+            // The calendar has not been offered yet: the first visit's arrival comes first.
+            return false;
+        }
+
         int collected = MyPref.GetInt(PrefKeys.DailyCurrentCollected, PrefKeys.DailyCurrentCollectedDefault);
         int due = MyPref.GetInt(PrefKeys.DailyTargetCollect, PrefKeys.DailyTargetCollectDefault);
         int days = GameControl.Instance?.dailyGifts.Count ?? int.MaxValue;

@@ -57,8 +57,11 @@ public static class Log
     /// <summary>An error-level line that only follows the run: the log file keeps it, the terminal stays quiet.</summary>
     public static void Trace(string message) => Write(LogLevel.Trace, message);
 
+    /// <summary>A line that only follows the run step by step: neither the terminal nor, by default, the log file shows it.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     /// <summary>Whether a line at <paramref name="level"/> also goes to the terminal that shows lines from <paramref name="threshold"/> up.</summary>
-    public static bool ForTerminal(LogLevel level, LogLevel threshold) => level != LogLevel.Trace && level >= threshold;
+    public static bool ForTerminal(LogLevel level, LogLevel threshold) => level is not (LogLevel.Trace or LogLevel.Debug) && level >= threshold;
 
     /// <summary>How the game's analytics traces begin.</summary>
     public const string AnalyticsTracePrefix = "LOG: ";
@@ -73,7 +76,11 @@ public static class Log
         var sink = Captured.Value?.Sink ?? _sink;
         if (sink is null)
         {
-            Console.Error.WriteLine($"[{level}] {message}");
+            if (level != LogLevel.Debug)
+            {
+                Console.Error.WriteLine($"[{level}] {message}");
+            }
+
             return;
         }
 

@@ -20,6 +20,7 @@ public sealed class AssemblyArrowTests
         ["bench/Pawfathom.Bench/Pawfathom.Bench.csproj"] = ["Pawfathom.Desktop", "Pawfathom.Game", "Pawfathom.Platform"],
         ["tools/ArtGallery/ArtGallery.csproj"] = ["Pawfathom.Desktop", "Pawfathom.Game", "Pawfathom.Platform"],
         ["tools/ArtPreview/ArtPreview.csproj"] = ["Pawfathom.Platform"],
+        ["tools/Economy/Economy.csproj"] = ["Pawfathom.Desktop", "Pawfathom.Game", "Pawfathom.Platform"],
     };
 
     [Fact]

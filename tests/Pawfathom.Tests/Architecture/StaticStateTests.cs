@@ -21,6 +21,7 @@ public sealed class StaticStateTests
         ["Pawfathom.Platform.Scenes.WorldLocalTable._claimed"] = "counts the slots handed to static names, not state of a run",
         ["Pawfathom.Platform.Audio.AudioLibrary._lastRendered"] = "the last rendered clips, under a lock, reused only for identical recipe texts",
         ["Pawfathom.Game.Data.AlbumKeys._last"] = "the last island's keys, which follow from its name alone",
+        ["Pawfathom.Game.Bots.DiveBot.AfterDiveInEveryWorld"] = "set once by a program that runs one bot before the game makes its world (the economy tool's runs)",
     };
 
     [Fact]

@@ -9,9 +9,11 @@ public sealed class BotCommandLineTests
     [InlineData(new[] { "--headless", "--bot=1", "--seed", "9", "--data-dir", "d" }, 1, null)]
     [InlineData(new[] { "--bot", "2", "--headless", "--island", "1", "--bot-style", "human" }, 2, 1)]
     [InlineData(new[] { "--headless", "--bot", "10000", "--bot-style", "random", "--lanes", "4" }, 10000, null)]
+    [InlineData(new[] { "--headless", "--bot", "5", "--bot-style", "human", "--bot-spend", "goal" }, 5, null)]
     public void The_bot_plays_a_number_of_dives_in_a_headless_run(string[] args, int dives, int? island)
     {
         var line = CommandLine.Parse(args);
+        Assert.Equal(args.Contains("goal") ? "goal" : "cheapest", line.BotSpend);
         Assert.Equal(args.Contains("human") ? "human" : args.Contains("random") ? "random" : "perfect", line.BotStyle);
         Assert.Equal(args.Contains("--lanes") ? 4 : null, line.Lanes);
 
@@ -38,6 +40,8 @@ public sealed class BotCommandLineTests
     [InlineData(new[] { "--headless", "--lanes", "2" }, "--lanes goes with --bot")]
     [InlineData(new[] { "--headless", "--bot", "2", "--lanes", "0" }, "--lanes takes a number of programs")]
     [InlineData(new[] { "--headless", "--bot-style", "human" }, "--bot-style goes with --bot")]
+    [InlineData(new[] { "--headless", "--bot", "2", "--bot-spend", "all" }, "--bot-spend is cheapest or goal")]
+    [InlineData(new[] { "--headless", "--bot-spend", "goal" }, "--bot-spend goes with --bot")]
     public void A_bot_run_it_cannot_do_is_refused_with_a_reason(string[] args, string reason)
     {
         var line = CommandLine.Parse(args);

@@ -36,20 +36,21 @@ public sealed class HomeSpendingTests
     {
         var home = new HomePanelFixture(s =>
         {
-            HomePanelFixture.Set(s, GameData.KeyCoin, 800 + 800 + 900 + 1400 + 1500 + 100);
+            HomePanelFixture.Set(s, GameData.KeyCoin, 800 + 800 + 900 + 1400 + 1600 + 1600 + 2000 + 2400 + 100);
             HomePanelFixture.Set(s, GameData.KeyFishBone, 25);
         });
 
         var made = SpendAll(home.Game.Host);
 
-        // The fish-bone cat first (it costs no coins), then the new cat's levels, the tank twice and the boat.
-        Assert.Equal([Kind.Cat, Kind.CatOxygen, Kind.CatSpeed, Kind.OxyTank, Kind.OxyTank, Kind.Boat], made.Select(c => c.Kind));
+        // The fish-bone cat first (it costs no coins), then the new cat's levels and the tank, twice over, the tank once more and the boat.
+        Assert.Equal([Kind.Cat, Kind.CatOxygen, Kind.CatSpeed, Kind.OxyTank, Kind.OxyTank, Kind.CatOxygen, Kind.CatSpeed, Kind.OxyTank, Kind.Boat],
+            made.Select(c => c.Kind));
         Assert.Equal((100, 0), (GameData.Coin, GameData.FishBone));
         Assert.Equal(CatSkinId.Axe, GameData.SkinCat);
-        Assert.Equal((1, 1), (GameData.GetPropertyOxygenSkinCat(CatSkinId.Axe), GameData.GetPropertySpeedSkinCat(CatSkinId.Axe)));
+        Assert.Equal((2, 2), (GameData.GetPropertyOxygenSkinCat(CatSkinId.Axe), GameData.GetPropertySpeedSkinCat(CatSkinId.Axe)));
         Assert.Equal(1, GameData.Boat);
         Assert.Equal(1, HighestOpenIsland());
-        Assert.Equal("boat=1 home=0 tank=0:2 cat=Axe", Summary());
+        Assert.Equal("boat=1 home=0 tank=1:0 cat=Axe", Summary());
         // Every panel is closed again and the home is idle.
         Assert.True(home.Home.home!.ActiveSelf);
         Assert.False(home.Upgrades.SceneObject.ActiveSelf || home.Roster.SceneObject.ActiveSelf || home.Popups.group!.ActiveSelf);

@@ -7,12 +7,12 @@ public sealed class AppFoldersTests
     /// <summary>Each system's folders for an environment: variables unset, set, empty or relative (the last three passed over).</summary>
     public static TheoryData<HostSystem, string, string[], string[]> FolderCases => new()
     {
-        { HostSystem.Linux, "/home/cat", new string[0], new[] {
-            "/home/cat/.local/share/pawfathom", "/home/cat/.config/pawfathom", "/home/cat/.local/state/pawfathom",
-            "/home/cat/.cache/pawfathom", "/home/cat/.local/state/pawfathom" } },
-        { HostSystem.Linux, "/home/cat", new[] { "XDG_DATA_HOME=/srv/data", "XDG_CONFIG_HOME=relative/config", "XDG_STATE_HOME=", "XDG_CACHE_HOME=/var/cache/" }, new[] {
-            "/srv/data/pawfathom", "/home/cat/.config/pawfathom", "/home/cat/.local/state/pawfathom",
-            "/var/cache/pawfathom", "/home/cat/.local/state/pawfathom" } },
+        { HostSystem.Linux, "/players/cat", new string[0], new[] {
+            "/players/cat/.local/share/pawfathom", "/players/cat/.config/pawfathom", "/players/cat/.local/state/pawfathom",
+            "/players/cat/.cache/pawfathom", "/players/cat/.local/state/pawfathom" } },
+        { HostSystem.Linux, "/players/cat", new[] { "XDG_DATA_HOME=/srv/data", "XDG_CONFIG_HOME=relative/config", "XDG_STATE_HOME=", "XDG_CACHE_HOME=/var/cache/" }, new[] {
+            "/srv/data/pawfathom", "/players/cat/.config/pawfathom", "/players/cat/.local/state/pawfathom",
+            "/var/cache/pawfathom", "/players/cat/.local/state/pawfathom" } },
         { HostSystem.Windows, @"C:\Users\Cat", new[] { @"APPDATA=D:\Roaming", @"LOCALAPPDATA=E:\Local\" }, new[] {
             @"D:\Roaming\Pawfathom", @"D:\Roaming\Pawfathom", @"E:\Local\Pawfathom", @"E:\Local\Pawfathom\Cache", @"E:\Local\Pawfathom" } },
         { HostSystem.Windows, @"C:\Users\Cat", new string[0], new[] {

@@ -45,7 +45,7 @@ public sealed class FocusOrderTests
 
         string home = Order(game);
         Row("home", home);
-        Assert.Equal("Coin/Shop, Settings, Upgrade, Cats, HomeButtons/Shop, Guns, Album, Play", home);
+        Assert.Equal("Coin/Shop, Settings, Upgrade, Daily, Cats, HomeButtons/Shop, Guns, Album, Play", home);
 
         PressByKeys(game, "HomeCanvas", "Settings");
         string settings = Order(game);
@@ -87,7 +87,7 @@ public sealed class FocusOrderTests
             ("Cats", "Shop, Close, HeroRow/Slot0, HeroRow/Slot1, HeroRow/Slot2, Skill, HeroRow/Slot0, HeroRow/Slot1, HeroRow/Slot2, "
                 + "Oxygen/Upgrade, Speed/Upgrade, HeroRow/Slot0, HeroRow/Slot1, HeroRow/Slot2, Using"),
             ("Guns", "Shop, Close, Upgrade, Previous, Guns, Next"),
-            ("Album", "Shop, Close, IslandButton, Cards"),
+            ("Album", "Shop, Close, IslandButton, Previous, Cards, Next"),
         };
         foreach (var (panel, expected) in panels)
         {

@@ -69,6 +69,29 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void A_closed_calendar_opens_again_from_the_homes_button_whose_badge_shows_while_a_gift_is_due()
+    {
+        var calendar = new DailyCalendar(Day0);
+        calendar.HomeLoadAt(Day0.AddDays(1));
+        var home = HomeManager.Instance!;
+        calendar.Close();
+        Assert.False(calendar.IsOpen);
+        Assert.True(home.NotiDaily!.ActiveSelf);
+
+        calendar.Game.Click("HomeCanvas", "Daily");
+        calendar.Game.Host.StepSeconds(0.5f);
+        Assert.True(calendar.IsOpen);
+        Assert.True(calendar.Daily.btnClaim!.ActiveSelf);
+        calendar.Claim();
+        Assert.False(calendar.IsOpen);
+        Assert.False(home.NotiDaily.ActiveSelf);
+
+        calendar.Game.Click("HomeCanvas", "Daily");
+        Assert.True(calendar.IsOpen);
+        Assert.False(calendar.Daily.btnClaim.ActiveSelf);
+    }
+
+    [Fact]
     public void Three_days_away_give_one_gift_and_an_unclaimed_gift_stays_due_without_another_piling_up()
     {
         var calendar = new DailyCalendar(Day0);

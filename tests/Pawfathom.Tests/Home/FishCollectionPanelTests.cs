@@ -86,6 +86,55 @@ public sealed class FishCollectionPanelTests
     }
 
     [Fact]
+    public void The_album_opens_with_its_first_card_at_the_left_while_the_rack_centres_its_gun()
+    {
+        var f = new RackAndAlbumFixture();
+        f.Album.Enable(null);
+        var cards = f.Album.fishScroller!;
+        f.Settle(cards);
+        var window = cards.SceneObject.GetComponent<Pawfathom.Platform.UI.RectTransform>()!;
+        // Centred, the first card would sit in the middle; at the left it stands off the middle by
+        // more than half the step to the next card.
+        var first = f.Album.fishItems[0].SceneObject.GetComponent<Pawfathom.Platform.UI.RectTransform>()!;
+        var second = f.Album.fishItems[1].SceneObject.GetComponent<Pawfathom.Platform.UI.RectTransform>()!;
+        Assert.Equal(0, cards.FocusItem);
+        float step = second.WorldPosition.X - first.WorldPosition.X;
+        Assert.True(window.WorldPosition.X - first.WorldPosition.X > step / 2f, "the first card is not at the left");
+
+        f.Album.ButtonClose();
+        f.Rack.Enable(null);
+        var guns = f.Rack.scrollerSnap!;
+        f.Settle(guns);
+        var rackWindow = guns.SceneObject.GetComponent<Pawfathom.Platform.UI.RectTransform>()!;
+        var focused = guns.snapItems[guns.FocusItem].Rect;
+        Assert.Equal(rackWindow.WorldPosition.X, focused.WorldPosition.X, 1);
+    }
+
+    [Fact]
+    public void The_carousels_arrows_step_a_card_on_and_back_and_stop_at_the_ends()
+    {
+        var f = new RackAndAlbumFixture();
+        f.Album.Enable(null);
+        var cards = f.Album.fishScroller!;
+        f.Settle(cards);
+        Assert.Equal(0, cards.FocusItem);
+
+        f.Album.ButtonPreviousCard();
+        f.Settle(cards);
+        Assert.Equal(0, cards.FocusItem);
+
+        f.Album.ButtonNextCard();
+        f.Settle(cards);
+        f.Album.ButtonNextCard();
+        f.Settle(cards);
+        Assert.Equal(2, cards.FocusItem);
+
+        f.Album.ButtonPreviousCard();
+        f.Settle(cards);
+        Assert.Equal(1, cards.FocusItem);
+    }
+
+    [Fact]
     public void An_island_with_fewer_fish_hides_the_card_left_over_from_the_last_and_it_never_pays_there()
     {
         var f = new RackAndAlbumFixture();
@@ -157,13 +206,16 @@ public sealed class FishCollectionPanelTests
         Assert.True(f.Album.infoHide!.ActiveSelf);
         Assert.False(f.Album.infoShow.ActiveSelf);
 
+        // A pick closes the list.
+        Assert.False(f.Album.islandGroup.ActiveSelf);
+        f.Album.ButtonListIsland();
         f.Album.ButtonChangeIsland(2);
-        Assert.True(f.Album.islandGroup.ActiveSelf);
+        Assert.False(f.Album.islandGroup.ActiveSelf);
         Assert.Equal("places/map_island_2", f.Album.islandIcon!.Sprite!.Name);
         Assert.True(f.Album.islandItems[1].locked!.ActiveSelf);
         Assert.False(f.Album.islandItems[2].locked!.ActiveSelf);
         Assert.True(f.Album.infoShow.ActiveSelf);
-        f.Album.ButtonChangeIsland(1);
+        f.Album.ButtonListIsland();
         f.Game.Host.Step();
 
         // Esc closes the list first, then the album.

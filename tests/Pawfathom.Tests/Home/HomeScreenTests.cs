@@ -234,6 +234,22 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void The_album_button_wears_a_badge_while_a_big_catchs_reward_waits()
+    {
+        var home = new HomePanelFixture(s => HomePanelFixture.Set(s, GameData.KeyStateFishCollection("Coral Bay", FishId.Nemo), (int)CollectionState.BigCaught));
+        Assert.True(home.Home.NotiAlbum!.ActiveSelf);
+
+        home.Home.FishCollectionBtn();
+        home.Step(4);
+        var album = home.Popups.collection!;
+        album.fishItems[0].ButtonCollectReward();
+        album.ButtonClose();
+        home.Step(2);
+
+        Assert.False(home.Home.NotiAlbum.ActiveSelf);
+    }
+
+    [Fact]
     public void The_bars_own_shop_button_opens_the_shop_from_home_and_is_left_out_of_a_dive()
     {
         var game = new GameFixture();

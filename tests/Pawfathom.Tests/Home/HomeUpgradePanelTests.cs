@@ -31,9 +31,9 @@ public sealed class HomeUpgradePanelTests
 
     // Level, current text, next text, button shown (the catalog has 3 island and 2 boat prices).
     [Theory]
-    [InlineData(0, "30%", "+ 45%", true)]
-    [InlineData(2, "60%", "+ 80%", true)]
-    [InlineData(3, "80%", " Max", false)]
+    [InlineData(0, "30%", "45%", true)]
+    [InlineData(2, "60%", "80%", true)]
+    [InlineData(3, "80%", "Max", false)]
     public void The_island_detail_reads_its_value_its_next_and_the_max_mark(int level, string current, string next, bool button)
     {
         var panel = WithProgress((GameData.KeyHomeIsland, level)).OpenUpgrades();
@@ -46,14 +46,16 @@ public sealed class HomeUpgradePanelTests
     }
 
     [Theory]
-    [InlineData(0, "10%", "+ 20%", "1500")]
-    [InlineData(2, "35%", " Max", null)]
-    public void The_boat_detail_is_priced_in_coins_and_shows_the_coin_mark(int level, string current, string next, string? price)
+    [InlineData(0, "Combo x10", "Combo x20", "2400", "The next boat opens Kelp Forest.")]
+    [InlineData(2, "Combo x35", "Max", null, "Your boat reaches every island.")]
+    public void The_boat_detail_is_priced_in_coins_shows_the_coin_mark_and_says_which_island_it_opens(int level, string current, string next, string? price, string opens)
     {
         var panel = WithProgress((GameData.KeyBoat, level)).OpenUpgrades();
         panel.ButtonShowBoat();
 
         Assert.Equal((current, next), (panel.infoText!.Value, panel.infoUpdateText!.Value));
+        Assert.EndsWith(opens, panel.messageText!.Value, StringComparison.Ordinal);
+        Assert.Equal(panel.infoText.Value, panel.UpBoat!.Value);
         Assert.Equal(price is not null, panel.btnUpgrade!.ActiveSelf);
         if (price is not null)
         {
@@ -70,16 +72,17 @@ public sealed class HomeUpgradePanelTests
         var home = WithProgress((GameData.KeyCoin, 2000), ("Oxy_Tank_Starter Tank", 2));
         var panel = home.OpenUpgrades();
         panel.ButtonShowOxyTank();
-        Assert.Equal(("Starter Tank", "6 +", "6.5L Oxy", "2000"), (panel.nameText!.Value, panel.infoText!.Value, panel.infoUpdateText!.Value, panel.upgradeText!.Value));
+        Assert.Equal(("Starter Tank", "6L Oxy", "6.5L Oxy", "2000"), (panel.nameText!.Value, panel.infoText!.Value, panel.infoUpdateText!.Value, panel.upgradeText!.Value));
         Assert.Equal(3, panel.levelImages.Count(i => ReferenceEquals(i.Sprite, panel.on)));
         Assert.Equal(HomeUpgradePanel.LampCount, panel.levelImages.Count);
-        Assert.False(panel.coin!.ActiveSelf || panel.fishBone!.ActiveSelf || panel.messageText!.SceneObject.ActiveSelf);
+        Assert.True(panel.coin!.ActiveSelf);
+        Assert.False(panel.fishBone!.ActiveSelf || panel.messageText!.SceneObject.ActiveSelf);
 
         panel.ButtonUpgrade();
         Assert.Equal(0, GameData.Coin);
         Assert.Equal((1, 3), (GameData.OxyTank, GameData.GetLevelOxyTank("Starter Tank")));
         // The detail moves on to the next tank at its own level; the summary shows the tank just finished.
-        Assert.Equal(("Diver Tank", "7 +"), (panel.nameText.Value, panel.infoText.Value));
+        Assert.Equal(("Diver Tank", "7L Oxy"), (panel.nameText.Value, panel.infoText.Value));
         Assert.Equal(1, panel.levelImages.Count(i => ReferenceEquals(i.Sprite, panel.on)));
         Assert.Equal("6.5L Oxy", panel.UpOxi!.Value);
     }
@@ -97,7 +100,7 @@ public sealed class HomeUpgradePanelTests
     [Fact]
     public void A_boat_bought_with_exactly_its_price_opens_kelp_forest_and_the_home_boat_changes_on_closing()
     {
-        var home = WithProgress((GameData.KeyCoin, 1500));
+        var home = WithProgress((GameData.KeyCoin, 2400));
         var panel = home.OpenUpgrades();
         home.Home.Find();
         Assert.True(home.Home.NotiBoat!.ActiveInHierarchy);
@@ -108,7 +111,8 @@ public sealed class HomeUpgradePanelTests
         Assert.Equal(1, GameData.Boat);
         Assert.True(GameData.GetStateIsland("Kelp Forest"));
         Assert.True(GameControl.Required.Islands[1].IsOpen);
-        Assert.Equal(("Combo x20", "20%", "Fishing Sloop"), (panel.UpBoat!.Value, panel.infoText!.Value, panel.nameBoat!.Value));
+        Assert.Equal(("Combo x20", "Combo x20", "Fishing Sloop"), (panel.UpBoat!.Value, panel.infoText!.Value, panel.nameBoat!.Value));
+        Assert.EndsWith("The next boat opens Stormy Trench.", panel.messageText!.Value, StringComparison.Ordinal);
         home.Game.Host.StepSeconds(InfoGroup.CountSeconds);
         Assert.Equal("0", home.Popups.info!.coinText!.Value);
 

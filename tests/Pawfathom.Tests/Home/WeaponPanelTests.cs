@@ -65,7 +65,7 @@ public sealed class WeaponPanelTests
         var f = new RackAndAlbumFixture();
         GameData.SetStateSkinGun(GunSkinId.Sharp, State.Unlocked);
         f.Rack.Initialize();
-        GameData.Coin = 8000 + 5000;
+        GameData.Coin = 6000 + 5000;
         f.Rack.Enable(null);
         f.Game.Host.Step(2);
         int slot = f.Rack.GetIdWithGunInfo(GunSkinId.TripleHook);

@@ -1,3 +1,4 @@
+using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit.Effects;
@@ -23,26 +24,55 @@ public sealed class WorldMapTests
         IslandAccess.Refresh(islands);
         Assert.Equal(new[] { true, true, false }, islands.Select(i => i.IsOpen));
 
+        // Kelp Forest was just opened: its lock breaks as the map first shows it.
         map.Map.Enable();
+        map.Game.Host.StepSeconds(WorldMapItem.BreakSeconds + 0.1f);
         Assert.Equal(new[] { false, false, true }, map.Map.items.Select(m => m.locked!.ActiveSelf));
     }
 
+    [Fact]
+    public void An_island_the_boat_opened_is_celebrated_the_first_time_the_map_shows_it_and_never_again()
+    {
+        var map = new MapFixture();
+        var kelp = map.Control.Islands[1];
+        GameData.SetStateIsland(kelp.Name, true);
+        map.Open(lastOpen: 1);
+        var item = map.Map.items[1];
+        var burst = item.openingBurst!;
+
+        // The lock is up and breaking; then the marker stands and the sparkles fly.
+        Assert.True(item.locked!.ActiveSelf);
+        map.Game.Host.StepSeconds(WorldMapItem.BreakSeconds + 0.1f);
+        Assert.False(item.locked.ActiveSelf);
+        Assert.True(item.openMark!.ActiveSelf);
+        Assert.True(burst.SceneObject.ActiveSelf);
+        Assert.True(MyPref.GetBool(PrefKeys.IslandCelebrated(kelp.Name), false));
+
+        // Coral Bay, open from the start, is never celebrated; the next showing celebrates nothing.
+        Assert.False(map.Map.items[0].openingBurst!.SceneObject.ActiveSelf);
+        map.Map.Disable();
+        map.Game.Host.StepSeconds(2f);
+        map.Open(lastOpen: 1);
+        Assert.False(item.locked.ActiveSelf);
+        Assert.True(item.openMark.ActiveSelf);
+    }
+
     [Theory]
-    [InlineData("English", "My boat can't go there. Too far!")]
-    [InlineData("Vietnamese", "Thuyền của ta không thể đi tới đó. Xa quá!")]
-    public void A_locked_island_floats_its_message_in_the_players_language_and_keeps_the_selection(string language, string message)
+    [InlineData("English", "My boat can't go there. Too far!", "Coral Bay")]
+    [InlineData("Vietnamese", "Thuyền của ta không thể đi tới đó. Xa quá!", "Vịnh San Hô")]
+    public void A_locked_island_floats_its_message_in_the_players_language_and_keeps_the_selection(string language, string message, string bay)
     {
         var map = new MapFixture(language);
         map.Open(lastOpen: 0);
         map.ClickIsland(0);
         map.Game.Host.StepSeconds(1.2f);
         Assert.Equal(0, map.Control.CurrentIsland);
-        Assert.Equal("Coral Bay", map.Map.titleNameText!.Value);
+        Assert.Equal(bay, map.Map.titleNameText!.Value);
 
         map.ClickIsland(2);
 
         Assert.Equal(0, map.Control.CurrentIsland);
-        Assert.Equal("Coral Bay", map.Map.titleNameText.Value);
+        Assert.Equal(bay, map.Map.titleNameText.Value);
         Assert.True(map.Map.IsCardShown);
         var floating = Assert.Single(TextEffectManager.Instance!.Texts, t => t.IsActive);
         Assert.Equal(message, floating.text!.Value);

@@ -117,6 +117,9 @@ public sealed class ContinueAndResultTests
             // In the camera's view (half width 8.9), the boat's middle well inside it.
             Assert.InRange(anim.boatTransform!.Position.X, -7.5f, 7.5f);
             Assert.Equal(net, anim.cat.Skeleton.FindSlot(AnimControl.NetSlot)!.AttachmentName);
+            // On the boat from its first frame: no diving mask or tank comes and goes.
+            Assert.Null(anim.cat.Skeleton.FindSlot("mask")!.AttachmentName);
+            Assert.Null(anim.cat.Skeleton.FindSlot("tank")!.AttachmentName);
             fixture.Game.Host.Step();
         }
     }

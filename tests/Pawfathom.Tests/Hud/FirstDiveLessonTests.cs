@@ -57,4 +57,21 @@ public sealed class FirstDiveLessonTests
             Assert.False(lesson.Showing);
         }
     }
+
+    [Fact]
+    public void The_first_fish_hooked_ends_the_lesson_before_it_reaches_the_boat()
+    {
+        var game = new GameFixture(seed: 5);
+        game.BootToHome();
+        var lesson = StartDive(game);
+        Assert.True(game.Host.StepUntil(() => lesson.Showing, 60 * 5), "the hand never showed");
+
+        var dive = AISpawners.Instance!;
+        dive.CaughtFish(dive.Fishes[0].GetComponent<MoveBase>()!);
+        game.Host.Step(2);
+
+        Assert.Empty(dive.caughtFished);
+        Assert.False(lesson.Showing);
+        Assert.True(FirstDiveLesson.Learnt);
+    }
 }

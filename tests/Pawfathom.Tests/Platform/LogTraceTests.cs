@@ -10,6 +10,7 @@ public sealed class LogTraceTests
     [InlineData("error", "Progress could not be written to disk.", LogLevel.Error, true)]
     [InlineData("warning", "Window settings are damaged.", LogLevel.Warning, true)]
     [InlineData("info", "Window open.", LogLevel.Info, false)]
+    [InlineData("debug", "LOADING 01: 0.5--------0", LogLevel.Debug, false)]
     public void Traces_of_the_run_go_to_the_log_file_only_and_problems_to_the_terminal_too(string how, string line, LogLevel level, bool terminal)
     {
         // The lines are read after the capture has put the log back.
@@ -21,6 +22,7 @@ public sealed class LogTraceTests
                 case "trace": Log.Trace(line); break;
                 case "error": Log.Error(line); break;
                 case "warning": Log.Warning(line); break;
+                case "debug": Log.Debug(line); break;
                 default: Log.Info(line); break;
             }
         }

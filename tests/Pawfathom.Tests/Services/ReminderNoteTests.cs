@@ -16,7 +16,7 @@ public sealed class ReminderNoteTests
         var reminders = new RecordingNotifications();
         var due = new DateTime(2026, 1, 1, 8, 0, 0, DateTimeKind.Local);
         reminders.Missed.Add(new ScheduledNotification(100, due, "The fish are back!", "An older one", Options));
-        reminders.Missed.Add(new ScheduledNotification(101, due.AddMinutes(30), "A gift is waiting at home.", "Today's daily gift is ready to claim.", Options));
+        reminders.Missed.Add(new ScheduledNotification(101, due.AddMinutes(30), "Your cat is waiting by the boat!", "The sea is calm and the fish are biting. Come back for a dive!", Options));
         var services = new ServiceRegistry();
         services.Register<ILocalNotifications>(reminders);
         var game = new GameFixture(services: services);
@@ -28,13 +28,33 @@ public sealed class ReminderNoteTests
         Assert.True(note.IsWaiting);
 
         Assert.True(game.Host.StepUntil(() => note.IsShown, 60 * 10), "the note never came");
-        Assert.Equal("A gift is waiting at home.", note.titleText!.Value);
-        Assert.Equal("Today's daily gift is ready to claim.", note.bodyText!.Value);
+        Assert.Equal("Your cat is waiting by the boat!", note.titleText!.Value);
+        Assert.Equal("The sea is calm and the fish are biting. Come back for a dive!", note.bodyText!.Value);
         Assert.True(reminders.Scheduled.Count > 0, "the new plan was not made");
 
         game.Host.StepSeconds(ReminderNote.ShowSeconds + 2 * ReminderNote.SlideSeconds + 0.2f);
         Assert.False(note.IsShown);
         Assert.False(note.IsWaiting);
+    }
+
+    [Fact]
+    public void A_reminder_planned_in_English_is_noted_in_Vietnamese_when_the_game_now_speaks_it()
+    {
+        var reminders = new RecordingNotifications();
+        var due = new DateTime(2026, 1, 1, 8, 0, 0, DateTimeKind.Local);
+        reminders.Missed.Add(new ScheduledNotification(100, due, "Your cat is waiting by the boat!",
+            "The sea is calm and the fish are biting. Come back for a dive!", Options));
+        var services = new ServiceRegistry();
+        services.Register<ILocalNotifications>(reminders);
+        var game = new GameFixture(systemLanguage: "Vietnamese", services: services);
+
+        game.Boot();
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == "UI", 60 * 30));
+        var note = game.Host.FindComponent<ReminderNote>(includeInactive: true)!;
+        Assert.True(game.Host.StepUntil(() => note.IsShown, 60 * 10), "the note never came");
+
+        Assert.Equal("Mèo của bạn đang đợi bên thuyền!", note.titleText!.Value);
+        Assert.Equal("Biển lặng, cá đang cắn câu. Quay lại lặn một chuyến nhé!", note.bodyText!.Value);
     }
 
     [Fact]

@@ -193,6 +193,20 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_language_switch_with_the_shop_open_renames_its_packs_at_once()
+    {
+        var world = new ShopWorld();
+        var title = world.Shop.shopPackItems[3].titleText!;
+        Assert.Equal("Sampler", title.Value);
+
+        Pawfathom.Game.Toolkit.LanguageManager.Instance!.SetLanguage_Vietnamese();
+        Assert.Equal("Gói thử", title.Value);
+
+        Pawfathom.Game.Toolkit.LanguageManager.Instance.SetLanguage_English();
+        Assert.Equal("Sampler", title.Value);
+    }
+
+    [Fact]
     public void A_pack_is_credited_once_when_received_and_the_popup_only_shows_it_also_after_a_restore()
     {
         var world = new ShopWorld();

@@ -106,36 +106,73 @@ public sealed class LanguageTests
         Assert.Equal("Thuyền của ta không thể đi tới đó. Xa quá!", text);
     }
 
-    [Fact]
-    public void Island_fish_cat_and_gun_names_keep_their_catalog_spelling_in_Vietnamese()
+    public static TheoryData<string, string, string> NamedRecords => new()
     {
-        // The map, the album and the shelves show these names as the catalog writes them in both
-        // languages, so a Vietnamese text that mentions one must spell it the same way.
+        { CatalogFiles.Islands, "Name", CatalogText.Island },
+        { CatalogFiles.Fish, "Name", CatalogText.Fish },
+        { "catalog/boats.json", "NameBoat", CatalogText.Boat },
+        { "catalog/home_islands.json", "NameIslands", CatalogText.HomeIsland },
+        { "catalog/oxygen_tanks.json", "Name", CatalogText.Tank },
+        { CatalogFiles.Guns, "Name", CatalogText.Gun },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedRecords))]
+    public void Every_shown_catalog_name_has_a_Vietnamese_form_and_Vietnamese_texts_use_it(string file, string field, string kind)
+    {
+        // Cats keep their names in both languages; every other name the panels show is translated,
+        // and a Vietnamese text that mentions one uses its Vietnamese form.
         var assets = FileAssetSource.BesideProgram();
-        var names = new[] { CatalogFiles.Islands, CatalogFiles.Fish, CatalogFiles.Cats, CatalogFiles.Guns }
-            .SelectMany(file => CatalogNames(JsonDocument.Parse(assets.ReadText(file)!).RootElement))
-            .ToList();
-        Assert.Contains("Kelp Forest", names);
+        var names = CatalogNames(JsonDocument.Parse(assets.ReadText(file)!).RootElement, field).ToList();
+        Assert.NotEmpty(names);
         Assert.True(LocalizationTable.TryParse(assets.ReadText("i18n/en.json")!, out var english, out _));
         Assert.True(LocalizationTable.TryParse(assets.ReadText("i18n/vi.json")!, out var vietnamese, out _));
 
-        var renamed = new List<string>();
-        foreach (var key in english.Keys)
+        var problems = new List<string>();
+        foreach (string name in names)
         {
-            english.TryGet(key, out var englishText);
-            vietnamese.TryGet(key, out var vietnameseText);
-            renamed.AddRange(names.Where(n => englishText.Contains(n, StringComparison.Ordinal) && !vietnameseText.Contains(n, StringComparison.Ordinal))
-                .Select(n => key + ": " + n));
+            string key = CatalogText.Key(kind, name);
+            if (!english.TryGet(key, out var englishName) || englishName != name)
+            {
+                problems.Add(key + ": the English table does not give the catalog's name");
+            }
+
+            if (!vietnamese.TryGet(key, out var vietnameseName) || vietnameseName == name || vietnameseName.Length == 0)
+            {
+                problems.Add(key + ": no Vietnamese form");
+                continue;
+            }
+
+            foreach (var textKey in english.Keys.Where(k => !k.StartsWith("name.", StringComparison.Ordinal)))
+            {
+                english.TryGet(textKey, out var englishText);
+                vietnamese.TryGet(textKey, out var vietnameseText);
+                if (englishText.Contains(name, StringComparison.Ordinal) && !vietnameseText.Contains(vietnameseName, StringComparison.Ordinal))
+                {
+                    problems.Add(textKey + ": says " + name + " without its Vietnamese form");
+                }
+            }
         }
 
-        Assert.Empty(renamed);
+        Assert.Empty(problems);
     }
 
-    private static IEnumerable<string> CatalogNames(JsonElement element)
+    [Theory]
+    [InlineData("English", "Kelp Forest")]
+    [InlineData("Vietnamese", "Rừng Tảo Bẹ")]
+    public void A_catalog_name_shows_in_the_current_language(string language, string shown)
+    {
+        Start(new MemoryPreferenceStore(), language);
+
+        Assert.Equal(shown, CatalogText.Shown(CatalogText.Island, "Kelp Forest"));
+        Assert.Equal("Whiskers", CatalogText.Shown("cat", "Whiskers"));
+    }
+
+    private static IEnumerable<string> CatalogNames(JsonElement element, string field)
     {
         if (element.ValueKind == JsonValueKind.Array)
         {
-            return element.EnumerateArray().SelectMany(CatalogNames);
+            return element.EnumerateArray().SelectMany(e => CatalogNames(e, field));
         }
 
         if (element.ValueKind != JsonValueKind.Object)
@@ -143,8 +180,8 @@ public sealed class LanguageTests
             return Enumerable.Empty<string>();
         }
 
-        return element.EnumerateObject().SelectMany(p => p.Name == "Name" && p.Value.ValueKind == JsonValueKind.String
+        return element.EnumerateObject().SelectMany(p => p.Name == field && p.Value.ValueKind == JsonValueKind.String
             ? new[] { p.Value.GetString()! }
-            : CatalogNames(p.Value));
+            : CatalogNames(p.Value, field));
     }
 }

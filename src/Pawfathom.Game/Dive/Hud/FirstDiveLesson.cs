@@ -12,8 +12,8 @@ namespace Pawfathom.Game.Dive.Hud;
 /// <summary>
 /// The first dive teaches itself: until the player's first catch a hand over the nearest fish
 /// shows the whole shot again and again — press and hold beside it, drag onto it, let go — with a
-/// word for each step. Once a fish is brought back the lesson is remembered in the progress and
-/// never shown again. It steps aside while the player holds the button.
+/// word for each step. Once a fish is hooked (or brought back) the lesson is remembered in the
+/// progress and never shown again. It steps aside while the player holds the button.
 /// </summary>
 public sealed class FirstDiveLesson : Behaviour
 {
@@ -78,7 +78,8 @@ public sealed class FirstDiveLesson : Behaviour
             return;
         }
 
-        if (dive.caughtFished.Count > 0)
+        // The first fish hooked is the lesson learnt: the hand does not wait for it to reach the boat.
+        if (dive.caughtFished.Count > 0 || dive.FishDie.Count > 0)
         {
             _done = true;
             MyPref.SetInt(LessonKey, 1);

@@ -54,7 +54,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
             var setup = hud?.Setup ?? DiveSetup.FromChoice(control);
             cat.SkeletonDataName = control.GetCharacters(setup.Cat);
             cat.Initialize(true);
-            ShowNet();
+            SitOnBoat();
         }
 
         if (boat is not null)
@@ -72,13 +72,28 @@ public sealed class AnimControl : Behaviour, IBoatArrival
         fxWater?.SetActive(false);
         btnHome?.SetActive(false);
         cats?.SetActive(true);
-        ShowNet();
+        SitOnBoat();
         if (boatTransform is not null)
         {
             var at = boatTransform.Position;
             _homeX ??= at.X;
             boatTransform.Position = at with { X = _homeX.Value - SailDistance };
         }
+    }
+
+    /// <summary>
+    /// The cat sits in the boat from the first frame: the on-boat pose is taken at once, so the
+    /// diving mask and tank of the rig's set-up pose never show and then vanish.
+    /// </summary>
+    private void SitOnBoat()
+    {
+        if (cat is { IsValid: true } && !cat.IsDestroyed)
+        {
+            cat.AnimationState.Play(0, CatOnBoat, true);
+            cat.AnimationState.ApplyPose(cat.Skeleton);
+        }
+
+        ShowNet();
     }
 
     /// <summary>The landing net on the boat: full with the catch, empty when nothing was brought back.</summary>
@@ -105,14 +120,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
         IsSailing = true;
         _sail = Tweens.MoveX(boatTransform, homeX, SailTime).SetEase(Ease.OutSine).SetLink(boatTransform).OnComplete(() => Arrive(onComplete));
 
-        DiveTimer.After(0.5f, () =>
-        {
-            AudioManager.Instance?.Play(SoundType.LandingShip);
-            if (cat is { IsValid: true } && !cat.IsDestroyed)
-            {
-                cat.AnimationState.Play(0, CatOnBoat, true);
-            }
-        });
+        DiveTimer.After(0.5f, () => AudioManager.Instance?.Play(SoundType.LandingShip));
     }
 
     /// <summary>A skip: the boat is in its place at once and what waits for its arrival follows now.</summary>

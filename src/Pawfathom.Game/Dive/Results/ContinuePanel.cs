@@ -22,7 +22,7 @@ public sealed class ContinuePanel : Behaviour
     public const float OfferTime = 8f;
     public const float ShortOfCoinsTime = 1.6f;
 
-    public static readonly Color ShortOfCoins = new(0.55f, 0.55f, 0.6f, 0.85f);
+    public static readonly Color ShortOfCoins = Home.PriceButton.ShortOf;
 
     // Authored
     public Text? CountDown;

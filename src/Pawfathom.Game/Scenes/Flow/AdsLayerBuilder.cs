@@ -56,7 +56,7 @@ public static class AdsLayerBuilder
         card.countDisc = disc.SceneObject;
         card.countText = UiFactory.Text(disc.SceneObject, "Count", "5", new Vector2(0f, 4f), new Vector2(100f, 90f), 58f,
             Color.White, FontFace.Display, TextAlign.Center, 4f);
-        card.closeButton = UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(560f, 300f), 110f, card.ButtonClose).SceneObject;
+        card.closeButton = UiFactory.CloseButton(panel, new Vector2(560f, 300f), 110f, card.ButtonClose).SceneObject;
         card.root = root;
         root.SetActive(false);
     }

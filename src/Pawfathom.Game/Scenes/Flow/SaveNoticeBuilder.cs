@@ -39,7 +39,7 @@ public static class SaveNoticeBuilder
         body.BestFitMinSize = 20f;
         notice.bodyText = body;
 
-        var close = UiFactory.IconButton(panel, "Close", "ui/close", new Vector2(Size.X / 2f - 54f, 0f), 72f, notice.Dismiss);
+        var close = UiFactory.CloseButton(panel, new Vector2(Size.X / 2f - 54f, 0f), 72f, notice.Dismiss);
         close.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
 
         notice.panel = panel;

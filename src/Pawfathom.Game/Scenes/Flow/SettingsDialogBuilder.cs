@@ -60,7 +60,7 @@ public static class SettingsDialogBuilder
         UiFactory.LabelButton(groupPause, "Resume", "ui/button_green", "pause.resume", new Vector2(150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Resume, 40f);
         groupPause.SetActive(false);
 
-        var close = UiFactory.IconButton(group.SceneObject, "Close", "ui/close", new Vector2(PanelSize.X / 2f - 40f, PanelSize.Y / 2f - 40f), 96f, dialog.ButtonClose);
+        var close = UiFactory.CloseButton(group.SceneObject, new Vector2(PanelSize.X / 2f - 40f, PanelSize.Y / 2f - 40f), 96f, dialog.ButtonClose);
         titleSetting.SetActive(false);
         titlePause.SetActive(false);
 

@@ -28,7 +28,8 @@ public static class WindowRowsBuilder
         rows.effectsVolume.OnValueChanged.AddListener(rows.OnEffectsVolume);
         (rows.fullscreenImage, rows.fullscreenKnob) = SettingsPageRows.SwitchIn(fullscreen.SceneObject, rows.ButtonFullscreen);
 
-        rows.quitButton = UiFactory.LabelButton(buttons, "Quit", "ui/button_green", "settings.quit", new Vector2(250f, 0f), new Vector2(230f, 100f),
+        // Leaving is no "go": it wears the warm colour the pause form's way home wears.
+        rows.quitButton = UiFactory.LabelButton(buttons, "Quit", "ui/button_orange", "settings.quit", new Vector2(250f, 0f), new Vector2(230f, 100f),
             rows.ButtonQuit, 34f).SceneObject;
         return rows;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes.Ui;
@@ -40,9 +41,8 @@ public static class DailyRewardBuilder
         var card = UiFactory.Panel(root, "Card", "ui/panel", CardPosition, CardSize, 56f);
         var body = card.SceneObject;
         panel.rect = card.SceneObject.GetComponent<RectTransform>();
-        UiFactory.Image(body, "Gift", "ui/icon_gift", new Vector2(-330f, CardSize.Y / 2f - 58f), new Vector2(100f, 100f));
-        UiFactory.Localized(body, "Title", "daily.title", new Vector2(0f, CardSize.Y / 2f - 58f), new Vector2(560f, 90f), 64f,
-            UiFactory.Cream, FontFace.Display, 5f);
+        var ribbon = UiFactory.TitleRibbon(body, "daily.title", new Vector2(0f, CardSize.Y / 2f), 560f);
+        UiFactory.Image(ribbon, "Gift", "ui/icon_gift", new Vector2(-280f, 6f), new Vector2(100f, 100f));
 
         var grid = UiFactory.Node(body, "Days", new Vector2(0f, 12f), Vector2.Zero).SceneObject;
         for (int i = 0; i < gifts.Count; i++)
@@ -110,7 +110,7 @@ public static class DailyRewardBuilder
         if (gift.GiftType == GiftType.SkinGun && GameControl.Instance is { } control && gift.Value >= 0 && gift.Value < control.inputWeapon.GunInfos.Count)
         {
             // A gun's cell is authored: its own picture and name.
-            item.valueText.Value = control.inputWeapon.GunInfos[gift.Value].Name;
+            LanguageText.ShowName(item.valueText, CatalogText.Gun, control.inputWeapon.GunInfos[gift.Value].Name);
         }
 
         // The veil follows the cell's rounded corners.

@@ -72,8 +72,13 @@ public static class FishCollectionPanelBuilder
 
     private static void BuildCards(SceneObject board, FishCollectionPanel panel)
     {
-        var (snap, content) = CarouselBuilder.Build(board, "Cards", new Vector2(0f, 10f), new Vector2(820f, 480f), CardSpacing);
+        // The row starts with its first card at the left; the rack's arrows sit at its two ends,
+        // the right one clear of the details beside it.
+        var (snap, content) = CarouselBuilder.Build(board, "Cards", new Vector2(-50f, 10f), new Vector2(720f, 480f), CardSpacing);
         panel.fishScroller = snap;
+        snap.focusAtStart = true;
+        UiFactory.Button(board, "Previous", "ui/arrow_left", new Vector2(-466f, 10f), new Vector2(100f, 100f), panel.ButtonPreviousCard);
+        UiFactory.Button(board, "Next", "ui/arrow_right", new Vector2(364f, 10f), new Vector2(100f, 100f), panel.ButtonNextCard);
         for (int i = 0; i < Cards; i++)
         {
             var cell = CarouselBuilder.Cell(content, "Card " + i, CardSize);

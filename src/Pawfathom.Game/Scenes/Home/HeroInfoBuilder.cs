@@ -36,9 +36,10 @@ public static class HeroInfoBuilder
 
         var stage = UiFactory.Panel(top, "Stage", "ui/panel_dark", new Vector2(-130f, -30f), new Vector2(500f, 400f), 40f).SceneObject;
         UiFactory.Image(stage, "Floor", "ui/white", new Vector2(0f, -122f), new Vector2(380f, 26f), new Color(0.05f, 0.1f, 0.2f, 0.35f));
-        var graphic = UiFactory.Node(stage, "Preview", new Vector2(20f, -128f), new Vector2(440f, 360f), pivot: new Vector2(0.5f, 0f)).SceneObject;
+        // Small enough, and far enough left, that a tall hat and the longest gun stay inside the stage.
+        var graphic = UiFactory.Node(stage, "Preview", new Vector2(-10f, -128f), new Vector2(440f, 360f), pivot: new Vector2(0.5f, 0f)).SceneObject;
         info.animGraphic = graphic.AddComponent<SkeletonGraphic>();
-        info.animGraphic.Scale = 165f;
+        info.animGraphic.Scale = 148f;
         info.particleFx = Sparkles(stage);
 
         info.schoolImage = UiFactory.Image(top, "School", null, new Vector2(250f, 90f), new Vector2(100f, 100f));

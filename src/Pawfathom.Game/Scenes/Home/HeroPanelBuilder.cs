@@ -44,11 +44,7 @@ public static class HeroPanelBuilder
     }
 
     /// <summary>A title on a dark ribbon across the card's top edge.</summary>
-    public static void Ribbon(SceneObject card, string key, Vector2 position, float width)
-    {
-        var ribbon = UiFactory.Panel(card, "Ribbon", "ui/panel_dark", position, new Vector2(width, 112f), 40f).SceneObject;
-        UiFactory.Localized(ribbon, "Title", key, new Vector2(0f, 2f), new Vector2(width - 40f, 96f), 62f, UiFactory.Cream, FontFace.Display, 4f);
-    }
+    public static void Ribbon(SceneObject card, string key, Vector2 position, float width) => UiFactory.TitleRibbon(card, key, position, width);
 
     private static RecyclingListView List(SceneObject card)
     {

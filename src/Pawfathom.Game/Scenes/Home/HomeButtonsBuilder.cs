@@ -29,8 +29,12 @@ public static class HomeButtonsBuilder
         manager.NotiCat = Badge(cats);
         var guns = Round(home, "Guns", "ui/icon_gun", "home.guns", left, new Vector2(130f, -100f), manager.WeaponBtn);
         manager.NotiGun = Badge(guns);
-        Round(home, "Album", "ui/icon_album", "home.album", left, new Vector2(130f, -300f), manager.FishCollectionBtn);
+        var album = Round(home, "Album", "ui/icon_album", "home.album", left, new Vector2(130f, -300f), manager.FishCollectionBtn);
+        manager.NotiAlbum = Badge(album);
 
+        // The daily calendar opens again from here; its badge says a gift is due.
+        var daily = Round(home, "Daily", "ui/icon_gift", "home.daily", right, new Vector2(-130f, 330f), manager.DailyBtn);
+        manager.NotiDaily = Badge(daily);
         Round(home, "Shop", "ui/icon_shop", "home.shop", right, new Vector2(-130f, 120f), manager.ShopBtn);
 
         var settings = UiFactory.IconButton(home, "Settings", "ui/icon_settings", new Vector2(-80f, -80f), 120f, manager.SettingsBtn);

@@ -102,6 +102,8 @@ public static class HomeUpgradePanelBuilder
 
         panel.messageText = UiFactory.Text(card, "Message", string.Empty, new Vector2(0f, -180f), new Vector2(1000f, 80f), 32f, UiFactory.Ink, FontFace.Body);
         panel.messageText.Wrap = true;
+        panel.messageText.BestFit = true;
+        panel.messageText.BestFitMinSize = 22f;
         panel.slider = Lamps(card, panel);
 
         var button = UiFactory.Button(card, "Upgrade", "ui/button_green", new Vector2(0f, -292f), new Vector2(420f, 120f), panel.ButtonUpgrade);
@@ -131,7 +133,8 @@ public static class HomeUpgradePanelBuilder
         return row;
     }
 
-    private static ParticleFx Sparkles(SceneObject parent, Vector2 position)
+    /// <summary>A burst of gold and cream sparkles at <paramref name="position"/>, played by its effect.</summary>
+    public static ParticleFx Sparkles(SceneObject parent, Vector2 position)
     {
         var burst = UiFactory.Node(parent, "UpgradeFx", position, Vector2.Zero).SceneObject;
         for (int i = 0; i < 10; i++)

@@ -22,10 +22,8 @@ public static class PanelFrame
         var root = UiFactory.Fill(parent, name).SceneObject;
         UiFactory.Veil(root);
         var board = UiFactory.Panel(root, "Board", "ui/panel", BoardCentre, BoardSize, 56f).SceneObject;
-        var ribbon = UiFactory.Panel(board, "TitlePlate", "ui/panel_dark", new Vector2(0f, BoardSize.Y / 2f - 6f), new Vector2(560f, 100f), 36f);
-        ribbon.RaycastTarget = false;
-        UiFactory.Localized(ribbon.SceneObject, "Title", titleKey, new Vector2(0f, 4f), new Vector2(520f, 84f), 58f, Title, FontFace.Display, 4f);
-        var shut = UiFactory.Button(board, "Close", "ui/close", new Vector2(BoardSize.X / 2f - 20f, BoardSize.Y / 2f - 20f), new Vector2(96f, 96f), close);
+        UiFactory.TitleRibbon(board, titleKey, new Vector2(0f, BoardSize.Y / 2f), 560f);
+        var shut = UiFactory.CloseButton(board, new Vector2(BoardSize.X / 2f - 20f, BoardSize.Y / 2f - 20f), 96f, close);
         shut.SceneObject.SetActive(true);
         return (root, board);
     }

@@ -15,6 +15,13 @@ public static class ShopPanelBuilder
     public static readonly Vector2 FrameSize = new(1840f, 820f);
     public static readonly Color Gold = new(1f, 0.84f, 0.25f);
 
+    public const string OnceKey = "shop.once";
+
+    /// <summary>Where a limited pack's "Once only" line sits: between the title band and the pictures.</summary>
+    public const float OnceY = 191f;
+
+    public const float OnceHeight = 28f;
+
     /// <summary>The picture of each item type, by its value.</summary>
     public static readonly string[] ItemIcons = { "ui/coin", "ui/fishbone", "ui/booster_Snow", "ui/booster_Bait", "ui/booster_FishNet" };
 
@@ -26,8 +33,8 @@ public static class ShopPanelBuilder
         shop.packs.AddRange(catalog.Packs);
 
         var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, -50f), FrameSize, 64f).SceneObject;
-        UiFactory.Localized(frame, "Title", "shop.title", new Vector2(0f, 345f), new Vector2(800f, 100f), 72f, Gold, FontFace.Display, 6f);
-        UiFactory.IconButton(frame, "Close", "ui/close", new Vector2(FrameSize.X / 2f - 40f, FrameSize.Y / 2f - 40f), 104f, shop.CloseShop);
+        UiFactory.TitleRibbon(frame, "shop.title", new Vector2(0f, FrameSize.Y / 2f), 560f);
+        UiFactory.CloseButton(frame, new Vector2(FrameSize.X / 2f - 40f, FrameSize.Y / 2f - 40f), 104f, shop.CloseShop);
 
         var well = UiFactory.Panel(frame, "Row", "ui/panel_dark", new Vector2(0f, -40f), new Vector2(1780f, 680f), 40f).SceneObject;
         UiFactory.IconButton(frame, "Left", "ui/arrow_left", new Vector2(-FrameSize.X / 2f + 10f, -40f), 96f, () => shop.PageRow(-1));
@@ -65,11 +72,12 @@ public static class ShopPanelBuilder
             UiFactory.Cream, FontFace.Display, TextAlign.Center, 3f);
 
         // The picture: the pack's items side by side, the first one largest.
+        // A grid of four stays below the "Once only" line of a limited pack.
         int pictures = Math.Min(pack.ListItemData.Count, 4);
         for (int k = 0; k < pictures; k++)
         {
-            float size = pictures == 1 ? 170f : 104f;
-            var at = pictures == 1 ? new Vector2(0f, 100f) : new Vector2(-60f + 120f * (k % 2), 150f - 104f * (k / 2));
+            float size = pictures == 1 ? 170f : 92f;
+            var at = pictures == 1 ? new Vector2(0f, 96f) : new Vector2(-56f + 112f * (k % 2), 128f - 96f * (k / 2));
             UiFactory.Image(body, "Picture" + k, ItemIcons[(int)pack.ListItemData[k].ItemType], at, new Vector2(size, size)).PreserveAspect = true;
         }
 
@@ -83,7 +91,7 @@ public static class ShopPanelBuilder
 
         if (pack.PackType == PackType.Limited && !free)
         {
-            UiFactory.Localized(body, "Once", "shop.once", new Vector2(0f, 196f), new Vector2(340f, 36f), 24f, new Color(0.85f, 0.35f, 0.2f), FontFace.Body);
+            UiFactory.Localized(body, "Once", OnceKey, new Vector2(0f, OnceY), new Vector2(340f, OnceHeight), 22f, new Color(0.85f, 0.35f, 0.2f), FontFace.Body);
         }
 
         string buttonSprite = pack.Price.State switch

@@ -93,6 +93,7 @@ public static class WorldMapPanelBuilder
         lockedPin.PreserveAspect = true;
         UiFactory.Image(locked, "Lock", "ui/lock", new Vector2(0f, -50f), new Vector2(96f, 96f));
         item.locked = locked;
+        item.openingBurst = HomeUpgradePanelBuilder.Sparkles(holder, new Vector2(0f, -50f));
 
         var plate = UiFactory.Panel(holder, "NamePlate", "ui/panel_dark", new Vector2(0f, -IslandSize.Y / 2f - 10f), new Vector2(300f, 64f), 28f);
         plate.RaycastTarget = false;

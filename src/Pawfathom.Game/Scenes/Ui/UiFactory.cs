@@ -141,6 +141,23 @@ public static class UiFactory
     }
 
     /// <summary>A round button carrying an icon picture.</summary>
+    /// <summary>The one close button of the panels and dialogs: the red cross, <paramref name="size"/> across.</summary>
+    public static Button CloseButton(SceneObject parent, Vector2 position, float size, Action onClick)
+    {
+        var button = Button(parent, "Close", "ui/close", position, new Vector2(size, size), onClick);
+        button.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
+        return button;
+    }
+
+    /// <summary>The one panel title: the text of <paramref name="key"/> on a dark ribbon across the card's top edge.</summary>
+    public static SceneObject TitleRibbon(SceneObject card, string key, Vector2 position, float width)
+    {
+        var ribbon = Panel(card, "Ribbon", "ui/panel_dark", position, new Vector2(width, 112f), 40f).SceneObject;
+        ribbon.GetComponent<Image>()!.RaycastTarget = false;
+        Localized(ribbon, "Title", key, new Vector2(0f, 2f), new Vector2(width - 40f, 96f), 62f, Cream, FontFace.Display, 4f);
+        return ribbon;
+    }
+
     public static Button IconButton(SceneObject parent, string name, string icon, Vector2 position, float diameter, Action onClick)
     {
         var button = Button(parent, name, "ui/button_round", position, new Vector2(diameter, diameter), onClick);

@@ -31,6 +31,13 @@ public sealed class ScrollerSnap : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Gap between two children, in interface pixels.</summary>
     public int spacing;
 
+    /// <summary>
+    /// A sideways carousel that starts at the left holds its focused card at the window's left end
+    /// (a spacing in) instead of its middle, so the first card opens at the left with the next ones
+    /// beside it.
+    /// </summary>
+    public bool focusAtStart;
+
     public Vector2 originScale = new(0.8f, 0.8f);
     public Vector2 targetScale = Vector2.One;
 
@@ -179,7 +186,10 @@ public sealed class ScrollerSnap : Behaviour, IPointerDownHandler, IPointerUpHan
         float half = (Along(view.LocalRect.Size, vertical) - _childSize) * 0.5f;
         int pad = (int)half;
         var padding = layout.Padding;
-        layout.Padding = vertical ? padding with { Top = pad, Bottom = pad } : padding with { Left = pad, Right = pad };
+        // Moving the row's start padding into its end padding shifts every card left by as much,
+        // while the content keeps its length and each card's snap position.
+        int lead = focusAtStart && !vertical && beginHorizontal == BeginHorizontalScroll.Left ? Math.Max(0, pad - spacing) : 0;
+        layout.Padding = vertical ? padding with { Top = pad, Bottom = pad } : padding with { Left = pad - lead, Right = pad + lead };
 
         // The content hangs from the view's centre, so a position of zero centres its middle.
         var centre = new Vector2(0.5f, 0.5f);

@@ -57,8 +57,9 @@ public static class HudLayout
         float captionWidth = width * (1f - valueShare);
         float valueWidth = width * valueShare;
         var row = UiFactory.Node(parent, name, position, new Vector2(width, fontSize * 1.4f)).SceneObject;
+        // Plain ink on the light board: an outline closes up the marks of small Vietnamese letters.
         var caption = UiFactory.Localized(row, "Caption", captionKey, new Vector2((captionWidth - width) / 2f, 0f), new Vector2(captionWidth, fontSize * 1.3f),
-            fontSize * 0.8f, UiFactory.Cream, FontFace.Body, 3f);
+            fontSize * 0.85f, UiFactory.Ink, FontFace.Body);
         caption.Align = TextAlign.Left;
         Shrink(caption);
         var value = UiFactory.Text(row, "Value", string.Empty, new Vector2((width - valueWidth) / 2f, 0f), new Vector2(valueWidth, fontSize * 1.3f),

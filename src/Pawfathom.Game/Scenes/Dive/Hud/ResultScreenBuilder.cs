@@ -104,14 +104,14 @@ public static class ResultScreenBuilder
         var bonus = UiFactory.Node(totals, "ComboBonus", new Vector2(222f, 44f), new Vector2(420f, 56f)).SceneObject;
         // The caption ends well short of the boat's rate, so a longer caption (Vietnamese) shrinks
         // a little instead of running into the "x10".
-        var bonusCaption = UiFactory.Localized(bonus, "Caption", "result.combo_bonus", new Vector2(-110f, 0f), new Vector2(200f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
+        var bonusCaption = UiFactory.Localized(bonus, "Caption", "result.combo_bonus", new Vector2(-110f, 0f), new Vector2(200f, 52f), 32f, UiFactory.Ink, FontFace.Body);
         bonusCaption.Align = TextAlign.Left;
         HudLayout.Shrink(bonusCaption);
         hud.Results.comboCoin = UiFactory.Text(bonus, "Boat", "x1", new Vector2(70f, 0f), new Vector2(80f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
         hud.Results.SumcomboCoin = UiFactory.Text(bonus, "Sum", "+0", new Vector2(150f, 0f), new Vector2(120f, 52f), 40f, Color.White, FontFace.Display, TextAlign.Right, 4f);
 
         var bones = UiFactory.Node(totals, "Bones", new Vector2(0f, -16f), new Vector2(864f, 56f)).SceneObject;
-        var bonesCaption = UiFactory.Localized(bones, "Caption", "result.fishbone_share", new Vector2(-250f, 0f), new Vector2(360f, 52f), 30f, UiFactory.Cream, FontFace.Body, 3f);
+        var bonesCaption = UiFactory.Localized(bones, "Caption", "result.fishbone_share", new Vector2(-250f, 0f), new Vector2(360f, 52f), 32f, UiFactory.Ink, FontFace.Body);
         bonesCaption.Align = TextAlign.Left;
         HudLayout.Shrink(bonesCaption);
         hud.Results.percentBone = UiFactory.Text(bones, "Percent", "+0%", new Vector2(0f, 0f), new Vector2(140f, 52f), 36f, HudLayout.Gold, FontFace.Display, TextAlign.Center, 4f);
