@@ -27,6 +27,12 @@ public sealed class DesktopRenderer : IDisposable
     private readonly QuadShader _shader = new();
     private RenderTexture2D? _target;
     private double _area = 1.0;
+    private int _framesSinceIdleCheck;
+
+    /// <summary>Frames (half a minute at 60 a second) a page of pictures may go undrawn before it is dropped.</summary>
+    public const long IdlePageFrames = 1800;
+
+    public const int IdleCheckFrames = 300;
 
     /// <param name="crispness">Texels per design pixel the pictures are baked at (see <see cref="SpriteAtlas.Crispness"/>).</param>
     public DesktopRenderer(IAssetSource assets, RasterCache cache, int width, int height, float crispness = SpriteAtlas.DefaultCrispness)
@@ -114,6 +120,7 @@ public sealed class DesktopRenderer : IDisposable
     /// </summary>
     public void Render(World world)
     {
+        DropIdlePictures();
         _worldList.Clear();
         _screenList.Clear();
         var camera = Camera.Main;
@@ -224,6 +231,27 @@ public sealed class DesktopRenderer : IDisposable
         float sx = Width / (2f * halfWidth);
         float sy = Height / (2f * halfHeight);
         return new Matrix3x2(sx, 0f, 0f, -sy, Width * 0.5f - centre.X * sx, Height * 0.5f + centre.Y * sy);
+    }
+
+    /// <summary>
+    /// Frees the pages of pictures not drawn for <see cref="IdlePageFrames"/> frames (a place or
+    /// screen left behind), looked for every <see cref="IdleCheckFrames"/> frames, before anything
+    /// of this frame is sent.
+    /// </summary>
+    private void DropIdlePictures()
+    {
+        Atlas.NextFrame();
+        if (++_framesSinceIdleCheck < IdleCheckFrames)
+        {
+            return;
+        }
+
+        _framesSinceIdleCheck = 0;
+        int dropped = Atlas.DropIdlePages(IdlePageFrames);
+        if (dropped > 0)
+        {
+            Log.Info($"Dropped {dropped} atlas pages of pictures not drawn for {IdlePageFrames} frames; {Atlas.Pages.Count} pages held.");
+        }
     }
 
     private void BakeNewSprites(DrawList list)

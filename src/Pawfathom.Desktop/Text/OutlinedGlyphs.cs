@@ -101,7 +101,7 @@ public sealed class OutlinedGlyphs : IDisposable
             pixels[i * 4 + 3] = Math.Max(f, outline[i]);
         }
 
-        var (page, rect) = _atlas.Place(new RasterImage(w, h, pixels));
+        var (page, rect) = _atlas.PlaceLetter(new RasterImage(w, h, pixels));
         if (page < 0)
         {
             return null;
