@@ -84,13 +84,16 @@ public sealed class CameraFlight
         });
     }
 
-    /// <summary>One frame of the keys: a skip press during the flight lands it.</summary>
-    public void Tick(Pawfathom.Platform.Input.InputState input)
+    /// <summary>One frame of the keys: a skip press during the flight lands it (and says so).</summary>
+    public bool Tick(Pawfathom.Platform.Input.InputState input)
     {
         if (IsFlying && SkipPress.IsDown(input))
         {
             Finish();
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>The camera at the fishing view with its fishing size, the HUD up: where waiting out the flight ends.</summary>

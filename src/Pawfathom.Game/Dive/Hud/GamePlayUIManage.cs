@@ -155,7 +155,12 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     {
         Combos.Tick(Time.DeltaTime);
         PauseMenu.Tick(World.Input);
-        Flight.Tick(World.Input);
+        if (Flight.Tick(World.Input))
+        {
+            // The cat's drop into the water is part of the same flourish.
+            Shooter?.FinishDrop();
+        }
+
         Results.Tick(World.Input);
     }
 

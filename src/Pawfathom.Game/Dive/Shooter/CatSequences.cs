@@ -35,6 +35,13 @@ public sealed class CatSequences
         _shooter.Rig.Play(CatRig.Drop, false);
         _shooter.Context.Audio?.Play(SoundType.CatDive);
         yield return Yield.GetTime(ThrowHook.DropTime);
+        _shooter.ClearRoutine();
+        Land();
+    }
+
+    /// <summary>The drop's end: the cat floats in the water and the dive begins.</summary>
+    public void Land()
+    {
         _shooter.Rig.Play(CatRig.IdleWater, true);
         _shooter.BeginPlaying();
         var spawners = _shooter.Round;
@@ -42,8 +49,6 @@ public sealed class CatSequences
         {
             spawners.State = GameState.Playing;
         }
-
-        _shooter.ClearRoutine();
     }
 
     /// <summary>

@@ -33,6 +33,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
 
     private SequenceHandle _routine;
+    private int _playingSince = -1;
     private readonly ShotFirer _firer;
     private readonly BoosterControl _boosters;
     private readonly ShooterAim _aim;
@@ -437,7 +438,29 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     internal void ReloadIn(float seconds) => m_timeShot = seconds;
 
     /// <summary>The cat is in the water: the player may shoot.</summary>
-    internal void BeginPlaying() => gameState = GameStateCat.Playing;
+    internal void BeginPlaying()
+    {
+        gameState = GameStateCat.Playing;
+        _playingSince = World.Time.FrameCount;
+    }
+
+    /// <summary>
+    /// A press now may start an aim: the cat plays, and not only since this frame (the press that
+    /// skipped the flight, or one held through the drop, is no aim).
+    /// </summary>
+    public bool TakesAim => gameState == GameStateCat.Playing && World.Time.FrameCount != _playingSince;
+
+    /// <summary>The flight was skipped: the cat is in the water at once, where the drop's end leaves it.</summary>
+    public void FinishDrop()
+    {
+        if (gameState != GameStateCat.Began || !IsSetUp)
+        {
+            return;
+        }
+
+        StopRoutine();
+        _sequences.Land();
+    }
 
     /// <summary>The running cat sequence has ended by itself.</summary>
     internal void ClearRoutine() => _routine = default;
