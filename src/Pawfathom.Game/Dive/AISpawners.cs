@@ -39,6 +39,9 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
 
     private GameContext? _context;
 
+    /// <summary>What this dive earns and pays into the wallet; the display shows it.</summary>
+    public DiveEarnings Earnings { get; } = new();
+
     public DiveSetup Setup
     {
         get => _setup ??= DiveSetup.FromChoice(Context.Control);

@@ -1,4 +1,5 @@
 using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Home.Daily;

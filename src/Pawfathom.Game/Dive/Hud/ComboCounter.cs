@@ -40,7 +40,7 @@ public sealed class ComboCounter
     public int maxcombo;
     public float timecombo;
 
-    private readonly DiveEarnings _earnings;
+    private readonly Func<DiveEarnings> _earnings;
     private readonly SceneObject?[] _twinkles = new SceneObject?[MostTwinkles];
     private readonly float[] _twinkleTimes = new float[MostTwinkles];
 
@@ -48,7 +48,7 @@ public sealed class ComboCounter
     private readonly Func<GameContext> _services;
 
     /// <param name="cat">The cat of the dive (Gyroki's combos pay a bonus).</param>
-    public ComboCounter(DiveEarnings earnings, Func<CatSkinId> cat, Func<GameContext> services)
+    public ComboCounter(Func<DiveEarnings> earnings, Func<CatSkinId> cat, Func<GameContext> services)
     {
         _services = services;
         _earnings = earnings;
@@ -148,8 +148,8 @@ public sealed class ComboCounter
     private void PayGyrokiBonus()
     {
         _services().Audio?.PlayCache(SoundType.CoinCollect);
-        int before = _earnings.PayComboStep();
-        CoinFlyIn.Play(_services().Popups, BonusOrigin, before, _earnings.bonusCoin / 5);
+        int before = _earnings().PayComboStep();
+        CoinFlyIn.Play(_services().Popups, BonusOrigin, before, _earnings().bonusCoin / 5);
     }
 
     private void TickComboClock(float delta)
@@ -169,7 +169,7 @@ public sealed class ComboCounter
         {
             TextCombo?.SceneObject.SetActive(false);
             combo = 0;
-            _earnings.LapseComboStep();
+            _earnings().LapseComboStep();
         }
     }
 

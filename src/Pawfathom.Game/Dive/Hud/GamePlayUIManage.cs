@@ -16,7 +16,7 @@ namespace Pawfathom.Game.Dive.Hud;
 /// The dive scene's display, as the dive and its projectiles see it. It dresses the scene when
 /// loading ends and hands each job to the part that owns it: the gauges (oxygen, waves, fish
 /// brought back, the low-oxygen warning), the combo counter, the camera's flight down, the pause,
-/// and at the end the results flow. What the dive earns is paid by its <see cref="DiveEarnings"/>.
+/// and at the end the results flow. What the dive earns is paid by its round's <see cref="DiveEarnings"/>.
 /// </summary>
 public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHud, IComboCounter
 {
@@ -33,8 +33,7 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     public GamePlayUIManage()
     {
         Gauges = new DiveGauges(this, () => Context);
-        Earnings = new DiveEarnings();
-        Combos = new ComboCounter(Earnings, () => Setup.Cat, () => Context);
+        Combos = new ComboCounter(() => Earnings, () => Setup.Cat, () => Context);
         Results = new ResultsFlow(this);
         Flight = new CameraFlight(() => Camera, () => canvas, () => Context);
         PauseMenu = new DivePause(this);
@@ -43,8 +42,11 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     /// <summary>Oxygen, wave and fish counter bars, and the low-oxygen warning.</summary>
     public DiveGauges Gauges { get; }
 
-    /// <summary>What this dive pays into the purse.</summary>
-    public DiveEarnings Earnings { get; }
+    /// <summary>What the dive shown pays into the wallet: its round's ledger, which the display only shows.</summary>
+    public DiveEarnings Earnings => Round?.Earnings ?? (_benchEarnings ??= new DiveEarnings());
+
+    // The ledger of a display built without a round (a test bench).
+    private DiveEarnings? _benchEarnings;
 
     public ComboCounter Combos { get; }
 

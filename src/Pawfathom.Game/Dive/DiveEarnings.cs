@@ -1,8 +1,9 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Toolkit;
 
-namespace Pawfathom.Game.Dive.Results;
+namespace Pawfathom.Game.Dive;
 
 /// <summary>
 /// What one dive earns and pays into the wallet: the catch's price (counted when the dive ends),
