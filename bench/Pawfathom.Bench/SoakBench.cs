@@ -170,7 +170,7 @@ public static class SoakBench
                 long mb = Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024);
                 _samples.Add(mb);
                 _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"soak: {seconds:F0} s, {mb} MB resident, managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, {_renderer.Atlas.BakedCount} pictures on {_renderer.Atlas.Pages.Count} atlas pages ({_renderer.Atlas.Pages.Sum(p => (long)p.Width * p.Height * 4) / (1024 * 1024)} MB), {_frames} frames, {_resizes} window changes, in {_world.Scenes.ActiveScene.Name}"));
+                    $"soak: {seconds:F0} s, {mb} MB resident, managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, {_renderer.Atlas.BakedCount} pictures on {_renderer.Atlas.Pages.Count} atlas pages ({_renderer.Atlas.Pages.Sum(p => (long)p.Width * p.Height * 4) / (1024 * 1024)} MB; {_renderer.Atlas.DroppedPages} dropped so far), {_frames} frames, {_resizes} window changes, in {_world.Scenes.ActiveScene.Name}"));
             }
         }
 

@@ -92,7 +92,8 @@ public static class CommandLineFlags
         "buy the cheapest affordable thing again and again (default), or save for the next boat once it is within three dives' income "
         + "and otherwise buy what helps the next dive",
         "The goal style spends as a person with a goal: nothing is bought with coins until that boat is paid, and what helps the next "
-        + "dive is bought cheapest first",
+        + "dive is bought cheapest first. It dives with the gun and the cat that earned most on the island among those it has tried "
+        + "there, and goes back to an earlier island to finish its album page",
         goesWith: new[] { Bot });
 
     public static readonly CommandLineFlag BotStyle = CommandLineFlag.Choice("--bot-style", new[] { "perfect", "human", "random", "keys" }, "is",

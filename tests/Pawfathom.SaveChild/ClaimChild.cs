@@ -3,6 +3,7 @@ using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Scenes;
 using Pawfathom.Game.Services;
 using Pawfathom.Platform.Hosting;

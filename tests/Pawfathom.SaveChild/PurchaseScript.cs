@@ -1,8 +1,11 @@
-using Pawfathom.Game;
 using System.Globalization;
 using System.Text;
+using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Shop;
+using Pawfathom.Game.Home.Upgrades;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.SaveChild;

@@ -40,6 +40,15 @@ public sealed class AtlasPage : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>The pictures placed here (the sprites that carry this page), so a dropped page can send them back to be baked again.</summary>
+    public List<Pawfathom.Platform.Rendering.Sprite> Sprites { get; } = new();
+
+    /// <summary>Letters live here: the page is kept for as long as the game runs.</summary>
+    public bool HoldsLetters { get; set; }
+
+    /// <summary>The atlas's frame count when a quad last drew from this page (or when it was made).</summary>
+    public long LastDrawnFrame { get; set; }
+
     /// <summary>Bytes sent to the card since the page was made.</summary>
     public long UploadedBytes { get; private set; }
 

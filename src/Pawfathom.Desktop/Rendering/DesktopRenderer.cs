@@ -24,8 +24,15 @@ public sealed class DesktopRenderer : IDisposable
     private readonly TextPainter? _text;
     private readonly ClipStack _clips = new();
     private readonly BackdropBars _bars;
+    private readonly QuadShader _shader = new();
     private RenderTexture2D? _target;
     private double _area = 1.0;
+    private int _framesSinceIdleCheck;
+
+    /// <summary>Frames (half a minute at 60 a second) a page of pictures may go undrawn before it is dropped.</summary>
+    public const long IdlePageFrames = 1800;
+
+    public const int IdleCheckFrames = 300;
 
     /// <param name="crispness">Texels per design pixel the pictures are baked at (see <see cref="SpriteAtlas.Crispness"/>).</param>
     public DesktopRenderer(IAssetSource assets, RasterCache cache, int width, int height, float crispness = SpriteAtlas.DefaultCrispness)
@@ -41,7 +48,7 @@ public sealed class DesktopRenderer : IDisposable
         _bars = new BackdropBars(_batch);
         if (Fonts is not null)
         {
-            _text = new TextPainter(_batch, Fonts, Atlas);
+            _text = new TextPainter(_batch, Fonts, Atlas, _shader.IsReady);
         }
         else
         {
@@ -113,6 +120,7 @@ public sealed class DesktopRenderer : IDisposable
     /// </summary>
     public void Render(World world)
     {
+        DropIdlePictures();
         _worldList.Clear();
         _screenList.Clear();
         var camera = Camera.Main;
@@ -154,6 +162,7 @@ public sealed class DesktopRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _shader.Begin();
         if (backdrop && bars)
         {
             DrawBars(_worldList[0], toPixels, box, windowWidth, windowHeight);
@@ -181,6 +190,7 @@ public sealed class DesktopRenderer : IDisposable
         Draw(_screenList.Items, new Matrix3x2(1f, 0f, 0f, -1f, 0f, Height) * view, worldSpace: false);
 
         _clips.Reset();
+        _shader.End();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         if (!ToWindow)
@@ -221,6 +231,27 @@ public sealed class DesktopRenderer : IDisposable
         float sx = Width / (2f * halfWidth);
         float sy = Height / (2f * halfHeight);
         return new Matrix3x2(sx, 0f, 0f, -sy, Width * 0.5f - centre.X * sx, Height * 0.5f + centre.Y * sy);
+    }
+
+    /// <summary>
+    /// Frees the pages of pictures not drawn for <see cref="IdlePageFrames"/> frames (a place or
+    /// screen left behind), looked for every <see cref="IdleCheckFrames"/> frames, before anything
+    /// of this frame is sent.
+    /// </summary>
+    private void DropIdlePictures()
+    {
+        Atlas.NextFrame();
+        if (++_framesSinceIdleCheck < IdleCheckFrames)
+        {
+            return;
+        }
+
+        _framesSinceIdleCheck = 0;
+        int dropped = Atlas.DropIdlePages(IdlePageFrames);
+        if (dropped > 0)
+        {
+            Log.Info($"Dropped {dropped} atlas pages of pictures not drawn for {IdlePageFrames} frames; {Atlas.Pages.Count} pages held.");
+        }
     }
 
     private void BakeNewSprites(DrawList list)
@@ -409,5 +440,6 @@ public sealed class DesktopRenderer : IDisposable
         }
         Fonts?.Dispose();
         Atlas.Dispose();
+        _shader.Dispose();
     }
 }

@@ -61,7 +61,15 @@ public sealed class QuadBatch
     /// the texture, v down).
     /// </summary>
     public void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, GameColor color)
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, GameColor color) =>
+        Quad(texture, p0, p1, p2, p3, t0, t1, t2, t3, color, default);
+
+    /// <summary>
+    /// A quad of an outlined letter: <paramref name="outline"/> paints where the texel's alpha
+    /// reaches beyond its colour (see <see cref="QuadShader"/>); for anything else it is clear.
+    /// </summary>
+    public void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, GameColor color, GameColor outline)
     {
         float a = Math.Clamp(color.A, 0f, 1f);
         if (a <= 0f)
@@ -89,6 +97,8 @@ public sealed class QuadBatch
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, alpha);
+        var packed = QuadShader.PackOutline(outline.R, outline.G, outline.B, outline.A);
+        Rlgl.Normal3f(packed.X, packed.Y, packed.Z);
         Rlgl.TexCoord2f(t0.X, t0.Y);
         Rlgl.Vertex2f(p0.X, p0.Y);
         Rlgl.TexCoord2f(t1.X, t1.Y);

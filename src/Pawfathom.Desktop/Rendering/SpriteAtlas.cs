@@ -10,7 +10,10 @@ namespace Pawfathom.Desktop.Rendering;
 /// <summary>
 /// Bakes the game's SVG pictures into atlas pages the first time each is drawn: rasterised at
 /// natural size times <see cref="Crispness"/> (through the disk cache), packed, and sent to the card as its own rectangle. After
-/// the first time a sprite carries its page and rectangle, so drawing it looks nothing up.
+/// the first time a sprite carries its page and rectangle, so drawing it looks nothing up. A page
+/// of pictures none of which has been drawn for a while (the pictures of places and screens the
+/// player has left) is dropped, its sprites sent back to be baked again (from the disk cache) if
+/// they are ever drawn again; pages holding letters stay.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -36,7 +39,9 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>The longest side a picture is baked at (larger ones are baked smaller and drawn stretched).</summary>
     public const int MaxPictureSide = 2048 - 2 * Padding;
 
-    private readonly List<AtlasPage> _pages = new();
+    /// <summary>Pages by index (what sprites and letters carry); a dropped page leaves its slot empty for the next new page.</summary>
+    private readonly List<AtlasPage?> _pages = new();
+    private long _frame;
     private readonly Dictionary<(string Name, float Width, float Height), (int Page, RectangleF Rect)> _baked = new();
     private readonly Dictionary<(string Name, float Width, float Height), (GameColor Top, GameColor Bottom)> _opaque = new();
     private readonly IAssetSource _assets;
@@ -55,9 +60,13 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Texels per picture pixel: above 1 keeps edges sharp when the window is larger than the design.</summary>
     public float Crispness { get; }
 
-    public IReadOnlyList<AtlasPage> Pages => _pages;
+    /// <summary>The pages held now, in index order (until a page is dropped, a page's place here is its index).</summary>
+    public IReadOnlyList<AtlasPage> Pages => _pages.Where(page => page is not null).ToList()!;
 
     public int BakedCount => _baked.Count;
+
+    /// <summary>Pages dropped so far because none of their pictures was being drawn.</summary>
+    public int DroppedPages { get; private set; }
 
     /// <summary>Page marker for a picture that cannot be drawn (missing or broken art).</summary>
     public const int Unavailable = -2;
@@ -88,10 +97,55 @@ public sealed class SpriteAtlas : IDisposable
 
         sprite.AtlasPage = placed.Page;
         sprite.AtlasRect = placed.Rect;
+        if (placed.Page >= 0)
+        {
+            _pages[placed.Page]!.Sprites.Add(sprite);
+        }
+
         return placed.Page >= 0;
     }
 
-    public AtlasPage Page(int index) => _pages[index];
+    /// <summary>The page at an index a sprite or letter carries; noted as drawn from this frame.</summary>
+    public AtlasPage Page(int index)
+    {
+        var page = _pages[index]!;
+        page.LastDrawnFrame = _frame;
+        return page;
+    }
+
+    /// <summary>Counts a frame, the clock pages' idleness is measured by.</summary>
+    public void NextFrame() => _frame++;
+
+    /// <summary>
+    /// Drops every page of pictures that no quad has drawn from for more than
+    /// <paramref name="idleFrames"/> frames: its texture is freed and its sprites go back to
+    /// unbaked. Call between frames, never while quads of the frame are still to be sent.
+    /// </summary>
+    public int DropIdlePages(long idleFrames)
+    {
+        int dropped = 0;
+        for (int i = 0; i < _pages.Count; i++)
+        {
+            if (_pages[i] is not { HoldsLetters: false } page || _frame - page.LastDrawnFrame <= idleFrames)
+            {
+                continue;
+            }
+
+            foreach (var sprite in page.Sprites)
+            {
+                sprite.AtlasPage = -1;
+                _baked.Remove((sprite.Name, sprite.Width, sprite.Height));
+                _opaque.Remove((sprite.Name, sprite.Width, sprite.Height));
+            }
+
+            page.Dispose();
+            _pages[i] = null;
+            dropped++;
+        }
+
+        DroppedPages += dropped;
+        return dropped;
+    }
 
     /// <summary>The sprite's picture has no transparent texel (a backdrop that can be drawn without blending).</summary>
     public bool IsOpaque(Sprite sprite) => _opaque.ContainsKey((sprite.Name, sprite.Width, sprite.Height));
@@ -108,7 +162,7 @@ public sealed class SpriteAtlas : IDisposable
             long total = 0;
             foreach (var page in _pages)
             {
-                total += page.UploadedBytes;
+                total += page?.UploadedBytes ?? 0;
             }
 
             return total;
@@ -126,8 +180,21 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         page.WriteCoverageRows(coverage, usedHeight);
+        page.HoldsLetters = true;
         _pages.Add(page);
         return true;
+    }
+
+    /// <summary>Puts a letter on a page as <see cref="Place"/> does; that page is kept from then on.</summary>
+    public (int Page, RectangleF Rect) PlaceLetter(RasterImage image)
+    {
+        var placed = Place(image);
+        if (placed.Page >= 0)
+        {
+            _pages[placed.Page]!.HoldsLetters = true;
+        }
+
+        return placed;
     }
 
     /// <summary>Puts an already rasterised image (a picture, a letter) on the first page with room.</summary>
@@ -135,15 +202,26 @@ public sealed class SpriteAtlas : IDisposable
     {
         for (int i = 0; i < _pages.Count; i++)
         {
-            if (_pages[i].Packer.TryPack(image.Width, image.Height, out int x, out int y))
+            if (_pages[i] is { } open && open.Packer.TryPack(image.Width, image.Height, out int x, out int y))
             {
-                _pages[i].Write(x, y, image);
+                open.Write(x, y, image);
                 return (i, new RectangleF(x, y, image.Width, image.Height));
             }
         }
 
         var page = NewPageFor(image);
-        _pages.Add(page);
+        page.LastDrawnFrame = _frame;
+        int index = _pages.IndexOf(null);
+        if (index < 0)
+        {
+            index = _pages.Count;
+            _pages.Add(page);
+        }
+        else
+        {
+            _pages[index] = page;
+        }
+
         if (!page.Packer.TryPack(image.Width, image.Height, out int px, out int py))
         {
             Log.Error($"A {image.Width}x{image.Height} picture does not fit an atlas page.");
@@ -151,7 +229,7 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         page.Write(px, py, image);
-        return (_pages.Count - 1, new RectangleF(px, py, image.Width, image.Height));
+        return (index, new RectangleF(px, py, image.Width, image.Height));
     }
 
     private AtlasPage NewPageFor(RasterImage image)
@@ -232,7 +310,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         foreach (var page in _pages)
         {
-            page.Dispose();
+            page?.Dispose();
         }
 
         _pages.Clear();

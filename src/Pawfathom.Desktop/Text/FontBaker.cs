@@ -80,7 +80,7 @@ public static class FontBaker
                 pixels[i * 4 + 3] = a;
             }
 
-            var (page, rect) = atlas.Place(new RasterImage(entry.Width, entry.Height, pixels));
+            var (page, rect) = atlas.PlaceLetter(new RasterImage(entry.Width, entry.Height, pixels));
             var glyph = new Glyph(page, rect, entry.Left, entry.Bottom, entry.Width, entry.Height, entry.Advance);
             into[entry.CodePoint] = glyph;
             placed?.Invoke(glyph, entry.Coverage);

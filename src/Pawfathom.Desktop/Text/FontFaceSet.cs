@@ -24,6 +24,9 @@ public sealed class FontFaceSet : IDisposable
 
     public string Name { get; }
 
+    /// <summary>The typeface this face borrows the letters it lacks from (not owned).</summary>
+    public SKTypeface? Fallback { get; init; }
+
     public SKTypeface Typeface { get; }
 
     /// <summary>Per baked size: code point to glyph.</summary>

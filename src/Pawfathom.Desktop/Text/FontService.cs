@@ -19,14 +19,20 @@ public sealed class FontService : IDisposable, Pawfathom.Platform.UI.ITextMeasur
 
     private readonly FontFaceSet _display;
     private readonly FontFaceSet _body;
+    private readonly SKTypeface _bodyBold;
     private readonly HashSet<int> _reportedMissing = new();
     private TextLine[] _lines = new TextLine[16];
 
-    private FontService(FontFaceSet display, FontFaceSet body)
+    private FontService(FontFaceSet display, FontFaceSet body, SKTypeface bodyBold, SpriteAtlas atlas)
     {
         _display = display;
         _body = body;
+        _bodyBold = bodyBold;
+        Outlines = new OutlinedGlyphs(atlas);
     }
+
+    /// <summary>The letters with their outlines baked in, made as texts ask for them.</summary>
+    public OutlinedGlyphs Outlines { get; }
 
     public const string DisplayFile = "fonts/Comfortaa-Bold.ttf";
     public const string BodyFile = "fonts/NotoSans-Regular.ttf";
@@ -49,8 +55,8 @@ public sealed class FontService : IDisposable, Pawfathom.Platform.UI.ITextMeasur
             return null;
         }
 
-        var displaySet = new FontFaceSet("Comfortaa Bold", display.Value.Typeface, BakedSizes.Length);
-        var bodySet = new FontFaceSet("Noto Sans", body.Value.Typeface, BakedSizes.Length);
+        var displaySet = new FontFaceSet("Comfortaa Bold", display.Value.Typeface, BakedSizes.Length) { Fallback = bodyBold.Value.Typeface };
+        var bodySet = new FontFaceSet("Noto Sans", body.Value.Typeface, BakedSizes.Length) { Fallback = display.Value.Typeface };
         var points = TextCoverage.CodePoints;
         var faces = new[] { displaySet, bodySet };
         var pages = new FontPageCache(cache, new[] { display.Value.Bytes, body.Value.Bytes, bodyBold.Value.Bytes }, points, BakedSizes);
@@ -62,8 +68,7 @@ public sealed class FontService : IDisposable, Pawfathom.Platform.UI.ITextMeasur
             pages.Save(atlas, faces, missing);
         }
 
-        bodyBold.Value.Typeface.Dispose();
-        return new FontService(displaySet, bodySet);
+        return new FontService(displaySet, bodySet, bodyBold.Value.Typeface, atlas);
     }
 
     /// <summary>Draws and places every letter of both faces at every size; returns the letters each face still lacks.</summary>
@@ -281,7 +286,9 @@ public sealed class FontService : IDisposable, Pawfathom.Platform.UI.ITextMeasur
 
     public void Dispose()
     {
+        Outlines.Dispose();
         _display.Dispose();
         _body.Dispose();
+        _bodyBold.Dispose();
     }
 }

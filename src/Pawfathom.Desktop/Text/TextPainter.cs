@@ -6,8 +6,10 @@ using GameColor = Pawfathom.Platform.Mathematics.Color;
 namespace Pawfathom.Desktop.Text;
 
 /// <summary>
-/// Draws text commands: lines laid out in the command's box by its alignment, each letter a quad
-/// from the glyph pages, with an optional outline drawn beneath.
+/// Draws text commands: lines laid out in the command's box by its alignment, each letter one quad
+/// from the glyph pages. An outlined letter is one quad too, its outline baked with it
+/// (<see cref="OutlinedGlyphs"/>); only where the quad shader would not build is the outline
+/// drawn as eight offset copies beneath the letters.
 /// </summary>
 public sealed class TextPainter
 {
@@ -20,12 +22,15 @@ public sealed class TextPainter
     private readonly QuadBatch _batch;
     private readonly FontService _fonts;
     private readonly SpriteAtlas _atlas;
+    private readonly bool _bakedOutlines;
 
-    public TextPainter(QuadBatch batch, FontService fonts, SpriteAtlas atlas)
+    /// <param name="bakedOutlines">The quad shader is in use, so outlines can come baked with their letters.</param>
+    public TextPainter(QuadBatch batch, FontService fonts, SpriteAtlas atlas, bool bakedOutlines)
     {
         _batch = batch;
         _fonts = fonts;
         _atlas = atlas;
+        _bakedOutlines = bakedOutlines;
     }
 
     public void Paint(in DrawCommand command, in Matrix3x2 toPixels)
@@ -56,22 +61,36 @@ public sealed class TextPainter
             _ => (min.Y + max.Y + blockHeight) * 0.5f,
         };
 
-        if (command.OutlineWidth > 0f && command.OutlineColor.A > 0f)
+        bool outlined = command.OutlineWidth > 0f && command.OutlineColor.A > 0f;
+        if (outlined && _bakedOutlines)
+        {
+            // The width in the baked letter's pixels: the same at every window size and text scale.
+            int steps = OutlinedGlyphs.StepsFor(command.OutlineWidth / scale);
+            if (steps > 0)
+            {
+                PaintLines(text, lines, count, command.Font, face, sizeIndex, scale, command.Align, min, max, top, ascent, lineHeight,
+                    Vector2.Zero, matrix, command.Color, steps, command.OutlineColor);
+                return;
+            }
+        }
+        else if (outlined)
         {
             var outline = command.OutlineColor.WithAlpha(command.OutlineColor.A * command.Color.A);
             foreach (var offset in OutlineOffsets)
             {
-                PaintLines(text, lines, count, face, sizeIndex, scale, command.Align, min, max, top, ascent, lineHeight,
-                    offset * command.OutlineWidth, matrix, outline);
+                PaintLines(text, lines, count, command.Font, face, sizeIndex, scale, command.Align, min, max, top, ascent, lineHeight,
+                    offset * command.OutlineWidth, matrix, outline, 0, default);
             }
         }
 
-        PaintLines(text, lines, count, face, sizeIndex, scale, command.Align, min, max, top, ascent, lineHeight,
-            Vector2.Zero, matrix, command.Color);
+        PaintLines(text, lines, count, command.Font, face, sizeIndex, scale, command.Align, min, max, top, ascent, lineHeight,
+            Vector2.Zero, matrix, command.Color, 0, default);
     }
 
-    private void PaintLines(string text, TextLine[] lines, int count, FontFaceSet face, int sizeIndex, float scale, TextAlign align,
-        Vector2 min, Vector2 max, float top, float ascent, float lineHeight, Vector2 offset, in Matrix3x2 matrix, GameColor color)
+    /// <param name="outlineSteps">Above zero: the letters are drawn with their outline baked in, this wide (see <see cref="OutlinedGlyphs.StepsFor"/>).</param>
+    private void PaintLines(string text, TextLine[] lines, int count, FontFace faceId, FontFaceSet face, int sizeIndex, float scale, TextAlign align,
+        Vector2 min, Vector2 max, float top, float ascent, float lineHeight, Vector2 offset, in Matrix3x2 matrix, GameColor color,
+        int outlineSteps, GameColor outline)
     {
         for (int line = 0; line < count; line++)
         {
@@ -91,7 +110,14 @@ public sealed class TextPainter
                 var glyph = _fonts.GetGlyph(face, sizeIndex, codePoint);
                 if (glyph.HasImage)
                 {
-                    PaintGlyph(glyph, pen, scale, matrix, color);
+                    if (outlineSteps > 0 && _fonts.Outlines.Get(faceId, face, sizeIndex, outlineSteps, codePoint) is { } outlined)
+                    {
+                        PaintGlyph(outlined, pen, scale, matrix, color, outline);
+                    }
+                    else
+                    {
+                        PaintGlyph(glyph, pen, scale, matrix, color, default);
+                    }
                 }
 
                 pen.X += glyph.Advance * scale;
@@ -99,7 +125,7 @@ public sealed class TextPainter
         }
     }
 
-    private void PaintGlyph(in Glyph glyph, Vector2 pen, float scale, in Matrix3x2 matrix, GameColor color)
+    private void PaintGlyph(in Glyph glyph, Vector2 pen, float scale, in Matrix3x2 matrix, GameColor color, GameColor outline)
     {
         var page = _atlas.Page(glyph.Page);
         var region = new TextureRegion(page.Texture.Id, glyph.Rect.X, glyph.Rect.Y, glyph.Rect.Width, glyph.Rect.Height, page.Width, page.Height);
@@ -111,6 +137,6 @@ public sealed class TextPainter
             Vector2.Transform(new Vector2(p1.X, p0.Y), matrix),
             Vector2.Transform(p1, matrix),
             region.Map(0f, 1f), region.Map(0f, 0f), region.Map(1f, 0f), region.Map(1f, 1f),
-            color);
+            color, outline);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Hosting;

@@ -4,6 +4,7 @@ using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
@@ -346,7 +347,7 @@ public sealed class BotPlayer
     {
         foreach (var child in root.Children)
         {
-            if (child.Name == Home.HomeKeys.CloseButtonName && child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } rect)
+            if (child.Name == HomeKeys.CloseButtonName && child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } rect)
             {
                 return rect;
             }

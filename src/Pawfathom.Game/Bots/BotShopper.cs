@@ -1,5 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
+using Pawfathom.Game.Home.Shop;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 

@@ -9,7 +9,8 @@ public enum BotSpending
     /// <summary>
     /// As a person with a goal: once the next boat is within about three dives' income it saves for
     /// it (buying nothing with coins until it can), otherwise it buys what helps the next dive,
-    /// cheapest first.
+    /// cheapest first; it dives with what earned most and goes back to finish album pages
+    /// (<see cref="GoalLoadout"/>).
     /// </summary>
     Goal,
 }

@@ -89,7 +89,14 @@ public static class DiveBot
             spender.Visit(host);
             BotShopper.Visit(host);
             ComingBackBot.MoveClockOn(world);
-            int diveIsland = island ?? HomeSpending.HighestOpenIsland();
+            bool goal = HomeSpending.Style == BotSpending.Goal;
+            int diveIsland = island ?? (goal ? GoalLoadout.Island() : HomeSpending.HighestOpenIsland());
+            if (goal)
+            {
+                LoadoutVisit.Equip(host, diveIsland);
+            }
+
+            var (gunUsed, catUsed) = (GameData.SkinGun, GameData.SkinCat);
             var result = player.Hand is null ? PlayDive(host, player, diveIsland) : RandomHome.PlayDive(host, player, diveIsland);
             if (Stopped(player, result, i, output))
             {
@@ -117,6 +124,11 @@ public static class DiveBot
 
             ComingBackBot.AtHome(host);
             HomeSpending.Earned(result.Coins);
+            if (goal)
+            {
+                GoalLoadout.Earned(result.Island, gunUsed, catUsed, result.Coins);
+            }
+
             HomeSpending.SpendAll(host);
             if ((AfterDive ?? AfterDiveInEveryWorld)?.Invoke(i, result) == false)
             {

@@ -1,6 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 

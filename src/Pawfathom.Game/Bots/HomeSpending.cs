@@ -1,6 +1,8 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 
@@ -247,7 +249,7 @@ public static class HomeSpending
     }
 
     /// <summary>The roster slot showing <paramref name="id"/>, scrolled into view.</summary>
-    private static HeroItem? Slot(HeadlessHost host, HeroPanel roster, CatSkinId id)
+    internal static HeroItem? Slot(HeadlessHost host, HeroPanel roster, CatSkinId id)
     {
         var rows = roster.Rows;
         for (int row = 0; row < rows.Count; row++)
@@ -271,7 +273,7 @@ public static class HomeSpending
         return null;
     }
 
-    private static bool Press(HeadlessHost host, SceneObject? target)
+    internal static bool Press(HeadlessHost host, SceneObject? target)
     {
         if (!BotClicks.Click(host, target))
         {

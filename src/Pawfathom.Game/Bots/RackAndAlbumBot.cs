@@ -1,6 +1,9 @@
 using System.Globalization;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Album;
+using Pawfathom.Game.Home.Rack;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 
@@ -46,9 +49,9 @@ public sealed class RackAndAlbumBot
         BotWaits.Until(host, HomeRoute.HomeIsIdle, SettleFrames);
     }
 
-    private static bool Open(HeadlessHost host, SceneObject panel) => BotWaits.Until(host, () => panel.ActiveInHierarchy, SettleFrames);
+    internal static bool Open(HeadlessHost host, SceneObject panel) => BotWaits.Until(host, () => panel.ActiveInHierarchy, SettleFrames);
 
-    private static void Close(HeadlessHost host, SceneObject panel)
+    internal static void Close(HeadlessHost host, SceneObject panel)
     {
         BotClicks.Click(host, BotClicks.Descendant(BotClicks.Descendant(panel, "Board"), "Close"));
         BotWaits.Until(host, () => !panel.ActiveInHierarchy, SettleFrames);
@@ -117,7 +120,7 @@ public sealed class RackAndAlbumBot
     }
 
     /// <summary>Brings <paramref name="gun"/> to the middle with the arrows, one press at a time.</summary>
-    private static bool Focus(HeadlessHost host, WeaponPanel rack, GunInfo gun)
+    internal static bool Focus(HeadlessHost host, WeaponPanel rack, GunInfo gun)
     {
         var well = BotClicks.Descendant(rack.SceneObject, "Rack");
         for (int presses = 0; presses < 16; presses++)

@@ -48,7 +48,7 @@ public sealed partial class AISpawners
     /// <summary>Tops the water up to the wave's start count (never past its maximum).</summary>
     public void InstanceStartWave()
     {
-        var control = GameControl.Instance;
+        var control = Context.Control;
         if (control is null)
         {
             return;
@@ -64,7 +64,7 @@ public sealed partial class AISpawners
     /// <summary>Spawns the wave's next fish, or pauses spawning at the wave's live maximum.</summary>
     public void InstanceFish()
     {
-        var control = GameControl.Instance;
+        var control = Context.Control;
         if (control is null)
         {
             return;
@@ -192,7 +192,7 @@ public sealed partial class AISpawners
         }
 
         _instanceFish = false;
-        _timeSpawn = GameControl.Instance is null ? 0f : Setup.SpawnInterval(Day);
+        _timeSpawn = Context.Control is null ? 0f : Setup.SpawnInterval(Day);
         InstanceFish();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class AISpawners
         {
             if (OxiLate() <= 0.5f && !_tinypower)
             {
-                AudioManager.Instance?.Play(SoundType.TinyPowerUp);
+                Context.Audio?.Play(SoundType.TinyPowerUp);
                 shooter?.anim?.Skeleton.SetAttachment("head", "head2");
                 _tinypower = true;
             }
@@ -50,7 +50,7 @@ public sealed partial class AISpawners
 
         if (OxiLate() <= 0.5f && cat == CatSkinId.Sven && !FxSkill)
         {
-            AudioManager.Instance?.Play(SoundType.Sven);
+            Context.Audio?.Play(SoundType.Sven);
             FxSvens?.SetActive(true);
             FxSkill = true;
         }
@@ -67,7 +67,7 @@ public sealed partial class AISpawners
         FxSvens?.SetActive(false);
         FxKnight?.SetActive(false);
         shooter?.EndGame();
-        AdsManager.Instance?.showIntertital(true, false, false, null, "BACK");
+        Context.Ads?.showIntertital(true, false, false, null, "BACK");
         LogEndWave();
         yield return Yield.GetTime(uiManage?.TimeUp() ?? 4f);
 
@@ -99,8 +99,8 @@ public sealed partial class AISpawners
 
     private void LogEndWave()
     {
-        var analytics = AnalyticsHandler.Instance;
-        if (analytics is null || GameControl.Instance is null)
+        var analytics = Context.Analytics;
+        if (analytics is null || Context.Control is null)
         {
             return;
         }

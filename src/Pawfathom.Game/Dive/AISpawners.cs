@@ -4,6 +4,7 @@ using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Diagnostics;
 using Pawfathom.Platform.Scenes;
@@ -29,9 +30,18 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
     /// The island, cat and gun of this dive, as the dive's builder handed them. A round built
     /// without one (a test bench) takes the player's stored choice the first time it is asked.
     /// </summary>
+    /// <summary>The game's services for this dive, handed by the dive's builder; a round built without them (a bench) takes the world's when first asked.</summary>
+    public GameContext Context
+    {
+        get => _context ??= GameContext.FromWorld();
+        set => _context = value;
+    }
+
+    private GameContext? _context;
+
     public DiveSetup Setup
     {
-        get => _setup ??= DiveSetup.FromChoice(GameControl.Instance);
+        get => _setup ??= DiveSetup.FromChoice(Context.Control);
         set => _setup = value;
     }
 
@@ -202,7 +212,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
     /// </summary>
     public void StartDive()
     {
-        var control = GameControl.Instance;
+        var control = Context.Control;
         if (control is null)
         {
             Log.Error("The dive cannot start: the catalog is not loaded.");
@@ -233,7 +243,7 @@ public sealed partial class AISpawners : SceneSingleton<AISpawners>, IFishingRou
             return;
         }
 
-        var control = GameControl.Instance;
+        var control = Context.Control;
         if (control is null)
         {
             return;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Timing;
 using Pawfathom.Platform.UI;
@@ -14,7 +15,7 @@ namespace Pawfathom.Game.Home;
 /// while a fly-in counts up piece by piece, the bar holds the passing value it is given and goes
 /// back to the stored balance when the last piece lands.
 /// </summary>
-public sealed class InfoGroup : Behaviour
+public sealed class InfoGroup : HomeBehaviour
 {
     // Authored
     public SceneObject? coinGroup;
@@ -121,7 +122,7 @@ public sealed class InfoGroup : Behaviour
     public void OpenShop()
     {
         if ((LoadingManager.HasInstance && LoadingManager.Instance.IsGamePlay)
-            || PopupManager.Instance is not { } popups || popups.AnotherIsActive
+            || Context.Popups is not { } popups || popups.AnotherIsActive
             || HomeManager.Instance is not { } home || home.IsPlaying)
         {
             return;

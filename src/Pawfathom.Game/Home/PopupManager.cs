@@ -1,4 +1,9 @@
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home.Album;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Daily;
+using Pawfathom.Game.Home.Rack;
+using Pawfathom.Game.Home.Shop;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -8,9 +13,11 @@ namespace Pawfathom.Game.Home;
 
 /// <summary>
 /// The one door to the home's panels, on the popup layer that outlives scene changes: the counter
-/// bar (the dive shows it too), the backdrop group the open panel sits in, and the shop. The cat
-/// roster, weapon rack, album and daily gift are made with each home scene and handed over here
-/// while it lives; in a dive those are empty and the calls that need them do nothing.
+/// bar (the dive shows it too), the backdrop group the open panel sits in, and the panels. The
+/// shop lives with the layer; the daily gift, the cat roster, the weapon rack, the album and the
+/// upgrade panel are made with each home scene and registered here while it lives (in a dive those
+/// are absent and the calls that need them do nothing). The order of registration is the Esc
+/// order: the first registered panel that is up closes first.
 /// </summary>
 public sealed class PopupManager : Singleton<PopupManager>
 {
@@ -18,11 +25,9 @@ public sealed class PopupManager : Singleton<PopupManager>
     public Canvas? canvas;
     public SceneObject? group;
     public InfoGroup? info;
-    public DailyReward? daily;
-    public ShopPanel? shop;
-    public HeroPanel? hero;
-    public WeaponPanel? weapon;
-    public FishCollectionPanel? collection;
+
+    private readonly List<IHomePanel> _panels = new();
+    private readonly List<IHomePanel> _homeScenePanels = new();
 
     /// <summary>Where the home scene hangs the panels it makes (inside <see cref="group"/>, below the shop).</summary>
     public SceneObject? homePanels;
@@ -31,6 +36,15 @@ public sealed class PopupManager : Singleton<PopupManager>
     public SceneObject? dailyPanel;
 
     public InfoGroup? Info => info;
+
+    public ShopPanel? shop => Panel<ShopPanel>();
+    public DailyReward? daily => Panel<DailyReward>();
+    public HeroPanel? hero => Panel<HeroPanel>();
+    public WeaponPanel? weapon => Panel<WeaponPanel>();
+    public FishCollectionPanel? collection => Panel<FishCollectionPanel>();
+
+    /// <summary>The registered panels in the order Esc closes them.</summary>
+    public IReadOnlyList<IHomePanel> EscOrder => _panels;
 
     /// <summary>The shop, the roster, the rack or the album is up (the daily gift does not count).</summary>
     public bool AnotherIsActive =>
@@ -46,37 +60,66 @@ public sealed class PopupManager : Singleton<PopupManager>
         loading.AddCallBackEndLoading(EndLoading);
     }
 
-    /// <summary>Takes the panels a home scene made; they go with that scene (<see cref="ReleaseHomePanels"/>).</summary>
-    public void AdoptHomePanels(DailyReward? dailyReward, HeroPanel? heroPanel, WeaponPanel? weaponPanel, FishCollectionPanel? album)
+    /// <summary>
+    /// Takes a panel: it is read in on every home load, closes on Esc after the panels registered
+    /// before it, and refreshes its badge with the others. A panel made with a home scene
+    /// (<paramref name="withHomeScene"/>) goes with that scene (<see cref="ReleaseHomePanels"/>).
+    /// </summary>
+    public void Register(IHomePanel panel, bool withHomeScene)
     {
-        ReleaseHomePanels();
-        daily = dailyReward;
-        hero = heroPanel;
-        weapon = weaponPanel;
-        collection = album;
+        _panels.Add(panel);
+        if (withHomeScene)
+        {
+            _homeScenePanels.Add(panel);
+        }
+    }
+
+    /// <summary>The registered panel of type <typeparamref name="T"/>, if any.</summary>
+    public T? Panel<T>() where T : class, IHomePanel
+    {
+        foreach (var panel in _panels)
+        {
+            if (panel is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The home scene is going: its panels go with it.</summary>
     public void ReleaseHomePanels()
     {
-        DestroyPanel(daily);
-        DestroyPanel(hero);
-        DestroyPanel(weapon);
-        DestroyPanel(collection);
-        daily = null;
-        hero = null;
-        weapon = null;
-        collection = null;
+        foreach (var panel in _homeScenePanels)
+        {
+            _panels.Remove(panel);
+            DestroyPanel(panel as Behaviour);
+        }
+
+        _homeScenePanels.Clear();
+    }
+
+    /// <summary>Brings every panel's badge on the home screen up to date.</summary>
+    public void RefreshBadges()
+    {
+        foreach (var panel in _panels)
+        {
+            if (panel is Behaviour behaviour && IsAlive(behaviour))
+            {
+                panel.RefreshBadge();
+            }
+        }
     }
 
     private void LoadData()
     {
         info?.Initialize();
-        daily?.Initialize();
-        shop?.Initialize();
-        hero?.Initialize();
-        weapon?.Initialize();
-        collection?.Initialize();
+        foreach (var panel in _panels)
+        {
+            panel.Initialize();
+        }
+
         canvas?.SceneObject.SetActive(true);
         OpenHero(null);
     }
@@ -123,33 +166,24 @@ public sealed class PopupManager : Singleton<PopupManager>
         shop?.Enable(BackThrough(eventBack));
     }
 
-    // The roster, the rack and the album live with a home scene; outside the home (in a dive) these do nothing.
-    public void OpenHero(Callback? eventBack)
+    /// <summary>
+    /// Opens a panel over the backdrop; <paramref name="eventBack"/> runs when it closes. A panel that
+    /// lives with a home scene is absent outside the home (in a dive), and then nothing opens.
+    /// </summary>
+    public void Open(IHomePanel? panel, Callback? eventBack)
     {
-        if (hero is not null && IsAlive(hero))
+        if (panel is Behaviour behaviour && IsAlive(behaviour))
         {
             group?.SetActive(true);
-            hero.Enable(BackThrough(eventBack));
+            panel.Enable(BackThrough(eventBack));
         }
     }
 
-    public void OpenWeapon(Callback? eventBack)
-    {
-        if (weapon is not null && IsAlive(weapon))
-        {
-            group?.SetActive(true);
-            weapon.Enable(BackThrough(eventBack));
-        }
-    }
+    public void OpenHero(Callback? eventBack) => Open(hero, eventBack);
 
-    public void OpenCollection(Callback? eventBack)
-    {
-        if (collection is not null && IsAlive(collection))
-        {
-            group?.SetActive(true);
-            collection.Enable(BackThrough(eventBack));
-        }
-    }
+    public void OpenWeapon(Callback? eventBack) => Open(weapon, eventBack);
+
+    public void OpenCollection(Callback? eventBack) => Open(collection, eventBack);
 
     /// <summary>Opens the shop from inside a panel that is already up; the backdrop stays as it is.</summary>
     public void SwitchToShop(Callback? eventBack) => shop?.Enable(eventBack);
@@ -157,12 +191,6 @@ public sealed class PopupManager : Singleton<PopupManager>
     public void HeroUnlock(int id) => hero?.HeroUnlock(id);
 
     public void WeaponUnlock(int id) => weapon?.GunUnlock(id);
-
-    /// <summary>Refreshes the cat badge.</summary>
-    public void FindSkinCat() => hero?.FindLockSkinCat();
-
-    /// <summary>Refreshes the gun badge.</summary>
-    public void FindGunUnlock() => weapon?.FindLockSkinCat();
 
     public void DailyReward_Dialog() => daily?.FindReward();
 

@@ -1,10 +1,11 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
+using Pawfathom.Game.Home.WorldMap;
 using Pawfathom.Game.Scenes;
-using Pawfathom.Game.Scenes.Home;
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Scenes;
 

@@ -3,7 +3,6 @@ using Pawfathom.Game.Dive;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Scenes.Dive;
 using Pawfathom.Game.Scenes.Flow;
-using Pawfathom.Game.Scenes.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 

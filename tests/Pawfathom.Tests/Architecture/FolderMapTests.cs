@@ -5,12 +5,13 @@ namespace Pawfathom.Tests.Architecture;
 
 /// <summary>
 /// The game's folders keep the map docs/architecture.md draws: no two folders use each other
-/// but the pairs it names, and the builders' folder holds no behaviour.
+/// but the pairs it names, and the scene roots' folder (`Scenes/`) holds no behaviour: a feature's
+/// builder sits beside its behaviours in the feature's own folder.
 /// </summary>
 public sealed class FolderMapTests
 {
     /// <summary>The two-way pairs the map names, each as (one, other) in ordinal order.</summary>
-    private static readonly HashSet<(string, string)> NamedTwoWayPairs = [("Flow", "Services"), ("Home", "Scenes")];
+    private static readonly HashSet<(string, string)> NamedTwoWayPairs = [("Flow", "Services")];
 
     [Fact]
     public void No_two_game_folders_use_each_other_but_the_pairs_the_map_names()
@@ -40,7 +41,7 @@ public sealed class FolderMapTests
     }
 
     [Fact]
-    public void The_builders_folder_holds_no_behaviour()
+    public void The_scene_roots_folder_holds_no_behaviour()
     {
         var behaviours = typeof(Pawfathom.Game.Scenes.GameScenes).Assembly.GetTypes()
             .Where(t => t.Namespace is { } ns && (ns == "Pawfathom.Game.Scenes" || ns.StartsWith("Pawfathom.Game.Scenes.", StringComparison.Ordinal)))

@@ -1,9 +1,9 @@
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes.Dive;
-using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Game.Services;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;

@@ -22,7 +22,7 @@ public sealed class CurveTests
     }
 
     [Fact]
-    public void A_run_written_and_read_back_is_the_same_run_and_its_longest_wait_counts_to_its_end()
+    public void A_run_written_and_read_back_is_the_same_run_and_its_longest_wait_counts_to_its_end_or_to_owning_everything()
     {
         var run = new CurveRun("goal", 7, new[] { new CurveSample(1.5, 600, 700), new CurveSample(30.25, 90, 9000) },
             new[] { new CurveUnlock("island", "Kelp Forest", 12.5) }, new[] { 1.5, 4.0 });
@@ -34,7 +34,9 @@ public sealed class CurveTests
         Assert.Equal(run.Unlocks, back.Unlocks);
         Assert.Equal(run.Changes, back.Changes);
         Assert.Equal(12.5, back.When("island", "Kelp Forest"));
-        Assert.Equal(30.25 - 4.0, back.LongestWait);
+        Assert.Equal(30.25 - 4.0, back.LongestWait());
+        Assert.Equal(12.5 - 4.0, back.LongestWait(until: 12.5));
+        Assert.Equal(1.5, back.LongestWait(until: 3.0));
     }
 
     [Theory]

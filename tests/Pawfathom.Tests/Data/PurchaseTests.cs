@@ -1,5 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Upgrades;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.SaveChild;

@@ -1,6 +1,8 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Daily;
+using Pawfathom.Game.Home.Shop;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Storage;
 

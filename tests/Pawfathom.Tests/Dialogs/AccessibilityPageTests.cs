@@ -1,4 +1,3 @@
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;

@@ -1,5 +1,6 @@
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Scenes;
 using Pawfathom.Platform.Audio;
 using Pawfathom.Platform.Diagnostics;

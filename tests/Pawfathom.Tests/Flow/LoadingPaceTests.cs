@@ -1,13 +1,14 @@
 using Pawfathom.Desktop.Setup;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
+using Pawfathom.Game.Scenes;
+using Pawfathom.Platform.Audio;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
-using Pawfathom.Game.Scenes;
-using Pawfathom.Platform.Audio;
 
 namespace Pawfathom.Tests.Flow;
 

@@ -139,7 +139,7 @@ public sealed class FocusOrderTests
         game.Host.StepSeconds(1f);
         Assert.Equal("Start", Focus(game).Focused!.SceneObject.Name);
         game.Host.TapKey(Key.Enter);
-        Assert.True(game.World.Scenes.FindComponent<Pawfathom.Game.Home.WorldMapPanel>()!.IsLeaving, "Enter did not start the dive");
+        Assert.True(game.World.Scenes.FindComponent<Pawfathom.Game.Home.WorldMap.WorldMapPanel>()!.IsLeaving, "Enter did not start the dive");
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class FocusOrderTests
         var first = focus.Order().First(w => w.SceneObject.Name == "Slot1");
         focus.FocusOn(first);
         var shown = focus.Order().Select(w => w.SceneObject.Parent!.Name + w.SceneObject.Name).ToList();
-        var panel = game.World.Scenes.FindComponent<Pawfathom.Game.Home.HeroPanel>()!;
+        var panel = game.World.Scenes.FindComponent<Pawfathom.Game.Home.Cats.HeroPanel>()!;
         var cat = panel.CatInfo;
 
         for (int i = 0; i < 6; i++)
@@ -204,7 +204,7 @@ public sealed class FocusOrderTests
         var game = new GameFixture(seed: 7);
         game.BootToHome();
         PressByKeys(game, "HomeCanvas", "HomeButtons", "Album");
-        var album = game.World.Scenes.FindComponent<Pawfathom.Game.Home.FishCollectionPanel>()!;
+        var album = game.World.Scenes.FindComponent<Pawfathom.Game.Home.Album.FishCollectionPanel>()!;
         var cards = album.fishScroller!;
         Focus(game).FocusOn(cards.SceneObject.GetComponent<ScrollRect>()!);
         int first = cards.FocusItem;

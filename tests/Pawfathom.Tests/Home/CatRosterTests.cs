@@ -1,5 +1,6 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
 using Pawfathom.Platform.Mathematics;
 
 namespace Pawfathom.Tests.Home;

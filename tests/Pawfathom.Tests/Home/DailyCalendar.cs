@@ -1,9 +1,10 @@
-using Pawfathom.Game;
 using System.Globalization;
+using Pawfathom.Game;
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Daily;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Tests.Flow;

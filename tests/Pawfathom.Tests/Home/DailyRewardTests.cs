@@ -1,7 +1,8 @@
-using Pawfathom.Game;
 using System.Globalization;
+using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Storage;
 

@@ -1,5 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Album;
+using Pawfathom.Game.Home.WorldMap;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 

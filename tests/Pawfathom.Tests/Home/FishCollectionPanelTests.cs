@@ -1,5 +1,6 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Album;
 
 namespace Pawfathom.Tests.Home;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Scenes;
 

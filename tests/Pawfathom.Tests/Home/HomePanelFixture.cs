@@ -1,6 +1,10 @@
 using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
+using Pawfathom.Game.Home.Screen;
+using Pawfathom.Game.Home.Upgrades;
+using Pawfathom.Platform.Audio;
 using Pawfathom.Platform.Storage;
 using Pawfathom.Tests.Flow;
 
@@ -9,7 +13,7 @@ namespace Pawfathom.Tests.Home;
 /// <summary>The real home over the shipped catalog, with progress set before it loads.</summary>
 internal sealed class HomePanelFixture
 {
-    public HomePanelFixture(Action<MemoryPreferenceStore>? progress = null, IPreferenceStore? store = null)
+    public HomePanelFixture(Action<MemoryPreferenceStore>? progress = null, IPreferenceStore? store = null, IAudioDevice? audio = null)
     {
         var memory = new MemoryPreferenceStore();
         // The first-visit arrival is over: the home's buttons work at once.
@@ -18,7 +22,7 @@ internal sealed class HomePanelFixture
         memory.SetString(GameInfo.ApplicationId + PrefKeys.DailyReward, DefaultClock.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
         memory.SetInt(GameInfo.ApplicationId + PrefKeys.DailyCurrentCollected, 1);
         progress?.Invoke(memory);
-        Game = new GameFixture(preferences: store ?? memory);
+        Game = new GameFixture(preferences: store ?? memory, audio: audio);
         Game.Boot();
         Assert.True(Game.Host.StepUntil(() => HomeManager.Instance is { IsLoaded: true }, 60 * 30), "the home never finished loading");
         Game.Host.Step(2);

@@ -1,6 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Input;
 using Pawfathom.Tests.AudioManagerTests;
@@ -273,14 +274,11 @@ public sealed class HomeScreenTests
     private static void Near(System.Numerics.Vector2 expected, System.Numerics.Vector2 actual) =>
         Assert.True(System.Numerics.Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
 
-    private static Action Press(string button) => button switch
+    // The home screen's button of that name, pressed as the pointer would (the click is the button's own).
+    private static Action Press(string button) => () =>
     {
-        "Upgrade" => Manager.ButtonUpgrade,
-        "Cats" => Manager.PlayerBtn,
-        "Guns" => Manager.WeaponBtn,
-        "Album" => Manager.FishCollectionBtn,
-        "Shop" => Manager.ShopBtn,
-        "Settings" => Manager.SettingsBtn,
-        _ => Manager.ButtonPlay,
+        var buttons = new List<Pawfathom.Platform.UI.Button>();
+        Manager.home!.GetComponentsInChildren(buttons, includeInactive: true);
+        buttons.Single(b => b.SceneObject.Name == button).OnClick.Invoke();
     };
 }

@@ -1,5 +1,6 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Upgrades;
 using Pawfathom.Game.Toolkit.Dialogs;
 
 namespace Pawfathom.Tests.Home;

@@ -1,9 +1,9 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
-using Pawfathom.Game.Scenes.Home;
-using Pawfathom.Game.Scenes.Ui;
-using Pawfathom.Platform.Services;
+using Pawfathom.Game.Home.WorldMap;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Scenes;
+using Pawfathom.Platform.Services;
 using Pawfathom.Tests.Flow;
 
 namespace Pawfathom.Tests.Home;

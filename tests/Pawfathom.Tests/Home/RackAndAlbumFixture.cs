@@ -1,5 +1,7 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Album;
+using Pawfathom.Game.Home.Rack;
 using Pawfathom.Tests.Flow;
 
 namespace Pawfathom.Tests.Home;

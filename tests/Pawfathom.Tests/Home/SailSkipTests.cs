@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Tests.Flow;
 
 namespace Pawfathom.Tests.Home;

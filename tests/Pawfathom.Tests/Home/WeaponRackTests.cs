@@ -1,5 +1,6 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Rack;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 

@@ -1,6 +1,7 @@
 using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.WorldMap;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.UI;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Cats;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Tests.Home;

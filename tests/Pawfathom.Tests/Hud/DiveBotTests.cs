@@ -1,10 +1,11 @@
 using Pawfathom.Game;
 using Pawfathom.Game.Bots;
 using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Flow;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Scenes.Dive;
-using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Tests.Flow;
 

@@ -1,8 +1,9 @@
 using Pawfathom.Game.Data;
+using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Dive.Results;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Toolkit.Dialogs;
-using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Input;
 

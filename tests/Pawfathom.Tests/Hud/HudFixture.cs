@@ -1,7 +1,6 @@
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.Flow;
-using Pawfathom.Game.Scenes.Dive.Hud;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Hosting;

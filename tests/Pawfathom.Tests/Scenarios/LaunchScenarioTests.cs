@@ -1,4 +1,5 @@
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Screen;
 using Pawfathom.Game.Scenarios;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Dialogs;

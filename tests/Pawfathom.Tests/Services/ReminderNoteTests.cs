@@ -70,7 +70,7 @@ public sealed class ReminderNoteTests
         var second = Start(path, firstStart.AddHours(3), preferences);
 
         // The day's gift has the screen first; the note waits for it to close.
-        var gift = second.FindComponent<Pawfathom.Game.Home.DailyReward>(includeInactive: true)!;
+        var gift = second.FindComponent<Pawfathom.Game.Home.Daily.DailyReward>(includeInactive: true)!;
         Assert.True(gift.IsOpen);
         second.Step(60 * 3);
         Assert.True(Note(second).IsWaiting && !Note(second).IsShown);
@@ -96,7 +96,7 @@ public sealed class ReminderNoteTests
         services.Register<ILocalNotifications>(reminders);
         var game = new GameFixture(services: services, preferences: preferences, clock: new ManualLocalClock(now));
         game.BootToHome();
-        var gift = game.Host.FindComponent<Pawfathom.Game.Home.DailyReward>(includeInactive: true)!;
+        var gift = game.Host.FindComponent<Pawfathom.Game.Home.Daily.DailyReward>(includeInactive: true)!;
         Assert.True(gift.IsOpen);
 
         if (claim)

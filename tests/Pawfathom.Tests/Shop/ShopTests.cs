@@ -1,6 +1,7 @@
 using Pawfathom.Game;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
+using Pawfathom.Game.Home.Shop;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Storage;

@@ -1,8 +1,8 @@
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
-using Pawfathom.Game.Scenes.Home;
-using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Home.Shop;
 using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.Services;
 using Pawfathom.Platform.Storage;

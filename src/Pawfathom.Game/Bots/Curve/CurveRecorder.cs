@@ -106,13 +106,14 @@ public sealed class CurveRecorder
             .Append(':').Append(GameData.GetLevelOxyTank(control.OxyTank.Name));
         foreach (var cat in control.CatInfos)
         {
-            line.Append(';').Append((int)GameData.GetStateSkinCat(cat.Id)).Append(GameData.GetPropertyOxygenSkinCat(cat.Id))
+            // Owned or in use is the same progress: putting another cat on is nothing new.
+            line.Append(';').Append(GameData.GetStateSkinCat(cat.Id) == State.Locked ? 0 : 1).Append(GameData.GetPropertyOxygenSkinCat(cat.Id))
                 .Append(GameData.GetPropertySpeedSkinCat(cat.Id));
         }
 
         foreach (var gun in control.GunInfos)
         {
-            line.Append(';').Append((int)GameData.GetStateSkinGun(gun.Id)).Append(GameData.GetPropertySkinGun(gun.Id));
+            line.Append(';').Append(GameData.GetStateSkinGun(gun.Id) == State.Locked ? 0 : 1).Append(GameData.GetPropertySkinGun(gun.Id));
         }
 
         foreach (var island in control.Islands)

@@ -48,20 +48,28 @@ public sealed class CurveRun
         return null;
     }
 
-    /// <summary>The longest stretch of dive time without anything new bought, opened or claimed.</summary>
-    public double LongestWait
+    /// <summary>
+    /// The longest stretch of dive time without anything new bought, opened or claimed, up to
+    /// <paramref name="until"/> (the minute the run owned every island, cat, gun and album page:
+    /// after that only levels are left and the progression is over rather than stalled), or to the
+    /// run's end when it never got there.
+    /// </summary>
+    public double LongestWait(double? until = null)
     {
-        get
+        double end = until ?? Minutes;
+        double last = 0, longest = 0;
+        foreach (double change in Changes)
         {
-            double last = 0, longest = 0;
-            foreach (double change in Changes)
+            if (change > end)
             {
-                longest = Math.Max(longest, change - last);
-                last = change;
+                break;
             }
 
-            return Math.Max(longest, Minutes - last);
+            longest = Math.Max(longest, change - last);
+            last = change;
         }
+
+        return Math.Max(longest, end - last);
     }
 
     public void Write(TextWriter output)

@@ -61,7 +61,9 @@ public static class CurveTable
         rows.Add(new Row("all cats", EverythingTarget, r => Last(r, "cat", cats)));
         rows.Add(new Row("all guns", EverythingTarget, r => Last(r, "gun", guns)));
         rows.Add(new Row("all album pages", EverythingTarget, r => Last(r, "album", islands)));
-        rows.Add(new Row("longest wait for something new", WaitTarget, r => r.LongestWait));
+        // Once every island, cat, gun and page is had, what is left (the levels of what it does not
+        // dive with) is no wall: the waits are counted up to that minute.
+        rows.Add(new Row("longest wait for something new", WaitTarget, r => r.LongestWait(OwnedAll(r, islands, cats, guns))));
         return rows;
     }
 
@@ -111,6 +113,13 @@ public static class CurveTable
         var sorted = minutes.Select(m => m ?? double.PositiveInfinity).OrderBy(m => m).ToList();
         double middle = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
         return double.IsPositiveInfinity(middle) ? null : middle;
+    }
+
+    /// <summary>The minute the run had every island past the first, every cat, gun and album page, or null.</summary>
+    private static double? OwnedAll(CurveRun run, IReadOnlyList<string> islands, IReadOnlyList<string> cats, IReadOnlyList<string> guns)
+    {
+        var all = new[] { Last(run, "island", islands.Skip(1).ToList()), Last(run, "cat", cats), Last(run, "gun", guns), Last(run, "album", islands) };
+        return all.Any(m => m is null) ? null : all.Max();
     }
 
     private static double? Last(CurveRun run, string kind, IReadOnlyList<string> names)

@@ -184,7 +184,7 @@ public sealed class BoosterControl
     private void LogSelected()
     {
         var shooter = _shooter;
-        var analytics = AnalyticsHandler.Instance;
+        var analytics = _shooter.Context.Analytics;
         int index = (int)Selected - 1;
         if (analytics is null || (uint)index >= (uint)shooter.skinSung.Count)
         {

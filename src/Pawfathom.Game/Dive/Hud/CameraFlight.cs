@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -30,8 +31,11 @@ public sealed class CameraFlight
 
     /// <param name="camera">The dive camera, read when the flight starts.</param>
     /// <param name="canvas">The HUD canvas shown at the end of the flight.</param>
-    public CameraFlight(Func<Camera?> camera, Func<SceneObject?> canvas)
+    private readonly Func<GameContext> _services;
+
+    public CameraFlight(Func<Camera?> camera, Func<SceneObject?> canvas, Func<GameContext> services)
     {
+        _services = services;
         _camera = camera;
         _canvas = canvas;
     }
@@ -42,7 +46,7 @@ public sealed class CameraFlight
     /// <summary>The end of loading: the dive's music and the flight down.</summary>
     public void Start()
     {
-        AudioManager.Instance?.Play(MusicType.InGame);
+        _services().Audio?.Play(MusicType.InGame);
         MoveCamera(ScaleCamera);
     }
 
@@ -80,13 +84,16 @@ public sealed class CameraFlight
         });
     }
 
-    /// <summary>One frame of the keys: a skip press during the flight lands it.</summary>
-    public void Tick(Pawfathom.Platform.Input.InputState input)
+    /// <summary>One frame of the keys: a skip press during the flight lands it (and says so).</summary>
+    public bool Tick(Pawfathom.Platform.Input.InputState input)
     {
         if (IsFlying && SkipPress.IsDown(input))
         {
             Finish();
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>The camera at the fishing view with its fishing size, the HUD up: where waiting out the flight ends.</summary>

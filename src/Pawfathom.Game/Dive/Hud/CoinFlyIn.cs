@@ -10,9 +10,9 @@ namespace Pawfathom.Game.Dive.Hud;
 /// </summary>
 public static class CoinFlyIn
 {
-    public static void Play(Vector2 origin, int shownFrom, int step)
+    public static void Play(PopupManager? popups, Vector2 origin, int shownFrom, int step)
     {
-        var info = PopupManager.Instance?.Info;
+        var info = popups?.Info;
         var effects = CollectionEffectManger.Instance;
         if (effects is null || info is null)
         {

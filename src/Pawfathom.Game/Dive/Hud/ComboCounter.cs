@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Results;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
@@ -44,10 +45,12 @@ public sealed class ComboCounter
     private readonly float[] _twinkleTimes = new float[MostTwinkles];
 
     private readonly Func<CatSkinId> _cat;
+    private readonly Func<GameContext> _services;
 
     /// <param name="cat">The cat of the dive (Gyroki's combos pay a bonus).</param>
-    public ComboCounter(DiveEarnings earnings, Func<CatSkinId> cat)
+    public ComboCounter(DiveEarnings earnings, Func<CatSkinId> cat, Func<GameContext> services)
     {
+        _services = services;
         _earnings = earnings;
         _cat = cat;
     }
@@ -139,14 +142,14 @@ public sealed class ComboCounter
 
         AnimHitCombo?.Play(ComboTextAnimator.Enter);
         ActiveFxtwinkle();
-        AudioManager.Instance?.PlayCache(SoundType.Combo);
+        _services().Audio?.PlayCache(SoundType.Combo);
     }
 
     private void PayGyrokiBonus()
     {
-        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
+        _services().Audio?.PlayCache(SoundType.CoinCollect);
         int before = _earnings.PayComboStep();
-        CoinFlyIn.Play(BonusOrigin, before, _earnings.bonusCoin / 5);
+        CoinFlyIn.Play(_services().Popups, BonusOrigin, before, _earnings.bonusCoin / 5);
     }
 
     private void TickComboClock(float delta)

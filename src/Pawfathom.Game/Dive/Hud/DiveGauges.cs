@@ -1,5 +1,6 @@
 using System.Collections;
 using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
@@ -40,7 +41,13 @@ public sealed class DiveGauges
     private int _numberFish;
 
     /// <param name="host">The HUD whose sequences carry the warning.</param>
-    public DiveGauges(Behaviour host) => _host = host;
+    public DiveGauges(Behaviour host, Func<GameContext> services)
+    {
+        _host = host;
+        _services = services;
+    }
+
+    private readonly Func<GameContext> _services;
 
     /// <summary>Fish brought back in this dive; shown in the counter.</summary>
     public int NumberFish
@@ -122,9 +129,9 @@ public sealed class DiveGauges
             Warring.SetActive(true);
         }
 
-        AudioManager.Instance?.Play(SoundType.CatWarningOxy);
+        _services().Audio?.Play(SoundType.CatWarningOxy);
         yield return Yield.GetTime(2f);
         Warring?.SetActive(false);
-        AudioManager.Instance?.Play(SoundType.CatWarningOxy);
+        _services().Audio?.Play(SoundType.CatWarningOxy);
     }
 }

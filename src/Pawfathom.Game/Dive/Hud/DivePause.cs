@@ -38,7 +38,7 @@ public sealed class DivePause
             {
                 Open();
             }
-            else if (DialogManager.Instance is { } dialogs && dialogs.IsOnlyPauseOpen)
+            else if (_hud.Context.Dialogs is { } dialogs && dialogs.IsOnlyPauseOpen)
             {
                 dialogs.CloseTopDialog();
             }
@@ -67,7 +67,7 @@ public sealed class DivePause
     /// </summary>
     private bool IsCovered =>
         _hud.aiSpawners is { State: GameState.Over }
-        || DialogManager.Instance is { IsAnyOpen: true }
+        || _hud.Context.Dialogs is { IsAnyOpen: true }
         || _hud.World.Ui.IsModalOpen
         || _hud.Results._continue is { IsOpen: true }
         || _hud.Results.result is { SceneObject.ActiveInHierarchy: true };
@@ -81,7 +81,7 @@ public sealed class DivePause
         }
 
         Time.TimeScale = 0f;
-        DialogManager.Instance?.Pause_Dialog(_resume, _home);
+        _hud.Context.Dialogs?.Pause_Dialog(_resume, _home);
     }
 
     private static void Resume() => Time.TimeScale = 1f;
@@ -100,9 +100,9 @@ public sealed class DivePause
 
         LoadingManager.Instance.LoadScene(LoadingManager.SCENE_HOME);
         GameData.DayStart += 1;
-        AnalyticsHandler.Instance?.LogEventWithString(AnalyticsHandler.BACK_HOME);
-        AdsManager.Instance?.showIntertital(false, false, false, null, "BACK");
-        AudioManager.Instance?.StopAll();
+        _hud.Context.Analytics?.LogEventWithString(AnalyticsHandler.BACK_HOME);
+        _hud.Context.Ads?.showIntertital(false, false, false, null, "BACK");
+        _hud.Context.Audio?.StopAll();
         ObjectPoolManager.Instance?.DisableAllObject();
     }
 }

@@ -32,11 +32,11 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
 
     public GamePlayUIManage()
     {
-        Gauges = new DiveGauges(this);
+        Gauges = new DiveGauges(this, () => Context);
         Earnings = new DiveEarnings();
-        Combos = new ComboCounter(Earnings, () => Setup.Cat);
+        Combos = new ComboCounter(Earnings, () => Setup.Cat, () => Context);
         Results = new ResultsFlow(this);
-        Flight = new CameraFlight(() => Camera, () => canvas);
+        Flight = new CameraFlight(() => Camera, () => canvas, () => Context);
         PauseMenu = new DivePause(this);
     }
 
@@ -85,8 +85,13 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     /// <summary>The round this display shows; its own parts (the catch's show, the lesson) watch it through the display.</summary>
     public AISpawners? Round { get; private set; }
 
+    /// <summary>The game's services, as the round was handed them (a display built without a round takes the world's).</summary>
+    public GameContext Context => Round?.Context ?? (_context ??= GameContext.FromWorld());
+
+    private GameContext? _context;
+
     /// <summary>The island, cat and gun of the dive shown: its round's (the stored choice while it has none).</summary>
-    public DiveSetup Setup => Round?.Setup ?? DiveSetup.FromChoice(GameControl.Instance);
+    public DiveSetup Setup => Round?.Setup ?? DiveSetup.FromChoice(Context.Control);
 
     DiveSetup? IDiveHud.Setup => Setup;
 
@@ -150,7 +155,12 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     {
         Combos.Tick(Time.DeltaTime);
         PauseMenu.Tick(World.Input);
-        Flight.Tick(World.Input);
+        if (Flight.Tick(World.Input))
+        {
+            // The cat's drop into the water is part of the same flourish.
+            Shooter?.FinishDrop();
+        }
+
         Results.Tick(World.Input);
     }
 
@@ -161,7 +171,7 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
         Camera ??= Camera.Main;
         Gauges.cameraShake ??= Camera?.SceneObject.GetComponent<CameraShake>();
         ShowMainCharacter();
-        if (PopupManager.Instance is { } popup)
+        if (Context.Popups is { } popup)
         {
             popup.ShowInfo(true, false);
             popup.FindCamera();
@@ -180,7 +190,7 @@ public sealed class GamePlayUIManage : SceneSingleton<GamePlayUIManage>, IDiveHu
     /// <summary>Gives the boat's cat its rig and the chosen gun's skin.</summary>
     public void ShowMainCharacter()
     {
-        if (anim is null || GameControl.Instance is not { } control)
+        if (anim is null || Context.Control is not { } control)
         {
             return;
         }

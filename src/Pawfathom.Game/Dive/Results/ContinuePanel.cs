@@ -116,7 +116,6 @@ public sealed class ContinuePanel : Behaviour
     /// <summary>The "No, thanks" button.</summary>
     public void Button_No_Thanks()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         Decline();
     }
 
@@ -151,13 +150,11 @@ public sealed class ContinuePanel : Behaviour
 
     public void Button_Coin()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         _coin?.Invoke();
     }
 
     public void Button_Watch_Video()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         _continue?.Invoke();
     }
 }

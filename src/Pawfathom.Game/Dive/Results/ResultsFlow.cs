@@ -118,7 +118,7 @@ public sealed class ResultsFlow
     /// </summary>
     public void ContinueWithVideo()
     {
-        AdsManager.Instance?.ShowVideoReward(watched =>
+        _hud.Context.Ads?.ShowVideoReward(watched =>
         {
             if (watched && _continue is { IsOpen: true })
             {
@@ -132,7 +132,7 @@ public sealed class ResultsFlow
         if (_hud.aiSpawners is { } round && fromContinue)
         {
             round.State = GameState.Playing;
-            round.RefillOxygen(Payout.ContinueOxygen(GameControl.Instance?.GetValueOxygen ?? 0f));
+            round.RefillOxygen(Payout.ContinueOxygen(_hud.Context.Control?.GetValueOxygen ?? 0f));
         }
 
         _continue?.Hide();
@@ -165,7 +165,7 @@ public sealed class ResultsFlow
             Boat?.OfferHomeNow();
         }
 
-        AudioManager.Instance?.StopAll();
+        _hud.Context.Audio?.StopAll();
         OnGameOver();
         ShowCatchTexts();
         hud.aiSpawners?.SceneObject.SetActive(false);
@@ -173,7 +173,7 @@ public sealed class ResultsFlow
         hud.gameplay?.SetActive(false);
         hud.BGLevelInGame?.SetActive(false);
         ObjectPoolManager.Instance?.DisableAllObject();
-        AudioManager.Instance?.Play(SoundType.CompleteGame);
+        _hud.Context.Audio?.Play(SoundType.CompleteGame);
         DiveTimer.After(0f, onComplete);
     }
 
@@ -181,7 +181,7 @@ public sealed class ResultsFlow
     public void OnGameOver()
     {
         // The counter bar keeps the coins held before the catch until they fly in on the board.
-        PopupManager.Instance?.Info?.ShowCoin(Wallet.Coins);
+        _hud.Context.Popups?.Info?.ShowCoin(Wallet.Coins);
         Earnings.CountCatch(_hud.aiSpawners);
         result?.Initialize(Earnings.scores);
     }
@@ -303,14 +303,14 @@ public sealed class ResultsFlow
         if (amount <= 0 || !fly)
         {
             // Nothing to bring home (no coins fly and no coin sound for a +0), or a skip: the counter shows the balance.
-            PopupManager.Instance?.Info?.ShowCoin();
+            _hud.Context.Popups?.Info?.ShowCoin();
             earnings.CountComboStep();
             return;
         }
 
-        AudioManager.Instance?.PlayCache(SoundType.CoinCollect);
+        _hud.Context.Audio?.PlayCache(SoundType.CoinCollect);
         var origin = effectCoin?.WorldPosition ?? System.Numerics.Vector2.Zero;
-        CoinFlyIn.Play(origin, Wallet.Coins - amount, amount / 5);
+        CoinFlyIn.Play(_hud.Context.Popups, origin, Wallet.Coins - amount, amount / 5);
         earnings.CountComboStep();
     }
 
@@ -321,7 +321,7 @@ public sealed class ResultsFlow
     /// </summary>
     private void ShowCatchTexts()
     {
-        var control = GameControl.Instance;
+        var control = _hud.Context.Control;
         int n = _hud.NumberFish;
         SetText(comboCoin, "x" + Digits(control?.GetPropertyBoat ?? 1));
         SetText(percentBone, "+" + Digits(control?.GetPropertyHomeIsland ?? 0) + "%");
@@ -340,7 +340,7 @@ public sealed class ResultsFlow
 
         _paid = true;
         _payOutDue = false;
-        var control = GameControl.Instance;
+        var control = _hud.Context.Control;
         var earnings = Earnings;
         int b = control?.GetPropertyBoat ?? 1;
         int h = control?.GetPropertyHomeIsland ?? 0;
@@ -357,7 +357,7 @@ public sealed class ResultsFlow
         bool sparrow = _hud.Setup.Cat == CatSkinId.Sparrow;
         reward?.SetActive(sparrow);
         CountUp(TextSumPrice, sparrow ? Payout.SparrowShown(price + bonus) : price + bonus);
-        PopupManager.Instance?.Info?.ShowFishBone();
+        _hud.Context.Popups?.Info?.ShowFishBone();
 
         EffectCoin(fly);
     }

@@ -1,4 +1,5 @@
 using Pawfathom.Game.Data;
+using Pawfathom.Game.Home;
 using Pawfathom.Platform.Animation;
 
 namespace Pawfathom.Game.Dive.Shooter;
@@ -21,8 +22,11 @@ public sealed class CatRig
     private readonly Func<SkeletonAnimation?> _anim;
     private readonly Func<GunSkinId> _gun;
 
-    public CatRig(Func<SkeletonAnimation?> anim, Func<GunSkinId> gun)
+    private readonly Func<GameContext> _services;
+
+    public CatRig(Func<SkeletonAnimation?> anim, Func<GunSkinId> gun, Func<GameContext> services)
     {
+        _services = services;
         _anim = anim;
         _gun = gun;
     }
@@ -74,7 +78,7 @@ public sealed class CatRig
     /// <summary>Puts the gun of <paramref name="gun"/> at its level into the gun slot.</summary>
     public void PutGun(GunSkinId gun)
     {
-        var control = GameControl.Instance;
+        var control = _services().Control;
         if (control is null)
         {
             return;
@@ -87,7 +91,7 @@ public sealed class CatRig
     /// <summary>Puts the gun's bullet into its slot; the Gatling and the Predator carry none.</summary>
     public void PutBullet(GunSkinId gun)
     {
-        var control = GameControl.Instance;
+        var control = _services().Control;
         if (control is null || gun is GunSkinId.Gatling or GunSkinId.Predator)
         {
             return;

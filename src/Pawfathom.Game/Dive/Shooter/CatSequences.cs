@@ -33,8 +33,15 @@ public sealed class CatSequences
     {
         _shooter.ResetAnim();
         _shooter.Rig.Play(CatRig.Drop, false);
-        AudioManager.Instance?.Play(SoundType.CatDive);
+        _shooter.Context.Audio?.Play(SoundType.CatDive);
         yield return Yield.GetTime(ThrowHook.DropTime);
+        _shooter.ClearRoutine();
+        Land();
+    }
+
+    /// <summary>The drop's end: the cat floats in the water and the dive begins.</summary>
+    public void Land()
+    {
         _shooter.Rig.Play(CatRig.IdleWater, true);
         _shooter.BeginPlaying();
         var spawners = _shooter.Round;
@@ -42,8 +49,6 @@ public sealed class CatSequences
         {
             spawners.State = GameState.Playing;
         }
-
-        _shooter.ClearRoutine();
     }
 
     /// <summary>
@@ -56,7 +61,7 @@ public sealed class CatSequences
     public IEnumerator Stun()
     {
         Stunned = true;
-        AudioManager.Instance?.Play(SoundType.FishRayThunder);
+        _shooter.Context.Audio?.Play(SoundType.FishRayThunder);
         _shooter.Rig.Play(CatRig.Stunned, true);
         yield return Yield.GetTime(0.5f);
         _shooter.Rig.Play(CatRig.IdleWater, true);

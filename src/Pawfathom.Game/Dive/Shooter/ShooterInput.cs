@@ -94,6 +94,12 @@ public sealed class ShooterInput : Behaviour
     /// <summary>A press starts the aim; with click aiming, a press while aiming fires.</summary>
     private void Press(ThrowHook target, bool clicks, bool byKey)
     {
+        if (!target.TakesAim)
+        {
+            // Still dropping in (or landed by this very press, a skip): its release fires nothing.
+            return;
+        }
+
         if (_aiming && clicks)
         {
             Release(target);

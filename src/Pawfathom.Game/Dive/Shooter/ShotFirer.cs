@@ -35,7 +35,7 @@ public sealed class ShotFirer
     {
         var shooter = _shooter;
         var round = shooter.Round;
-        var control = GameControl.Instance;
+        var control = _shooter.Context.Control;
         if (round is not null && control is not null)
         {
             round.SpendOxygen(control.GetOxygenPropertyHero / 5f);
@@ -56,16 +56,16 @@ public sealed class ShotFirer
                 break;
             case ChargeResult.LightBullet:
                 shooter.IconLightBullet?.SetActive(false);
-                AudioManager.Instance?.Play(SoundType.RailyShoot);
+                _shooter.Context.Audio?.Play(SoundType.RailyShoot);
                 FireShell(PoolId.Lightbullets, muzzle, aim);
                 return;
             case ChargeResult.Lightning:
                 shooter.IconLinghtning?.SetActive(false);
-                AudioManager.Instance?.Play(SoundType.RazorShoot);
+                _shooter.Context.Audio?.Play(SoundType.RazorShoot);
                 FireShell(PoolId.Lightning, muzzle, aim);
                 return;
             case ChargeResult.Fire:
-                AudioManager.Instance?.Play(SoundType.StrokeTitan);
+                _shooter.Context.Audio?.Play(SoundType.StrokeTitan);
                 shooter.IconFire?.SetActive(false);
                 d *= 2f;
                 fire = true;
@@ -87,7 +87,7 @@ public sealed class ShotFirer
     {
         var shooter = _shooter;
         var gun = GunTable.Of(shooter.SkinGun);
-        AudioManager.Instance?.PlayCache(gun.Sound);
+        _shooter.Context.Audio?.PlayCache(gun.Sound);
         var u = Mathf.Normalized(aim - muzzle);
         var fan = gun.FanAngles;
         for (int i = 0; i < fan.Count; i++)
@@ -133,7 +133,7 @@ public sealed class ShotFirer
     {
         var shooter = _shooter;
         var d = aim - muzzle;
-        var audio = AudioManager.Instance;
+        var audio = _shooter.Context.Audio;
         switch (booster)
         {
             case BoosterId.Bait:

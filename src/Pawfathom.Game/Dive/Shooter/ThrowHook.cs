@@ -5,6 +5,7 @@ using Pawfathom.Game.Dive.Boosters;
 using Pawfathom.Game.FishAndHooks;
 using Pawfathom.Game.FishAndHooks.Hooks;
 using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Physics;
@@ -32,6 +33,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     private static readonly PoolId[] SpecialPools = { PoolId.Snow, PoolId.Bait, PoolId.LargeFishnet, PoolId.Lightning, PoolId.Lightbullets };
 
     private SequenceHandle _routine;
+    private int _playingSince = -1;
     private readonly ShotFirer _firer;
     private readonly BoosterControl _boosters;
     private readonly ShooterAim _aim;
@@ -40,7 +42,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
     public ThrowHook()
     {
-        Rig = new CatRig(() => anim, () => SkinGun);
+        Rig = new CatRig(() => anim, () => SkinGun, () => Context);
         _firer = new ShotFirer(this);
         _boosters = new BoosterControl(this);
         _aim = new ShooterAim(this);
@@ -206,7 +208,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     {
         IsSetUp = true;
         AttachToDive();
-        var control = GameControl.Instance;
+        var control = Context.Control;
         // The round's setup; a cat without a round (a bench) dives with the stored choice.
         var setup = Round?.Setup ?? DiveSetup.FromChoice(control);
         SkinCat = setup.Cat;
@@ -267,6 +269,11 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
 
     /// <summary>The round this cat fishes for: its projectiles are armed with it.</summary>
     public AISpawners? Round { get; private set; }
+
+    /// <summary>The game's services, as the round was handed them (a cat built without a round takes the world's).</summary>
+    public GameContext Context => Round?.Context ?? (_context ??= GameContext.FromWorld());
+
+    private GameContext? _context;
 
     /// <summary>
     /// The dive scene's builder hands the cat the round it fishes for. The cat makes itself known
@@ -415,7 +422,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     /// <summary>The cat holds the gun of this dive again.</summary>
     public void ResetAnim()
     {
-        var control = GameControl.Instance;
+        var control = Context.Control;
         if (control is not null)
         {
             Rig.ApplySkin(control.GetWeaponSkin(SkinGun));
@@ -431,7 +438,29 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
     internal void ReloadIn(float seconds) => m_timeShot = seconds;
 
     /// <summary>The cat is in the water: the player may shoot.</summary>
-    internal void BeginPlaying() => gameState = GameStateCat.Playing;
+    internal void BeginPlaying()
+    {
+        gameState = GameStateCat.Playing;
+        _playingSince = World.Time.FrameCount;
+    }
+
+    /// <summary>
+    /// A press now may start an aim: the cat plays, and not only since this frame (the press that
+    /// skipped the flight, or one held through the drop, is no aim).
+    /// </summary>
+    public bool TakesAim => gameState == GameStateCat.Playing && World.Time.FrameCount != _playingSince;
+
+    /// <summary>The flight was skipped: the cat is in the water at once, where the drop's end leaves it.</summary>
+    public void FinishDrop()
+    {
+        if (gameState != GameStateCat.Began || !IsSetUp)
+        {
+            return;
+        }
+
+        StopRoutine();
+        _sequences.Land();
+    }
 
     /// <summary>The running cat sequence has ended by itself.</summary>
     internal void ClearRoutine() => _routine = default;
@@ -485,7 +514,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         }
 
         IconEndGame?.SetActive(true);
-        EventNames.LogEndGame(Round?.Setup ?? DiveSetup.FromChoice(GameControl.Instance), Round?.Relaxed ?? false);
+        EventNames.LogEndGame(Round?.Setup ?? DiveSetup.FromChoice(Context.Control), Round?.Relaxed ?? false);
         MyTween.After(2f, () =>
         {
             StopRoutine();

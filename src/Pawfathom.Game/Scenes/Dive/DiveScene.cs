@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
 using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes.Flow;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
@@ -57,6 +58,7 @@ public static class DiveScene
     {
         var holder = new SceneObject("AISpawners");
         var spawner = holder.AddComponent<AISpawners>();
+        spawner.Context = GameContext.FromWorld();
         AddPoints(holder, "Spawn", DiveLayout.Spawn, spawner.WaypointsSpawn);
         AddPoints(holder, "Side", DiveLayout.Side, spawner.WaypointsSharkSpawn);
         AddPoints(holder, "Below", DiveLayout.Below, spawner.WaypointsjellyFishSpawn);

@@ -1,6 +1,6 @@
 using Pawfathom.Game.Dive;
-using Pawfathom.Game.Scenes.Dive.Hud;
-using Pawfathom.Game.Scenes.Dive.Shooter;
+using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Platform.Scenes;
 
 namespace Pawfathom.Game.Scenes.Dive;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -55,7 +55,7 @@ public static class AccessibilityRowsBuilder
                 {
                     ads.AskConsentAgain(_ => settingsRow.Refresh());
                 }
-            }, 30f);
+            }, 30f, click: false);
     }
 
     public static string AnswerKey(bool? answer) => answer switch

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -56,7 +56,7 @@ public static class AdsLayerBuilder
         card.countDisc = disc.SceneObject;
         card.countText = UiFactory.Text(disc.SceneObject, "Count", "5", new Vector2(0f, 4f), new Vector2(100f, 90f), 58f,
             Color.White, FontFace.Display, TextAlign.Center, 4f);
-        card.closeButton = UiFactory.CloseButton(panel, new Vector2(560f, 300f), 110f, card.ButtonClose).SceneObject;
+        card.closeButton = UiFactory.CloseButton(panel, new Vector2(560f, 300f), 110f, card.ButtonClose, click: false).SceneObject;
         card.root = root;
         root.SetActive(false);
     }
@@ -68,7 +68,7 @@ public static class AdsLayerBuilder
         var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(720f, 360f), 56f).SceneObject;
         UiFactory.Image(panel, "Icon", "ui/video", new Vector2(0f, 70f), new Vector2(120f, 120f));
         UiFactory.Localized(panel, "Text", "ads.loading", new Vector2(0f, -70f), new Vector2(620f, 100f), 38f, UiFactory.Ink, FontFace.Body);
-        ads.btn_X_ads = UiFactory.IconButton(panel, "btn_X_ads", "ui/close", new Vector2(330f, 150f), 96f, () => { });
+        ads.btn_X_ads = UiFactory.IconButton(panel, "btn_X_ads", "ui/close", new Vector2(330f, 150f), 96f, () => { }, click: false);
         ads.btn_X_ads.OnClick.RemoveAllListeners();
         root.SetActive(false);
         return root;
@@ -83,8 +83,8 @@ public static class AdsLayerBuilder
         var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(960f, 600f), 64f).SceneObject;
         UiFactory.Localized(panel, "Title", "consent.title", new Vector2(0f, 220f), new Vector2(820f, 90f), 58f, Sun, FontFace.Display, 5f);
         UiFactory.Localized(panel, "Text", "consent.text", new Vector2(0f, 30f), new Vector2(840f, 260f), 34f, UiFactory.Ink, FontFace.Body);
-        UiFactory.LabelButton(panel, "Accept", "ui/button_green", "consent.accept", new Vector2(-200f, -210f), new Vector2(340f, 110f), question.ButtonAccept);
-        UiFactory.LabelButton(panel, "Decline", "ui/button_orange", "consent.decline", new Vector2(200f, -210f), new Vector2(340f, 110f), question.ButtonDecline);
+        UiFactory.LabelButton(panel, "Accept", "ui/button_green", "consent.accept", new Vector2(-200f, -210f), new Vector2(340f, 110f), question.ButtonAccept, click: false);
+        UiFactory.LabelButton(panel, "Decline", "ui/button_orange", "consent.decline", new Vector2(200f, -210f), new Vector2(340f, 110f), question.ButtonDecline, click: false);
         question.root = root;
         root.SetActive(false);
     }

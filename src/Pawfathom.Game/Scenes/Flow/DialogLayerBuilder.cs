@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
@@ -49,12 +49,12 @@ public static class DialogLayerBuilder
         var icon = UiFactory.Image(panel, "Icon", "ui/coin", new Vector2(0f, 76f), new Vector2(110f, 110f));
         // The icon takes its picture's natural size, a counter-bar size; shown twice as big it reads at a glance.
         icon.SceneObject.LocalScale = new Vector2(2f, 2f);
-        UiFactory.LabelButton(panel, "GoShop", "ui/button_green", "notenough.go_shop", new Vector2(0f, -190f), new Vector2(380f, 110f), dialog.ButtonGoToShop, 40f);
+        UiFactory.LabelButton(panel, "GoShop", "ui/button_green", "notenough.go_shop", new Vector2(0f, -190f), new Vector2(380f, 110f), dialog.ButtonGoToShop, 40f, click: false);
         UiFactory.CloseButton(panel, new Vector2(360f, NotEnoughSize.Y / 2f - 30f), 96f, () =>
         {
             dialog.ButtonClose();
             Toolkit.AudioManager.Instance?.Play(Toolkit.SoundType.Click);
-        });
+        }, click: false);
 
         dialog.titleCoin = titleCoin;
         dialog.titleBone = titleBone;
@@ -70,10 +70,10 @@ public static class DialogLayerBuilder
         var root = UiFactory.Fill(layer, "Message").SceneObject;
         var panel = UiFactory.Panel(root, "Panel", "ui/panel", Vector2.Zero, new Vector2(780f, 420f)).SceneObject;
         manager.messageText = UiFactory.Text(panel, "Text", string.Empty, new Vector2(0f, 50f), new Vector2(680f, 200f), 38f, UiFactory.Ink, FontFace.Body);
-        var accept = UiFactory.Button(panel, "Accept", "ui/button_green", new Vector2(0f, -140f), new Vector2(340f, 110f), () => { });
+        var accept = UiFactory.Button(panel, "Accept", "ui/button_green", new Vector2(0f, -140f), new Vector2(340f, 110f), () => { }, click: false);
         accept.OnClick.RemoveAllListeners();
         manager.messageButtonText = UiFactory.Text(accept.SceneObject, "Caption", "OK", new Vector2(0f, 4f), new Vector2(300f, 90f), 44f, UiFactory.Cream, FontFace.Display, TextAlign.Center, 3f);
-        var ignore = UiFactory.IconButton(panel, "Ignore", "ui/close", new Vector2(360f, 180f), 96f, () => { });
+        var ignore = UiFactory.IconButton(panel, "Ignore", "ui/close", new Vector2(360f, 180f), 96f, () => { }, click: false);
         ignore.OnClick.RemoveAllListeners();
         manager.btnAccept = accept;
         manager.btnIgnore = ignore;
@@ -93,8 +93,8 @@ public static class DialogLayerBuilder
         // A long question at a large text size comes down until it fits between the title and the buttons.
         manager.yesNoText.BestFit = true;
         manager.yesNoText.BestFitMinSize = 24f;
-        var yes = UiFactory.Button(panel, "Yes", "ui/button_green", new Vector2(-170f, -150f), new Vector2(300f, 110f), () => { });
-        var no = UiFactory.Button(panel, "No", "ui/button_orange", new Vector2(170f, -150f), new Vector2(300f, 110f), () => { });
+        var yes = UiFactory.Button(panel, "Yes", "ui/button_green", new Vector2(-170f, -150f), new Vector2(300f, 110f), () => { }, click: false);
+        var no = UiFactory.Button(panel, "No", "ui/button_orange", new Vector2(170f, -150f), new Vector2(300f, 110f), () => { }, click: false);
         yes.OnClick.RemoveAllListeners();
         no.OnClick.RemoveAllListeners();
 

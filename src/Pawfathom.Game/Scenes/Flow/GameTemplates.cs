@@ -1,4 +1,4 @@
-using Pawfathom.Game.Scenes.Dive.Hud;
+using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 

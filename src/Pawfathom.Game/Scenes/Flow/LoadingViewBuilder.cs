@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pawfathom.Game.Flow;
-using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;

@@ -1,6 +1,6 @@
+using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Flow;
-using Pawfathom.Game.Scenes.Dive.Hud;
-using Pawfathom.Game.Scenes.Home;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Scenes;
 

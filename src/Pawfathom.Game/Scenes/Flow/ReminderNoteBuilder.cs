@@ -1,6 +1,6 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Services;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pawfathom.Game.Flow;
-using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;
@@ -39,7 +39,7 @@ public static class SaveNoticeBuilder
         body.BestFitMinSize = 20f;
         notice.bodyText = body;
 
-        var close = UiFactory.CloseButton(panel, new Vector2(Size.X / 2f - 54f, 0f), 72f, notice.Dismiss);
+        var close = UiFactory.CloseButton(panel, new Vector2(Size.X / 2f - 54f, 0f), 72f, notice.Dismiss, click: false);
         close.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
 
         notice.panel = panel;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
@@ -45,10 +45,10 @@ public static class SettingsDialogBuilder
         var (soundImage, soundKnob) = SettingsPageRows.SwitchIn(soundRow.SceneObject, dialog.ButtonChangeSound);
 
         var groupSetting = UiFactory.Node(group.SceneObject, "GroupSetting", new Vector2(0f, FooterY), new Vector2(760f, 130f)).SceneObject;
-        UiFactory.LabelButton(groupSetting, "Language", "ui/button_blue", "settings.language", new Vector2(-250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Language, 34f);
-        UiFactory.LabelButton(groupSetting, "Rate", "ui/button_orange", "settings.rate", new Vector2(0f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Rate, 34f);
+        UiFactory.LabelButton(groupSetting, "Language", "ui/button_blue", "settings.language", new Vector2(-250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Language, 34f, click: false);
+        UiFactory.LabelButton(groupSetting, "Rate", "ui/button_orange", "settings.rate", new Vector2(0f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Rate, 34f, click: false);
         // "Connect" signs in to a phone's game service; a desktop has none, so the button stays hidden.
-        UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f)
+        UiFactory.LabelButton(groupSetting, "Connect", "ui/button_green", "settings.connect", new Vector2(250f, 0f), new Vector2(230f, 100f), dialog.Button_Setting_Connect, 34f, click: false)
             .SceneObject.SetActive(false);
         // In the panel's top left corner, beside the title; it comes and goes with the settings'
         // buttons, so the pause form goes without.
@@ -56,11 +56,11 @@ public static class SettingsDialogBuilder
         groupSetting.SetActive(false);
 
         var groupPause = UiFactory.Node(group.SceneObject, "GroupPause", new Vector2(0f, FooterY), new Vector2(640f, 130f)).SceneObject;
-        UiFactory.LabelButton(groupPause, "Home", "ui/button_orange", "pause.home", new Vector2(-150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Home, 40f);
-        UiFactory.LabelButton(groupPause, "Resume", "ui/button_green", "pause.resume", new Vector2(150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Resume, 40f);
+        UiFactory.LabelButton(groupPause, "Home", "ui/button_orange", "pause.home", new Vector2(-150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Home, 40f, click: false);
+        UiFactory.LabelButton(groupPause, "Resume", "ui/button_green", "pause.resume", new Vector2(150f, 0f), new Vector2(260f, 110f), dialog.Button_Pause_Resume, 40f, click: false);
         groupPause.SetActive(false);
 
-        var close = UiFactory.CloseButton(group.SceneObject, new Vector2(PanelSize.X / 2f - 40f, PanelSize.Y / 2f - 40f), 96f, dialog.ButtonClose);
+        var close = UiFactory.CloseButton(group.SceneObject, new Vector2(PanelSize.X / 2f - 40f, PanelSize.Y / 2f - 40f), 96f, dialog.ButtonClose, click: false);
         titleSetting.SetActive(false);
         titlePause.SetActive(false);
 
@@ -107,7 +107,7 @@ public static class SettingsDialogBuilder
         {
             int i = (int)id;
             string name = id.ToString();
-            var tab = UiFactory.Button(tabs, "Tab" + name, "ui/tab_off", new Vector2(-375f + 250f * i, 0f), new Vector2(240f, 72f), () => pages.ButtonTab(id));
+            var tab = UiFactory.Button(tabs, "Tab" + name, "ui/tab_off", new Vector2(-375f + 250f * i, 0f), new Vector2(240f, 72f), () => pages.ButtonTab(id), click: false);
             var caption = UiFactory.Localized(tab.SceneObject, "Caption", "settings.page." + name.ToLowerInvariant(), new Vector2(0f, 2f), new Vector2(216f, 56f), 32f,
                 UiFactory.Ink, FontFace.Display);
             caption.BestFit = true;
@@ -143,7 +143,7 @@ public static class SettingsDialogBuilder
     /// <summary>One choice of the list: the flag, then the language's own name.</summary>
     private static Button LanguageOption(SceneObject panel, string name, string flag, string caption, Vector2 position, Action select)
     {
-        var option = UiFactory.Button(panel, name, "ui/option_off", position, new Vector2(296f, 92f), select);
+        var option = UiFactory.Button(panel, name, "ui/option_off", position, new Vector2(296f, 92f), select, click: false);
         UiFactory.Image(option.SceneObject, "Flag", flag, new Vector2(-98f, 0f), new Vector2(78f, 52f));
         UiFactory.Text(option.SceneObject, "Name", caption, new Vector2(44f, 0f), new Vector2(176f, 70f), 32f, UiFactory.Cream, FontFace.Body, TextAlign.Left, 2f);
         return option;

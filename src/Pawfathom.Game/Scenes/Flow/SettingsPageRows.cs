@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
 using Pawfathom.Game.Toolkit;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
@@ -95,7 +95,7 @@ public sealed class SettingsPageRows
     /// <summary>A switch's track (the button) and knob at the start of a row's control area.</summary>
     internal static (Image Track, RectTransform Knob) SwitchIn(SceneObject row, Action toggle)
     {
-        var button = UiFactory.Button(row, "Switch", "ui/bar_fill_green", new Vector2(ControlLeft + 95f, 0f), new Vector2(150f, 66f), toggle);
+        var button = UiFactory.Button(row, "Switch", "ui/bar_fill_green", new Vector2(ControlLeft + 95f, 0f), new Vector2(150f, 66f), toggle, click: false);
         var knob = UiFactory.Image(button.SceneObject, "Knob", "ui/button_round", new Vector2(SwitchLook.KnobX, 0f), new Vector2(70f, 70f));
         return (button.SceneObject.GetComponent<Image>()!, knob.RectTransform);
     }
@@ -139,7 +139,7 @@ public sealed class SettingsPageRows
                     set(option);
                     settingsRow.Refresh();
                     AudioManager.Instance?.Play(SoundType.Click);
-                });
+                }, click: false);
             var caption = UiFactory.Localized(button.SceneObject, "Caption", optionKeys[i], Vector2.Zero, new Vector2(span - 32f, 60f), 28f,
                 UiFactory.Ink, FontFace.Body);
             caption.BestFit = true;
@@ -162,7 +162,7 @@ public sealed class SettingsPageRows
     {
         var row = AddLabelled(name, labelKey, icon);
         return UiFactory.LabelButton(row.SceneObject, "Button", "ui/button_blue", captionKey,
-            new Vector2((ControlLeft + ControlRight) / 2f, 0f), new Vector2(ControlRight - ControlLeft, 76f), press, 32f);
+            new Vector2((ControlLeft + ControlRight) / 2f, 0f), new Vector2(ControlRight - ControlLeft, 76f), press, 32f, click: false);
     }
 
     /// <summary>A slider from <paramref name="left"/> to <paramref name="right"/> (x from the row's middle) and its number after it.</summary>

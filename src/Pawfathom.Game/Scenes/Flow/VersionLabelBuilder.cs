@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pawfathom.Game.Scenes.Ui;
+using Pawfathom.Game.Toolkit.Controls;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
 using Pawfathom.Platform.UI;

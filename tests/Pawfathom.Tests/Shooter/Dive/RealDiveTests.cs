@@ -4,7 +4,6 @@ using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
 using Pawfathom.Game.Flow;
-using Pawfathom.Game.Scenes.Dive.Shooter;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Tests.Flow;
 

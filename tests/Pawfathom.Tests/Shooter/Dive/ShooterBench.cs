@@ -3,7 +3,6 @@ using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
 using Pawfathom.Game.Dive.Shooter;
 using Pawfathom.Game.FishAndHooks.Fish;
-using Pawfathom.Game.Scenes.Dive.Shooter;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Hosting;
 using Pawfathom.Platform.Physics;
