@@ -1,3 +1,4 @@
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 
 namespace Pawfathom.Game.Dive;
@@ -10,6 +11,9 @@ namespace Pawfathom.Game.Dive;
 /// </summary>
 public interface IDiveHud
 {
+    /// <summary>The game's services, as the display was handed them with its round.</summary>
+    GameContext Context { get; }
+
     /// <summary>Fish brought back to the boat in this dive.</summary>
     int NumberFish { get; set; }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive;
 using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Scenes.Dive;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
@@ -84,6 +85,8 @@ internal sealed class DiveWorld
 
 internal sealed class RecordingHud : IDiveHud
 {
+    public GameContext Context { get; } = GameContext.FromWorld();
+
     public int NumberFish { get; set; }
 
     public List<int> Days { get; } = new();

@@ -102,7 +102,7 @@ public sealed class BoosterControl
         switch (press)
         {
             case BoosterPress.OpenShop:
-                ShopOpener.OpenShop(_shopClosed);
+                ShopOpener.OpenShop(_shooter.Context.Popups, _shopClosed);
                 break;
             case BoosterPress.Cleared:
                 _shooter.boosterPanel?.Hide();

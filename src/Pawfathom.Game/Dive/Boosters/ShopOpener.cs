@@ -8,9 +8,9 @@ namespace Pawfathom.Game.Dive.Boosters;
 /// <summary>Opens the shop from the dive when a booster has run out; the dive stands still until it closes.</summary>
 public static class ShopOpener
 {
-    public static void OpenShop(Callback back)
+    /// <summary>Opens the shop of <paramref name="popups"/> over the dive; <paramref name="back"/> runs when it closes.</summary>
+    public static void OpenShop(PopupManager? popups, Callback back)
     {
-        var popups = PopupManager.Instance;
         if (popups is null)
         {
             Log.Warning("No popup manager in this run; the shop cannot open.");

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.FishAndHooks.Fish;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Effects;
 using Pawfathom.Platform.Rendering;
@@ -44,6 +45,11 @@ public sealed class CatchFeel : Behaviour
 
     /// <summary>The display this show belongs to: it celebrates the landings of the display's round.</summary>
     public GamePlayUIManage? hud;
+
+    private GameContext? _services;
+
+    // The display's services; a show built without a display (a bench) takes the world's.
+    private GameContext Services => hud?.Context ?? (_services ??= GameContext.FromWorld());
 
     private readonly Action<MoveBase> _landed;
     private WorldPin?[] _pins = Array.Empty<WorldPin?>();
@@ -91,7 +97,7 @@ public sealed class CatchFeel : Behaviour
         }
 
         // The prices of every fish, made before the dive so a first catch makes no string.
-        if (GameControl.Instance is { } control)
+        if (Services.Control is { } control)
         {
             foreach (var fish in control.inputFish.Fishes)
             {
@@ -141,7 +147,7 @@ public sealed class CatchFeel : Behaviour
         Prepare();
         Celebrated++;
         var at = fish.SceneObject.Position;
-        var info = GameControl.Instance is { } control && (int)fish.id < control.inputFish.Fishes.Count ? control.GetInfoFish(fish.id) : null;
+        var info = Services.Control is { } control && (int)fish.id < control.inputFish.Fishes.Count ? control.GetInfoFish(fish.id) : null;
         if (floats.Length > 0 && floats[_next] is { } label)
         {
             label.Value = PriceText(info?.Price ?? 0);

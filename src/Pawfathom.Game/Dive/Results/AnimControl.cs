@@ -1,7 +1,8 @@
 using Pawfathom.Game.Data;
-using Pawfathom.Game.Flow;
 using Pawfathom.Game.Dive.Hud;
 using Pawfathom.Game.Dive.Shooter;
+using Pawfathom.Game.Flow;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Animation;
 using Pawfathom.Platform.Scenes;
@@ -35,6 +36,11 @@ public sealed class AnimControl : Behaviour, IBoatArrival
     /// <summary>The dive's display, whose count of fish brought back fills the landing net.</summary>
     public IDiveHud? hud;
 
+    private GameContext? _services;
+
+    // The display's services; a boat built without a display (a bench) takes the world's.
+    private GameContext Services => hud?.Context ?? (_services ??= GameContext.FromWorld());
+
     private float? _homeX;
     private Tween? _sail;
 
@@ -43,7 +49,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
 
     protected override void Awake()
     {
-        if (GameControl.Instance is not { } control)
+        if (Services.Control is not { } control)
         {
             return;
         }
@@ -120,7 +126,7 @@ public sealed class AnimControl : Behaviour, IBoatArrival
         IsSailing = true;
         _sail = Tweens.MoveX(boatTransform, homeX, SailTime).SetEase(Ease.OutSine).SetLink(boatTransform).OnComplete(() => Arrive(onComplete));
 
-        DiveTimer.After(0.5f, () => AudioManager.Instance?.Play(SoundType.LandingShip));
+        DiveTimer.After(0.5f, () => Services.Audio?.Play(SoundType.LandingShip));
     }
 
     /// <summary>A skip: the boat is in its place at once and what waits for its arrival follows now.</summary>

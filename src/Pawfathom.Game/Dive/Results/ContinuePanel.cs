@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Services;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Platform.Mathematics;
@@ -26,6 +27,13 @@ public sealed class ContinuePanel : Behaviour
 
     // Authored
     public Text? CountDown;
+
+    /// <summary>The dive's display, whose services this uses; one built without it (a bench) takes the world's.</summary>
+    public GamePlayUIManage? hud;
+
+    private GameContext? _services;
+
+    private GameContext Services => hud?.Context ?? (_services ??= GameContext.FromWorld());
     public RectTransform? bgRect;
 
     /// <summary>The coin button, greyed while the player has fewer coins than the price.</summary>
@@ -67,7 +75,7 @@ public sealed class ContinuePanel : Behaviour
 
         if (videoButton is not null)
         {
-            videoButton.Color = AdsManager.Instance is { OffersVideo: true } ? Color.White : ShortOfCoins;
+            videoButton.Color = Services.Ads is { OffersVideo: true } ? Color.White : ShortOfCoins;
         }
 
         shortOfCoins?.SetActive(false);

@@ -16,6 +16,7 @@ public static class ContinuePanelBuilder
         _ = hud;
         var root = UiFactory.Fill(canvas, "Continue").SceneObject;
         var panel = root.AddComponent<ContinuePanel>();
+        panel.hud = hud;
         UiFactory.Veil(root);
 
         var frame = UiFactory.Panel(root, "Frame", "ui/panel", new Vector2(0f, -50f), new Vector2(940f, 840f), 64f);

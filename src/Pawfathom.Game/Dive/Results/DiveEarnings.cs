@@ -35,11 +35,11 @@ public sealed class DiveEarnings
 
     /// <summary>
     /// Records the catch of <paramref name="round"/> in the album, makes a result row per species and
-    /// pays the catch's price.
+    /// pays the catch's price, by the species records of <paramref name="control"/>.
     /// </summary>
-    public void CountCatch(IDiveRound? round)
+    public void CountCatch(IDiveRound? round, GameControl? control)
     {
-        if (round is not null && GameControl.Instance is { } control)
+        if (round is not null && control is not null)
         {
             string island = round.IslandName ?? control.IslandName;
             foreach (var (id, count) in round.CaughtFished)

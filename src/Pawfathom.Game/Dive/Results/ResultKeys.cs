@@ -1,3 +1,5 @@
+using Pawfathom.Game.Dive.Hud;
+using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit.Dialogs;
 using Pawfathom.Platform.Input;
 using Pawfathom.Platform.Scenes;
@@ -16,11 +18,18 @@ public sealed class ResultKeys : Behaviour
     // Authored
     public Button? home;
 
+    /// <summary>The dive's display, whose services this uses; one built without it (a bench) takes the world's.</summary>
+    public GamePlayUIManage? hud;
+
+    private GameContext? _services;
+
+    private GameContext Services => hud?.Context ?? (_services ??= GameContext.FromWorld());
+
     protected override void Update()
     {
         var input = World.Input;
         // A dialog or card over the board takes Esc for itself.
-        if (!input.BackDown || World.Ui.IsModalOpen || DialogManager.Instance is { IsAnyOpen: true })
+        if (!input.BackDown || World.Ui.IsModalOpen || Services.Dialogs is { IsAnyOpen: true })
         {
             return;
         }

@@ -59,7 +59,9 @@ public static class ResultScreenBuilder
             }
         }, 50f, click: false);
         anim.btnHome = home.SceneObject;
-        root.AddComponent<ResultKeys>().home = home;
+        var keys = root.AddComponent<ResultKeys>();
+        keys.home = home;
+        keys.hud = hud;
         home.SceneObject.SetActive(false);
 
         root.SetActive(false);

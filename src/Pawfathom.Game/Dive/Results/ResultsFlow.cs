@@ -182,7 +182,7 @@ public sealed class ResultsFlow
     {
         // The counter bar keeps the coins held before the catch until they fly in on the board.
         _hud.Context.Popups?.Info?.ShowCoin(Wallet.Coins);
-        Earnings.CountCatch(_hud.aiSpawners);
+        Earnings.CountCatch(_hud.aiSpawners, _hud.Context.Control);
         result?.Initialize(Earnings.scores);
     }
 

@@ -36,14 +36,14 @@ public sealed class ChensSkill
         }
     }
 
-    /// <summary>One frame of play with Chens in the boat.</summary>
-    public void Tick(float dt)
+    /// <summary>One frame of play with Chens in the boat; the skill's sound plays through <paramref name="audio"/>.</summary>
+    public void Tick(float dt, AudioManager? audio)
     {
         Clock -= dt;
         if (Clock <= 0f && !IsUp)
         {
             SkillObject?.SetActive(true);
-            AudioManager.Instance?.Play(SoundType.ChensShoot);
+            audio?.Play(SoundType.ChensShoot);
             IsUp = true;
         }
     }

@@ -316,7 +316,7 @@ public sealed class ThrowHook : Singleton<ThrowHook>, IDiveShooter, IHookShooter
         Rig.ShowLandingNet((uiManage ?? Round?.uiManage)?.NumberFish ?? 0);
         if (SkinCat == CatSkinId.Chens)
         {
-            _chens.Tick(dt);
+            _chens.Tick(dt, Context.Audio);
         }
 
         if (_isInput)

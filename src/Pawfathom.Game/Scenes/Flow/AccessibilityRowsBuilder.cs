@@ -50,12 +50,11 @@ public static class AccessibilityRowsBuilder
         UiFactory.LabelButton(row.SceneObject, "Change", "ui/button_blue", "settings.privacy.change", new Vector2(SettingsPageRows.ControlRight - 105f, 0f),
             new Vector2(210f, 76f), () =>
             {
-                AudioManager.Instance?.Play(SoundType.Click);
                 if (AdsManager.Instance is { } ads)
                 {
                     ads.AskConsentAgain(_ => settingsRow.Refresh());
                 }
-            }, 30f, click: false);
+            }, 30f);
     }
 
     public static string AnswerKey(bool? answer) => answer switch

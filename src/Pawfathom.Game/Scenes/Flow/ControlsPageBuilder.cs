@@ -55,7 +55,7 @@ public static class ControlsPageBuilder
             {
                 int place = p;
                 var button = UiFactory.Button(row, "Place" + p, "ui/button_grey_small", new Vector2(PlaceX[p], 0f), new Vector2(PlaceWidth[p], ActionHeight - 4f),
-                    () => page.Listen(action, place), click: false);
+                    () => page.Listen(action, place));
                 var caption = UiFactory.Text(button.SceneObject, "Key", string.Empty, Vector2.Zero, new Vector2(PlaceWidth[p] - 40f, ActionHeight - 10f), 26f,
                     UiFactory.Cream, FontFace.Body, TextAlign.Center, 2f);
                 caption.BestFit = true;
@@ -69,7 +69,7 @@ public static class ControlsPageBuilder
         var status = UiFactory.Text(footer, "Status", string.Empty, new Vector2(-200f, 0f), new Vector2(560f, 64f), 26f, UiFactory.Ink, FontFace.Body, TextAlign.Left);
         status.BestFit = true;
         page.status = status;
-        var reset = UiFactory.LabelButton(footer, "Reset", "ui/button_orange", "controls.reset", new Vector2(290f, 0f), new Vector2(360f, 70f), page.ButtonReset, 28f, click: false);
+        var reset = UiFactory.LabelButton(footer, "Reset", "ui/button_orange", "controls.reset", new Vector2(290f, 0f), new Vector2(360f, 70f), page.ButtonReset, 28f);
         // Clear of the button's rounded ends: a long caption (Vietnamese) shrinks rather than touch them.
         if (reset.SceneObject.FindChild("Caption")?.GetComponent<Text>() is { } resetCaption)
         {

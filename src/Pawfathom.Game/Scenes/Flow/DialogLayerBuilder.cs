@@ -50,11 +50,7 @@ public static class DialogLayerBuilder
         // The icon takes its picture's natural size, a counter-bar size; shown twice as big it reads at a glance.
         icon.SceneObject.LocalScale = new Vector2(2f, 2f);
         UiFactory.LabelButton(panel, "GoShop", "ui/button_green", "notenough.go_shop", new Vector2(0f, -190f), new Vector2(380f, 110f), dialog.ButtonGoToShop, 40f, click: false);
-        UiFactory.CloseButton(panel, new Vector2(360f, NotEnoughSize.Y / 2f - 30f), 96f, () =>
-        {
-            dialog.ButtonClose();
-            Toolkit.AudioManager.Instance?.Play(Toolkit.SoundType.Click);
-        }, click: false);
+        UiFactory.CloseButton(panel, new Vector2(360f, NotEnoughSize.Y / 2f - 30f), 96f, dialog.ButtonClose);
 
         dialog.titleCoin = titleCoin;
         dialog.titleBone = titleBone;

@@ -107,7 +107,7 @@ public static class SettingsDialogBuilder
         {
             int i = (int)id;
             string name = id.ToString();
-            var tab = UiFactory.Button(tabs, "Tab" + name, "ui/tab_off", new Vector2(-375f + 250f * i, 0f), new Vector2(240f, 72f), () => pages.ButtonTab(id), click: false);
+            var tab = UiFactory.Button(tabs, "Tab" + name, "ui/tab_off", new Vector2(-375f + 250f * i, 0f), new Vector2(240f, 72f), () => pages.ButtonTab(id));
             var caption = UiFactory.Localized(tab.SceneObject, "Caption", "settings.page." + name.ToLowerInvariant(), new Vector2(0f, 2f), new Vector2(216f, 56f), 32f,
                 UiFactory.Ink, FontFace.Display);
             caption.BestFit = true;
@@ -143,7 +143,7 @@ public static class SettingsDialogBuilder
     /// <summary>One choice of the list: the flag, then the language's own name.</summary>
     private static Button LanguageOption(SceneObject panel, string name, string flag, string caption, Vector2 position, Action select)
     {
-        var option = UiFactory.Button(panel, name, "ui/option_off", position, new Vector2(296f, 92f), select, click: false);
+        var option = UiFactory.Button(panel, name, "ui/option_off", position, new Vector2(296f, 92f), select);
         UiFactory.Image(option.SceneObject, "Flag", flag, new Vector2(-98f, 0f), new Vector2(78f, 52f));
         UiFactory.Text(option.SceneObject, "Name", caption, new Vector2(44f, 0f), new Vector2(176f, 70f), 32f, UiFactory.Cream, FontFace.Body, TextAlign.Left, 2f);
         return option;

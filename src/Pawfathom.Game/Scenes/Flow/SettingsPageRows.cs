@@ -142,8 +142,7 @@ public sealed class SettingsPageRows
                 {
                     set(option);
                     settingsRow.Refresh();
-                    AudioManager.Instance?.Play(SoundType.Click);
-                }, click: false);
+                });
             var caption = UiFactory.Localized(button.SceneObject, "Caption", optionKeys[i], Vector2.Zero, new Vector2(span - 32f, 60f), 28f,
                 UiFactory.Ink, FontFace.Body);
             // One line that shrinks to fit: two lines in a chip this low touch its edges.

@@ -30,7 +30,7 @@ public static class WindowRowsBuilder
 
         // Leaving is no "go": it wears the warm colour the pause form's way home wears.
         rows.quitButton = UiFactory.LabelButton(buttons, "Quit", "ui/button_orange", "settings.quit", new Vector2(250f, 0f), new Vector2(230f, 100f),
-            rows.ButtonQuit, 34f, click: false).SceneObject;
+            rows.ButtonQuit, 34f).SceneObject;
         return rows;
     }
 }

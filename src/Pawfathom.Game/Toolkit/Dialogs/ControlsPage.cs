@@ -42,7 +42,6 @@ public sealed class ControlsPage : Behaviour
         World.Input.CapturingKey = true;
         SetStatus(Localization.Get(place == PadPlace ? "controls.press_pad" : "controls.press_key"));
         Show();
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     public void ButtonReset()
@@ -51,7 +50,6 @@ public sealed class ControlsPage : Behaviour
         World.Input.Bindings.Reset();
         SetStatus(Localization.Get("controls.reset_done"));
         Show();
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     /// <summary>Shows every place's key as bound now.</summary>

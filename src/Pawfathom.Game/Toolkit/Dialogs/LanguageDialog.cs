@@ -82,14 +82,12 @@ public sealed class LanguageDialog : Behaviour
     {
         LanguageManager.Instance?.SetLanguage_English();
         PlaceSelect(english: true);
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     public void OnSelectVie()
     {
         LanguageManager.Instance?.SetLanguage_Vietnamese();
         PlaceSelect(english: false);
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     private void PlaceSelect(bool english)

@@ -72,7 +72,6 @@ public sealed class SettingsPages : Behaviour
     public void ButtonTab(SettingsPageId page)
     {
         Show(page);
-        AudioManager.Instance?.Play(SoundType.Click);
     }
 
     private static bool HasRows(SceneObject? page)

@@ -79,7 +79,6 @@ public sealed class WindowSettingsRows : Behaviour
     /// <summary>Leaves the game; the host saves everything on the way out.</summary>
     public void ButtonQuit()
     {
-        AudioManager.Instance?.Play(SoundType.Click);
         Controls?.Quit();
     }
 
