@@ -21,6 +21,9 @@ public sealed class SaveNotice : Behaviour
     public Text? titleText;
     public Text? bodyText;
 
+    /// <summary>Where the note stands across on the open screen: between the home's left buttons and its counters.</summary>
+    public float besideButtonsX { get; set; }
+
     private readonly Action _refresh;
     private readonly Queue<NoticeText> _told = new();
     private readonly List<(LinkOpening Opening, NoticeText Note)> _watched = new();
@@ -117,6 +120,12 @@ public sealed class SaveNotice : Behaviour
         }
 
         Refresh();
+        if (panel?.GetComponent<RectTransform>() is { } rect)
+        {
+            // Over a dialog or panel (the settings' "Rate us") the note is centred on it, not beside the home's buttons.
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = World.Ui.IsModalOpen ? 0f : besideButtonsX };
+        }
+
         panel?.SetActive(true);
     }
 

@@ -42,6 +42,12 @@ public sealed class InputState
     /// <summary>Set by whoever takes the aim keys as an aim (a dive in play); they then move the pointer.</summary>
     public bool AimSteering { get; set; }
 
+    /// <summary>
+    /// While <see cref="AimSteering"/>: the share of the screen's height at its top the aim keys and
+    /// the stick keep the pointer out of (the aimer's bar of counters is there). Zero lets them reach the edge.
+    /// </summary>
+    public float AimTopMargin { get; set; }
+
     /// <summary>The aim keys and the stick move the pointer this frame: a dive aims, or the player chose pointer emulation.</summary>
     public bool SteersPointer => AimSteering || Options.PointerEmulation;
 
@@ -270,7 +276,15 @@ public sealed class InputState
             GetAction(InputAction.AimDown), Vector2.Zero, _world.Time.UnscaledDeltaTime) * Options.AimSpeedFactor;
         if (step != Vector2.Zero)
         {
-            PointerPosition = OnScreen(PointerPosition + step);
+            var point = OnScreen(PointerPosition + step);
+            float ceiling = _world.Screen.Height * (1f - AimTopMargin);
+            if (AimSteering && point.Y > ceiling && step.Y > 0f)
+            {
+                // Up stops under the bar; a pointer the mouse left higher is not pulled down by a sideways step.
+                point.Y = MathF.Max(ceiling, PointerPosition.Y);
+            }
+
+            PointerPosition = point;
             PointerNudged = true;
         }
     }

@@ -291,6 +291,9 @@ public sealed class SettingsDialogTests
         Assert.Equal(title, notice.titleText!.Value);
         Assert.Equal(body + GamePage.Address.AbsoluteUri, notice.bodyText!.Value);
         Assert.True(Settings.IsOpen);
+        // Over the settings it stands centred, not off to the side beside the home's buttons.
+        var place = notice.panel.GetComponent<Pawfathom.Platform.UI.RectTransform>()!.ScreenRect.Center;
+        Assert.Equal(game.World.Screen.Width / 2f, place.X, 1);
 
         // Two presses tell it once: closed, it does not come back.
         game.Click("SaveNoticeCanvas", "Panel");

@@ -117,6 +117,32 @@ public sealed class FocusOrderTests
     }
 
     [Fact]
+    public void A_panel_opened_by_keys_takes_the_focus_to_its_first_offer_or_the_island_to_dive_and_enter_dives()
+    {
+        var game = new GameFixture(seed: 7);
+        game.BootToHome();
+        game.Host.StepSeconds(1f);
+
+        // The counter bar's shop button stays in reach over the shop; the focus must not stay behind on it.
+        PressByKeys(game, "PopupCanvas", "InfoGroup", "Coin", "Shop");
+        Assert.Same(Focus(game).Order().First(w => w.SceneObject.Name == "Buy"), Focus(game).Focused);
+        game.Host.TapKey(Key.Escape);
+        game.Host.StepSeconds(1.5f);
+
+        PressByKeys(game, "HomeCanvas", "HomeButtons", "Play");
+        Assert.True(game.Host.StepUntil(HomeRoute.MapIsReady, 60 * 10));
+        game.Host.TapKey(Key.Enter);
+        int island = Pawfathom.Game.Data.GameControl.Instance!.CurrentIsland;
+        Assert.Equal($"Island{island}", Focus(game).Focused!.SceneObject.Parent!.Name);
+
+        game.Host.TapKey(Key.Enter);
+        game.Host.StepSeconds(1f);
+        Assert.Equal("Start", Focus(game).Focused!.SceneObject.Name);
+        game.Host.TapKey(Key.Enter);
+        Assert.True(game.World.Scenes.FindComponent<Pawfathom.Game.Home.WorldMap.WorldMapPanel>()!.IsLeaving, "Enter did not start the dive");
+    }
+
+    [Fact]
     public void In_a_dive_the_keys_aim_until_the_pause_form_opens_whose_buttons_the_focus_then_walks_and_esc_resumes()
     {
         var game = new GameFixture(seed: 3);

@@ -44,7 +44,9 @@ public sealed class FishCollectionPanelTests
         f.Settle(f.Album.fishScroller);
         Assert.True(f.Album.infoShow!.ActiveSelf);
         var fish = f.Control.GetInfoFish(coral.Fishes[3]);
-        Assert.Equal("$" + fish.Price, f.Album.priceText!.Value);
+        // The money is coins: the number beside the coin, no dollar sign.
+        Assert.Equal(fish.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Album.priceText!.Value);
+        Assert.True(f.Album.priceText.SceneObject.Parent!.FindChild("PriceCoin") is { ActiveSelf: true });
         Assert.Equal("4", f.Album.caughtText!.Value);
         Assert.Equal(FishAlbum.SizeText(fish.Size), f.Album.sizeText!.Value);
         Assert.Equal(fish.NoteEng, f.Album.note!.Value);

@@ -83,6 +83,9 @@ public sealed class EffectTests
             float angle = MathF.Atan2(offset.X, -offset.Y) * 180f / MathF.PI;
             Assert.InRange(angle, -manager.rotate - 0.01f, manager.rotate + 0.01f);
         });
+
+        // Told a way (the result board's coins, over its button), they all spring that way instead.
+        Assert.All(manager.GetBetween(origin, new Vector2(1f, 10f), 50, Vector2.UnitY), p => Assert.True(p.Y > origin.Y + manager.range * 0.7f));
     }
 
     [Fact]

@@ -69,4 +69,33 @@ public sealed class PadAndKeyAimTests
 
         Assert.Equal(new[] { "", "Fire", "-Fire", "Booster1 Booster3", "-Booster1 Booster2 -Booster3 Pause", "Fire -Booster2 -Pause", "-Fire" }, seen);
     }
+
+    [Fact]
+    public void Held_up_the_aim_keys_stop_the_pointer_under_the_top_margin_and_sideways_keeps_a_higher_mouse_pointer()
+    {
+        var host = new HeadlessHost();
+        var input = host.World.Input;
+        float ceiling = host.World.Screen.Height * (1f - 0.17f);
+        input.QueuePointerMove(new Vector2(960, 540));
+        input.AimSteering = true;
+        input.AimTopMargin = 0.17f;
+
+        input.QueueKey(Key.Up, true);
+        for (int i = 0; i < 240; i++)
+        {
+            host.World.Step(Frame, () => { });
+        }
+
+        input.QueueKey(Key.Up, false);
+        host.World.Step(Frame, () => { });
+        Assert.Equal(ceiling, input.PointerPosition.Y, 2);
+
+        // The mouse may go higher; a step right from there neither pulls it down nor lets Up take it further.
+        input.QueuePointerMove(new Vector2(960, host.World.Screen.Height - 10f));
+        input.QueueKey(Key.Right, true);
+        input.QueueKey(Key.Up, true);
+        host.World.Step(Frame, () => { });
+        Assert.True(input.PointerPosition.X > 960f);
+        Assert.Equal(host.World.Screen.Height - 10f, input.PointerPosition.Y, 2);
+    }
 }

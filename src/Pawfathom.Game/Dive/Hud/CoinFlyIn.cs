@@ -10,7 +10,7 @@ namespace Pawfathom.Game.Dive.Hud;
 /// </summary>
 public static class CoinFlyIn
 {
-    public static void Play(PopupManager? popups, Vector2 origin, int shownFrom, int step)
+    public static void Play(PopupManager? popups, Vector2 origin, int shownFrom, int step, Vector2? springWay = null)
     {
         var info = popups?.Info;
         var effects = CollectionEffectManger.Instance;
@@ -26,6 +26,6 @@ public static class CoinFlyIn
         {
             shown += step;
             info.ShowCoin(shown);
-        }, info.ShowCoin, 0, 0f);
+        }, info.ShowCoin, 0, 0f, springWay);
     }
 }

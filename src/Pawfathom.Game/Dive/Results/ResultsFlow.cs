@@ -310,7 +310,8 @@ public sealed class ResultsFlow
 
         _hud.Context.Audio?.PlayCache(SoundType.CoinCollect);
         var origin = effectCoin?.WorldPosition ?? System.Numerics.Vector2.Zero;
-        CoinFlyIn.Play(_hud.Context.Popups, origin, Wallet.Coins - amount, amount / 5);
+        // The total's coin sits just over "Back home": the coins spring up from it, never across the button.
+        CoinFlyIn.Play(_hud.Context.Popups, origin, Wallet.Coins - amount, amount / 5, springWay: System.Numerics.Vector2.UnitY);
         earnings.CountComboStep();
     }
 

@@ -62,7 +62,7 @@ public static class BoosterBar
         return panel;
     }
 
-    private static readonly Vector2 BubbleSize = new(470f, 170f);
+    private static readonly Vector2 BubbleSize = new(470f, 190f);
 
     /// <summary>The bubble above the bar that names the booster under the pointer and says what it does.</summary>
     private static void Hint(SceneObject bar, SceneObject button, string key, float x, InputAction booster)
@@ -70,10 +70,13 @@ public static class BoosterBar
         var position = new Vector2(x, ButtonSize / 2f + 30f + BubbleSize.Y / 2f);
         var panel = UiFactory.Panel(bar, "Hint" + button.Name, "ui/panel_dark", position, BubbleSize, 36f);
         panel.RaycastTarget = false;
-        UiFactory.BoundKeys(panel.SceneObject, "Name", key + ".name", new[] { booster }, new Vector2(0f, 42f), new Vector2(420f, 54f), 38f,
+        UiFactory.BoundKeys(panel.SceneObject, "Name", key + ".name", new[] { booster }, new Vector2(0f, 52f), new Vector2(420f, 54f), 38f,
             UiFactory.Cream, FontFace.Display, 3f).BestFit = true;
-        UiFactory.Localized(panel.SceneObject, "About", key + ".about", new Vector2(0f, -28f), new Vector2(420f, 86f), 27f,
+        // Three lines in English and Vietnamese; a larger text size shrinks back to stay inside the bubble.
+        var about = UiFactory.Localized(panel.SceneObject, "About", key + ".about", new Vector2(0f, -30f), new Vector2(430f, 106f), 27f,
             UiFactory.Cream, FontFace.Body);
+        about.BestFit = true;
+        about.BestFitMinSize = 18f;
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;

@@ -18,6 +18,9 @@ public sealed class ShooterInput : Behaviour
 {
     private static readonly InputAction[] BoosterActions = { InputAction.Booster1, InputAction.Booster2, InputAction.Booster3 };
 
+    /// <summary>The top of the screen the aim keys leave free: the oxygen, wave and coin plates and half the marker under them.</summary>
+    public const float AimTopMargin = 0.17f;
+
     private bool _aiming;
     private bool _aimByKey;
 
@@ -51,6 +54,7 @@ public sealed class ShooterInput : Behaviour
 
         // The aim keys are the aim only while the cat plays; before and after, they are the menus' again.
         input.AimSteering = target.gameState == Data.GameStateCat.Playing;
+        input.AimTopMargin = AimTopMargin;
         bool clicks = input.Options.Aim == AimMode.Click;
         var transitions = input.PointerTransitions;
         for (int i = 0; i < transitions.Length; i++)

@@ -210,7 +210,7 @@ public sealed class FishCollectionPanel : HomeBehaviour, IHomePanel
         infoHide?.SetActive(false);
         var fish = control.GetInfoFish(f);
         Write(sizeText, FishAlbum.SizeText(fish.Size));
-        Write(priceText, "$" + fish.Price.ToString(CultureInfo.InvariantCulture));
+        Write(priceText, fish.Price.ToString(CultureInfo.InvariantCulture));
         Write(caughtText, GameData.GetCaughtFishCollection(_island.Name, f).ToString(CultureInfo.InvariantCulture));
         Write(note, LanguageManager.Current == Language.Vie ? control.GetNoteVieFish(f) : control.GetNoteEngFish(f));
     }

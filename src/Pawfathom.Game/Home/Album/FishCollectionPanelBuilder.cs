@@ -114,9 +114,9 @@ public static class FishCollectionPanelBuilder
 
         var shown = UiFactory.Node(well.SceneObject, "Seen", Vector2.Zero, new Vector2(400f, 580f)).SceneObject;
         panel.infoShow = shown;
-        panel.sizeText = Line(shown, "BigSize", "album.big_size", 230f);
-        panel.priceText = Line(shown, "Price", "album.price", 150f);
-        panel.caughtText = Line(shown, "Caught", "album.count", 70f);
+        panel.sizeText = Line(shown, "BigSize", "album.big_size", 240f);
+        panel.priceText = CoinLine(shown, "Price", "album.price", 152f);
+        panel.caughtText = Line(shown, "Caught", "album.count", 64f);
         var note = UiFactory.Text(shown, "Note", string.Empty, new Vector2(0f, -140f), new Vector2(370f, 300f), 30f,
             UiFactory.Cream, FontFace.Body, TextAlign.Top);
         note.Wrap = true;
@@ -130,12 +130,27 @@ public static class FishCollectionPanelBuilder
         hidden.SetActive(false);
     }
 
+    /// <summary>A label over its value, a little apart so the two lines never touch.</summary>
     private static Text Line(SceneObject parent, string name, string labelKey, float y)
     {
-        var label = UiFactory.Localized(parent, name + "Label", labelKey, new Vector2(0f, y + 22f), new Vector2(390f, 40f), 30f, Label, FontFace.Body, 2f);
+        var label = UiFactory.Localized(parent, name + "Label", labelKey, new Vector2(0f, y + 28f), new Vector2(390f, 36f), 30f, Label, FontFace.Body, 2f);
         label.SceneObject.SetActive(true);
-        return UiFactory.Text(parent, name, string.Empty, new Vector2(0f, y - 18f), new Vector2(390f, 52f), 44f, Color.White, FontFace.Display, TextAlign.Center, 3f);
+        return UiFactory.Text(parent, name, string.Empty, new Vector2(0f, y - 16f), new Vector2(390f, 52f), 44f, Color.White, FontFace.Display, TextAlign.Center, 3f);
     }
+
+    /// <summary>A line whose value is an amount of coins: the coin before the number, as every price in the game shows it.</summary>
+    private static Text CoinLine(SceneObject parent, string name, string labelKey, float y)
+    {
+        var value = Line(parent, name, labelKey, y);
+        value.Align = TextAlign.Left;
+        value.RectTransform.AnchoredPosition = new Vector2(CoinValueLeft + 100f, y - 16f);
+        value.RectTransform.SizeDelta = new Vector2(200f, 52f);
+        UiFactory.Image(parent, name + "Coin", "ui/coin", new Vector2(CoinValueLeft - 30f, y - 14f), new Vector2(46f, 46f));
+        return value;
+    }
+
+    /// <summary>Where a coin amount's number starts, a little left of the middle so short amounts and their coin sit centred.</summary>
+    private const float CoinValueLeft = -14f;
 
     private static void BuildIslandList(SceneObject root, FishCollectionPanel panel)
     {

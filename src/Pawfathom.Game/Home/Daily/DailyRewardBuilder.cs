@@ -18,12 +18,16 @@ public static class DailyRewardBuilder
 {
     public const int Columns = 5;
 
-    public static readonly Vector2 CardSize = new(1240f, 900f);
-    public static readonly Vector2 CellSize = new(196f, 200f);
-    public const float Gap = 20f;
+    public static readonly Vector2 CardSize = new(1240f, 860f);
+    public static readonly Vector2 CellSize = new(196f, 192f);
+    public const float Gap = 14f;
 
-    /// <summary>The card sits a little low, clear of the counter bar at the top of the screen.</summary>
-    public static readonly Vector2 CardPosition = new(0f, -45f);
+    /// <summary>
+    /// The card sits low, as the other home panels do: the counter bar is drawn over every panel,
+    /// so the title ribbon across the card's top edge must stay below it or the bar hides the
+    /// title's tone marks.
+    /// </summary>
+    public static readonly Vector2 CardPosition = new(0f, -70f);
     public const float FrameMargin = 26f;
 
     private static readonly Color DoneVeil = new(0.1f, 0.16f, 0.24f, 0.55f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Toolkit.Controls;
+using Pawfathom.Game.Toolkit.Focus;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -102,6 +103,7 @@ public static class ShopPanelBuilder
         };
         var buy = UiFactory.Button(body, "Buy", buttonSprite, new Vector2(0f, -254f), new Vector2(320f, 96f), item.ButtonBuyPack);
         item.buyButton = buy.SceneObject.GetComponent<Image>();
+        buy.SceneObject.AddComponent<FocusStart>();
         string icon = pack.Price.State switch
         {
             BuyState.FishBone => "ui/fishbone",
@@ -148,6 +150,7 @@ public static class ShopPanelBuilder
 
         var button = UiFactory.LabelButton(body.SceneObject, "Collect", "ui/button_green", "shop.collect", new Vector2(0f, -200f), new Vector2(340f, 110f), () => { }, click: false);
         button.OnClick.RemoveAllListeners();
+        button.SceneObject.AddComponent<FocusStart>().Rank = 1;
         shop.btnCloseCollect = button;
         popup.SetActive(false);
         shop.collectItem = popup;

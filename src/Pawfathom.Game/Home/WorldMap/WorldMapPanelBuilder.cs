@@ -1,8 +1,10 @@
 using System.Numerics;
+using Pawfathom.Game.Data;
 using Pawfathom.Game.Home;
 using Pawfathom.Game.Home.Upgrades;
 using Pawfathom.Game.Toolkit;
 using Pawfathom.Game.Toolkit.Controls;
+using Pawfathom.Game.Toolkit.Focus;
 using Pawfathom.Platform.Mathematics;
 using Pawfathom.Platform.Rendering;
 using Pawfathom.Platform.Scenes;
@@ -81,6 +83,7 @@ public static class WorldMapPanelBuilder
 
         var button = UiFactory.Button(holder, "Button", IslandPicture(index), Vector2.Zero, IslandSize, item.ButtonIsland, click: false);
         button.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
+        button.SceneObject.AddComponent<FocusStart>().When = () => GameControl.Instance?.CurrentIsland == index;
 
         var pin = UiFactory.Image(holder, "Pin", "places/map_marker", new Vector2(0f, IslandSize.Y / 2f + 20f), new Vector2(64f, 92f));
         pin.PreserveAspect = true;
@@ -170,8 +173,9 @@ public static class WorldMapPanelBuilder
 
             fishPanel.EnableButton();
         }, 38f, click: false);
-        UiFactory.LabelButton(card.SceneObject, "Start", "ui/button_green", "map.dive_here", new Vector2(0f, -336f), new Vector2(440f, 110f),
+        var start = UiFactory.LabelButton(card.SceneObject, "Start", "ui/button_green", "map.dive_here", new Vector2(0f, -336f), new Vector2(440f, 110f),
             panel.ButtonStart, 50f, click: false);
+        start.SceneObject.AddComponent<FocusStart>().Rank = 1;
 
         UiFactory.Button(card.SceneObject, "Close", "ui/close", new Vector2(250f, 370f), new Vector2(96f, 96f), panel.ButtonClose, click: false);
         card.SceneObject.SetActive(false);

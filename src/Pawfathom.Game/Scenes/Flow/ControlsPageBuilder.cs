@@ -56,7 +56,7 @@ public static class ControlsPageBuilder
                 int place = p;
                 var button = UiFactory.Button(row, "Place" + p, "ui/button_grey_small", new Vector2(PlaceX[p], 0f), new Vector2(PlaceWidth[p], ActionHeight - 4f),
                     () => page.Listen(action, place));
-                var caption = UiFactory.Text(button.SceneObject, "Key", string.Empty, Vector2.Zero, new Vector2(PlaceWidth[p] - 20f, ActionHeight - 10f), 26f,
+                var caption = UiFactory.Text(button.SceneObject, "Key", string.Empty, Vector2.Zero, new Vector2(PlaceWidth[p] - 40f, ActionHeight - 10f), 26f,
                     UiFactory.Cream, FontFace.Body, TextAlign.Center, 2f);
                 caption.BestFit = true;
                 caption.Wrap = false;
@@ -69,14 +69,24 @@ public static class ControlsPageBuilder
         var status = UiFactory.Text(footer, "Status", string.Empty, new Vector2(-200f, 0f), new Vector2(560f, 64f), 26f, UiFactory.Ink, FontFace.Body, TextAlign.Left);
         status.BestFit = true;
         page.status = status;
-        UiFactory.LabelButton(footer, "Reset", "ui/button_orange", "controls.reset", new Vector2(290f, 0f), new Vector2(360f, 70f), page.ButtonReset, 28f);
+        var reset = UiFactory.LabelButton(footer, "Reset", "ui/button_orange", "controls.reset", new Vector2(290f, 0f), new Vector2(360f, 70f), page.ButtonReset, 28f);
+        // Clear of the button's rounded ends: a long caption (Vietnamese) shrinks rather than touch them.
+        if (reset.SceneObject.FindChild("Caption")?.GetComponent<Text>() is { } resetCaption)
+        {
+            resetCaption.RectTransform.SizeDelta = new Vector2(360f - 60f, 58f);
+            resetCaption.Wrap = false;
+            resetCaption.BestFit = true;
+        }
     }
+
+    /// <summary>"Aim" is a short word and "Click to start, click to fire" a long one: the choices take part of the label's room.</summary>
+    private const float AimChoiceLeft = -170f;
 
     private static void BuildAimRows(SettingsPageRows rows)
     {
         var options = World.Current.Input.Options;
         rows.AddChoice("Aim", "settings.aim", null, new[] { "settings.aim_hold", "settings.aim_click" },
-            () => (int)options.Aim, choice => options.Aim = (AimMode)choice);
+            () => (int)options.Aim, choice => options.Aim = (AimMode)choice, controlLeft: AimChoiceLeft);
         rows.AddSlider("AimSpeed", "settings.aim_speed", null, InputOptions.MinAimSpeed, InputOptions.MaxAimSpeed,
             () => options.AimSpeed, speed => options.AimSpeed = speed);
         rows.AddSwitch("PointerEmulation", "settings.pointer_emulation", null, () => options.PointerEmulation, on => options.PointerEmulation = on);

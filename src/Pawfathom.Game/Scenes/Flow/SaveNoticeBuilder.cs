@@ -22,6 +22,7 @@ public static class SaveNoticeBuilder
         var canvas = UiFactory.Canvas("SaveNoticeCanvas", SortOrder, parent);
         var holder = canvas.SceneObject;
         var notice = holder.AddComponent<SaveNotice>();
+        notice.besideButtonsX = CentreX;
 
         // Anchored to the top edge.
         var panelImage = UiFactory.Image(holder, "Panel", "ui/panel", new Vector2(CentreX, -18f - Size.Y / 2f), Size, anchor: new Vector2(0.5f, 1f));

@@ -55,7 +55,7 @@ public sealed class SettingsPageRows
     }
 
     /// <summary>A row with an icon and a label on the left and nothing yet on the right.</summary>
-    public RectTransform AddLabelled(string name, string labelKey, string? icon, float height = RowHeight)
+    public RectTransform AddLabelled(string name, string labelKey, string? icon, float height = RowHeight, float controlLeft = ControlLeft)
     {
         var row = AddRow(name, height);
         if (icon is not null)
@@ -65,7 +65,7 @@ public sealed class SettingsPageRows
 
         // Without an icon the label takes the icon's room too.
         float left = icon is null ? -Width / 2f : LabelX - LabelWidth / 2f;
-        float right = icon is null ? ControlLeft - 20f : LabelX + LabelWidth / 2f;
+        float right = icon is null ? controlLeft - 20f : MathF.Min(LabelX + LabelWidth / 2f, controlLeft - 20f);
         var label = UiFactory.Localized(row.SceneObject, "Label", labelKey, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, height - 8f), 36f,
             UiFactory.Ink, FontFace.Display);
         // A long label takes two lines before it shrinks.
@@ -121,26 +121,32 @@ public sealed class SettingsPageRows
         return slider;
     }
 
-    /// <summary>One of a few options, each a button; the chosen one is lit.</summary>
-    public SettingsRow AddChoice(string name, string labelKey, string? icon, IReadOnlyList<string> optionKeys, Func<int> get, Action<int> set)
+    /// <summary>
+    /// One of a few options, each a button; the chosen one is lit. A row with a short label and long
+    /// options starts them further left (<paramref name="controlLeft"/>) so their captions keep a readable size.
+    /// </summary>
+    public SettingsRow AddChoice(string name, string labelKey, string? icon, IReadOnlyList<string> optionKeys, Func<int> get, Action<int> set,
+        float controlLeft = ControlLeft)
     {
-        var row = AddLabelled(name, labelKey, icon);
+        var row = AddLabelled(name, labelKey, icon, controlLeft: controlLeft);
         var on = UiFactory.Sprite("ui/option_on");
         var off = UiFactory.Sprite("ui/option_off");
         var settingsRow = row.SceneObject.AddComponent<SettingsRow>();
         var images = new Image[optionKeys.Count];
-        float span = (ControlRight - ControlLeft) / optionKeys.Count;
+        float span = (ControlRight - controlLeft) / optionKeys.Count;
         for (int i = 0; i < optionKeys.Count; i++)
         {
             int option = i;
             var button = UiFactory.Button(row.SceneObject, "Option" + i.ToString(CultureInfo.InvariantCulture), "ui/option_off",
-                new Vector2(ControlLeft + span * (i + 0.5f), 0f), new Vector2(span - 12f, 72f), () =>
+                new Vector2(controlLeft + span * (i + 0.5f), 0f), new Vector2(span - 12f, 72f), () =>
                 {
                     set(option);
                     settingsRow.Refresh();
                 });
             var caption = UiFactory.Localized(button.SceneObject, "Caption", optionKeys[i], Vector2.Zero, new Vector2(span - 32f, 60f), 28f,
                 UiFactory.Ink, FontFace.Body);
+            // One line that shrinks to fit: two lines in a chip this low touch its edges.
+            caption.Wrap = false;
             caption.BestFit = true;
             images[i] = button.SceneObject.GetComponent<Image>()!;
         }

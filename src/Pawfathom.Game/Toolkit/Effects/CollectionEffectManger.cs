@@ -35,10 +35,11 @@ public sealed class CollectionEffectManger : Singleton<CollectionEffectManger>
 
     protected override void Start() => MakeHolders();
 
-    public void PlayEffectCoin(Vector2 origin, Vector2 target, Callback? callbackStep, Callback? complete, int count, float scale)
+    /// <param name="springWay">Which way the coins spring out before they fly; by default away from the target.</param>
+    public void PlayEffectCoin(Vector2 origin, Vector2 target, Callback? callbackStep, Callback? complete, int count, float scale, Vector2? springWay = null)
     {
         MakeHolders();
-        Play(GetEffect(listEffectCoin, effectCoin, _coinParent!), origin, target, callbackStep, complete, count, scale);
+        Play(GetEffect(listEffectCoin, effectCoin, _coinParent!), origin, target, callbackStep, complete, count, scale, springWay);
     }
 
     public void PlayEffectFishBone(Vector2 origin, Vector2 target, Callback? callbackStep, Callback? complete, int count, float scale)
@@ -47,10 +48,10 @@ public sealed class CollectionEffectManger : Singleton<CollectionEffectManger>
         Play(GetEffect(listEffectFishBone, effectFishBone, _fishBoneParent!), origin, target, callbackStep, complete, count, scale);
     }
 
-    /// <summary>The spring-out point of each of <paramref name="n"/> icons: fanned away from the target.</summary>
-    public List<Vector2> GetBetween(Vector2 origin, Vector2 target, int n)
+    /// <summary>The spring-out point of each of <paramref name="n"/> icons: fanned away from the target, or towards <paramref name="way"/>.</summary>
+    public List<Vector2> GetBetween(Vector2 origin, Vector2 target, int n, Vector2? way = null)
     {
-        var away = origin - target;
+        var away = way ?? origin - target;
         var d = away.LengthSquared() > 0f ? Vector2.Normalize(away) * range : new Vector2(0f, range);
         var points = new List<Vector2>(n);
         for (int i = 0; i < n; i++)
@@ -61,7 +62,7 @@ public sealed class CollectionEffectManger : Singleton<CollectionEffectManger>
         return points;
     }
 
-    private void Play(CollectionEffect? effect, Vector2 origin, Vector2 target, Callback? step, Callback? complete, int count, float scale)
+    private void Play(CollectionEffect? effect, Vector2 origin, Vector2 target, Callback? step, Callback? complete, int count, float scale, Vector2? springWay = null)
     {
         if (effect is null)
         {
@@ -71,7 +72,7 @@ public sealed class CollectionEffectManger : Singleton<CollectionEffectManger>
         }
 
         _collectionEffect = effect;
-        effect.ShowEffect(origin, target, GetBetween(origin, target, effect.IconCount), step, complete, count, scale);
+        effect.ShowEffect(origin, target, GetBetween(origin, target, effect.IconCount, springWay), step, complete, count, scale);
     }
 
     private CollectionEffect? GetEffect(List<CollectionEffect> pool, Template? template, SceneObject holder)

@@ -78,6 +78,9 @@ public static class FocusOrder
         return best;
     }
 
+    /// <summary>True when <paramref name="a"/> comes before <paramref name="b"/> in reading order.</summary>
+    public static bool Reads(Rect a, Rect b) => SameRow(a, b) ? a.Center.X < b.Center.X : a.Center.Y > b.Center.Y;
+
     private static bool SameRow(Rect first, Rect other) =>
         MathF.Abs(first.Center.Y - other.Center.Y) < Math.Min(first.Height, other.Height) / 2f;
 }

@@ -21,6 +21,9 @@ public sealed class MenuFocus : Behaviour
 {
     private const float RingMargin = 14f;
 
+    /// <summary>Frames after a key during which a panel it opened may still come up and take the focus to its start.</summary>
+    private const int StartWatchFrames = 90;
+
     // Authored
     public RectTransform? ring { get; set; }
 
@@ -29,7 +32,10 @@ public sealed class MenuFocus : Behaviour
     private readonly List<ScrollerSnap> _carousels = new();
     private readonly List<UiComponent> _order = new();
     private readonly List<Rect> _rects = new();
+    private readonly List<FocusStart> _starts = new();
     private UiComponent? _focused;
+    private UiComponent? _startBefore;
+    private int _startWatch;
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
 
     /// <summary>The widget in focus while the ring shows, else null.</summary>
@@ -55,6 +61,13 @@ public sealed class MenuFocus : Behaviour
 
         bool pointerKeys = input.Options.PointerEmulation;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Enter) || (!pointerKeys && (Way(input) is not null
+            || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.PadA))))
+        {
+            _startBefore = StartHere();
+            _startWatch = StartWatchFrames;
+        }
+
         if (input.GetKeyDown(Key.Tab))
         {
             Step(shift ? -1 : 1);
@@ -68,6 +81,7 @@ public sealed class MenuFocus : Behaviour
             Press(input);
         }
 
+        WatchStart();
         Follow();
     }
 
@@ -96,6 +110,12 @@ public sealed class MenuFocus : Behaviour
         }
 
         int at = _focused is null || Focused is null ? -1 : _order.IndexOf(_focused);
+        if (at < 0 && by > 0 && StartHere() is { } start)
+        {
+            FocusOn(start);
+            return;
+        }
+
         int next = at < 0 ? (by > 0 ? 0 : _order.Count - 1) : ((at + by) % _order.Count + _order.Count) % _order.Count;
         FocusOn(_order[next]);
     }
@@ -193,7 +213,7 @@ public sealed class MenuFocus : Behaviour
         if (_focused is null || !_focused.IsLive || !Reachable(_focused))
         {
             Collect();
-            _focused = _order.Count > 0 ? _order[0] : null;
+            _focused = StartHere() ?? (_order.Count > 0 ? _order[0] : null);
         }
 
         if (_focused is null)
@@ -209,6 +229,53 @@ public sealed class MenuFocus : Behaviour
     }
 
     private void Hide() => ring?.SceneObject.SetActive(false);
+
+    /// <summary>A panel a key opened (it may take a moment to come up) takes the focus to its start.</summary>
+    private void WatchStart()
+    {
+        if (_startWatch <= 0)
+        {
+            return;
+        }
+
+        _startWatch--;
+        if (Focused is null || StartHere() is not { } start || start == _startBefore)
+        {
+            return;
+        }
+
+        _startWatch = 0;
+        FocusOn(start);
+    }
+
+    /// <summary>The marked button in reach now that the focus starts on, or null.</summary>
+    private UiComponent? StartHere()
+    {
+        _starts.Clear();
+        World.Scenes.ActiveScene.GetComponentsInScene(_starts);
+        World.Scenes.Persistent.GetComponentsInScene(_starts);
+        Button? best = null;
+        int bestRank = 0;
+        Rect bestRect = default;
+        foreach (var mark in _starts)
+        {
+            if (mark.SceneObject.GetComponent<Button>() is not { } button || !button.IsInteractable() || !Reachable(button)
+                || mark.When?.Invoke() == false)
+            {
+                continue;
+            }
+
+            var rect = button.RectTransform.ScreenRect;
+            if (best is null || mark.Rank > bestRank || (mark.Rank == bestRank && FocusOrder.Reads(rect, bestRect)))
+            {
+                best = button;
+                bestRank = mark.Rank;
+                bestRect = rect;
+            }
+        }
+
+        return best;
+    }
 
     /// <summary>The nearest object at or above <paramref name="node"/> that scrolls by the wheel, or null.</summary>
     private static SceneObject? ScrollOwner(SceneObject node)
