@@ -69,15 +69,33 @@ public sealed class GameSetup : IDisposable
     /// The new world's options; <paramref name="pace"/> is the desktop's choice for window runs, the
     /// designed waits otherwise; <paramref name="drawn"/> is false for a run that only reports results.
     /// </summary>
-    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true, DesktopSettings? settings = null) =>
-        BuildOptions(windowed, pace, drawn, settings ?? DesktopSettings.Load(Folders.DesktopSettingsFile));
+    /// <param name="picturesCached">True when every picture the start draws is in the picture cache already.</param>
+    public WorldOptions Options(bool windowed, LoadingPace pace = LoadingPace.Paced, bool drawn = true, DesktopSettings? settings = null,
+        bool picturesCached = false) =>
+        BuildOptions(windowed, pace, drawn, settings ?? DesktopSettings.Load(Folders.DesktopSettingsFile), picturesCached);
 
-    private WorldOptions BuildOptions(bool windowed, LoadingPace pace, bool drawn, DesktopSettings settings) => new()
+    /// <summary>
+    /// Starts reading the player's progress in the background (while the window opens); the next
+    /// world's options take what it read.
+    /// </summary>
+    public void ReadProgressAhead() => _progressAhead ??= Task.Run(Progress);
+
+    private Task<IPreferenceStore>? _progressAhead;
+
+    private IPreferenceStore TakeProgress()
+    {
+        var ahead = _progressAhead;
+        _progressAhead = null;
+        return ahead?.GetAwaiter().GetResult() ?? Progress();
+    }
+
+    private WorldOptions BuildOptions(bool windowed, LoadingPace pace, bool drawn, DesktopSettings settings, bool picturesCached) => new()
     {
         LoadingPace = pace,
+        PicturesCached = picturesCached,
         NeverDrawn = !drawn,
         Seed = Seed,
-        Preferences = Progress(),
+        Preferences = TakeProgress(),
         LocalClock = LocalClock,
         Environment = new DesktopEnvironment(CommandLine.Language),
         AudioDevice = AudioDevices.Create(windowed),

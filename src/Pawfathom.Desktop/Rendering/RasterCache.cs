@@ -33,6 +33,23 @@ public sealed class RasterCache
         }
     }
 
+    /// <summary>The folder the entries are kept in; null when the cache is off.</summary>
+    public string? Folder => _folder;
+
+    /// <summary>The entries this run read or wrote, by file name.</summary>
+    public IReadOnlyCollection<string> EntriesUsed
+    {
+        get
+        {
+            lock (_used)
+            {
+                return _used.ToArray();
+            }
+        }
+    }
+
+    private readonly HashSet<string> _used = new(StringComparer.Ordinal);
+
     public int Hits { get; private set; }
 
     public int Misses { get; private set; }
@@ -158,7 +175,17 @@ public sealed class RasterCache
         }
 
         string path = Path.Combine(_folder, name);
-        return File.Exists(path) ? path : null;
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        lock (_used)
+        {
+            _used.Add(name);
+        }
+
+        return path;
     }
 
     /// <summary>An entry that failed its checks: counted, the first one named in the log; the caller draws it again, which overwrites it.</summary>
@@ -188,6 +215,10 @@ public sealed class RasterCache
         {
             File.WriteAllBytes(temporary, data);
             File.Move(temporary, path, overwrite: true);
+            lock (_used)
+            {
+                _used.Add(name);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -29,6 +29,8 @@ public sealed class WindowRun
         // The game's sounds and music are synthesised while the window opens and the fonts load.
         var audioAhead = Pawfathom.Platform.Audio.AudioLibrary.RenderAhead(_setup.Assets);
         var settings = DesktopSettings.Load(_setup.Folders.DesktopSettingsFile);
+        // The save is read, like the content checked, while the window opens.
+        _setup.ReadProgressAhead();
         RaylibLog.Install();
         var window = new DesktopWindow(settings);
         if (!window.Open(commandLine.Fullscreen))
@@ -47,13 +49,16 @@ public sealed class WindowRun
                 return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
             }
 
-            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace, settings: settings);
-            Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace) + ".");
+            var cache = new RasterCache(_setup.Folders.RasterCache);
+            // A screenshot run keeps its fixed frames whatever the cache holds.
+            bool picturesCached = !screenshot && StartPictures.AllCached(cache.Folder);
+            var options = _setup.Options(windowed: !screenshot, settings.LoadingPace, settings: settings, picturesCached: picturesCached);
+            Log.Info("Loading pace: " + DesktopSettings.PaceName(settings.LoadingPace)
+                + (picturesCached ? "; every picture is cached." : "; pictures to draw afresh."));
             var controls = new WindowControls(settings, window);
             options.Services?.Register<IWindowControls>(controls);
             options.Services?.Register<IAccessibilitySettings>(new AccessibilityControls(settings, controls));
             using var audio = options.AudioDevice as IDisposable;
-            var cache = new RasterCache(_setup.Folders.RasterCache);
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight,
                 DesktopWindow.PictureCrispness(options.DesignWidth, options.DesignHeight));
             audioAhead.Wait();
@@ -77,7 +82,7 @@ public sealed class WindowRun
             Log.Info($"First frame drawn {started.ElapsedMilliseconds} ms after start (pictures from cache: {cache.Hits}, drawn afresh: {cache.Misses}, of them found damaged: {cache.Rejected}).");
             return screenshot
                 ? RunScreenshot(world, renderer, window, commandLine.Frames, commandLine.ImagePath!)
-                : RunLoop(world, renderer, window, settings, controls);
+                : RunLoop(world, renderer, window, settings, controls, cache);
         }
         finally
         {
@@ -85,7 +90,7 @@ public sealed class WindowRun
         }
     }
 
-    private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings, WindowControls controls)
+    private int RunLoop(World world, DesktopRenderer renderer, DesktopWindow window, DesktopSettings settings, WindowControls controls, RasterCache cache)
     {
         var input = new DesktopInput();
         int savedControls = settings.Input.Version;
@@ -110,7 +115,11 @@ public sealed class WindowRun
         bool resuming = true;
         float volume = 1f;
         Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
-        XErrorTrap.SaveOnLostConnection(() => world.Saves.SaveNow());
+        XErrorTrap.SaveOnLostConnection(() =>
+        {
+            StartPictures.Remember(cache.Folder, cache.EntriesUsed);
+            return world.Saves.SaveNow();
+        });
 
         while (!Raylib.WindowShouldClose() && !Volatile.Read(ref closeRequested) && !controls.QuitRequested && !XErrorTrap.WindowLost)
         {
@@ -201,6 +210,8 @@ public sealed class WindowRun
             Log.Error("Progress could not be saved on exit.");
         }
 
+        // The next start checks that what this run drew is still cached.
+        StartPictures.Remember(cache.Folder, cache.EntriesUsed);
         Log.Info($"Window closed after {frames} frames ({pausedFrames} paused while unfocused); progress saved.");
         return 0;
     }

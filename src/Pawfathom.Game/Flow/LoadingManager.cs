@@ -126,7 +126,14 @@ public sealed partial class LoadingManager : Behaviour
     public void LoadScene(string scene1, string scene2)
     {
         BeginLoad(scene1);
-        StepShowAndLoadFirst(scene2);
+        if (GoesStraight)
+        {
+            StepStraightToFirst(scene2);
+        }
+        else
+        {
+            StepShowAndLoadFirst(scene2);
+        }
     }
 
     private void BeginLoad(string sceneName)

@@ -42,6 +42,7 @@ public sealed class World
         Rendering = new RenderRegistry();
         Services = options.Services ?? new ServiceRegistry();
         LoadingPace = options.LoadingPace;
+        PicturesCached = options.PicturesCached;
         NeverDrawn = options.NeverDrawn;
         Loop = new BehaviourLoop();
         Sequences = new SequenceRunner(this);
@@ -96,6 +97,9 @@ public sealed class World
 
     /// <summary>How scene loads pad their waits (see <see cref="Hosting.LoadingPace"/>).</summary>
     public LoadingPace LoadingPace { get; }
+
+    /// <summary>Every picture the start draws is on hand already (see <see cref="WorldOptions.PicturesCached"/>).</summary>
+    public bool PicturesCached { get; }
 
     /// <summary>No one will ever look at this world (see <see cref="WorldOptions.NeverDrawn"/>).</summary>
     public bool NeverDrawn { get; }

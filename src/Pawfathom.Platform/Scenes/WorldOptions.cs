@@ -34,6 +34,12 @@ public sealed class WorldOptions
     public LoadingPace LoadingPace { get; init; } = LoadingPace.Paced;
 
     /// <summary>
+    /// True when every picture the start draws is already on hand (baked on an earlier run and
+    /// still in the host's picture cache), so the start has nothing to hide behind a loading view.
+    /// </summary>
+    public bool PicturesCached { get; init; }
+
+    /// <summary>
     /// True when no one will ever look at this world (a run without a window that only reports
     /// its results): work that changes nothing but the picture may be left undone.
     /// </summary>

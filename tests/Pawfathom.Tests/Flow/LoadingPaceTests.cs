@@ -32,7 +32,7 @@ public sealed class LoadingPaceTests
         }
     }
 
-    private static HeadlessHost Host(LoadingPace pace) => new(new WorldOptions
+    private static HeadlessHost Host(LoadingPace pace, bool picturesCached = false) => new(new WorldOptions
         {
             Seed = 5,
             Assets = FileAssetSource.BesideProgram(),
@@ -40,6 +40,7 @@ public sealed class LoadingPaceTests
             Preferences = new MemoryPreferenceStore(),
             AudioDevice = new SilentAudioDevice(),
             LoadingPace = pace,
+            PicturesCached = picturesCached,
         });
 
     private static (float Seconds, int Steps) TimeToDive(LoadingPace pace)
@@ -95,5 +96,62 @@ public sealed class LoadingPaceTests
         Assert.InRange(quick.Steps, 12, 36);
         Assert.True(paced.Seconds >= 2f, $"paced took {paced.Seconds} s");
         Assert.True(quick.Seconds < 0.6f, $"quick took {quick.Seconds} s");
+    }
+
+    // The boot's moments on the world clock: the data scene active, the home scene active, the bar
+    // full (its last step), the loading view gone, the home taking clicks; and the scenes and events on the way.
+    private static (float[] At, string[] Events) BootTimeline(LoadingPace pace, bool picturesCached)
+    {
+        var host = Host(pace, picturesCached);
+        using var lines = new LogCapture();
+        GameScenes.Register(host.World);
+        GameScenes.Boot(host.World);
+        float start = host.World.Time.UnscaledTime;
+        var at = new List<float>();
+        foreach (var reached in new Func<bool>[]
+        {
+            () => lines.Contains("Scene 'DataScene' active."),
+            () => lines.Contains("Scene 'UI' active."),
+            () => lines.Contains("Load Event End With Fill"),
+            () => LoadingManager.Instance.root is { ActiveSelf: false },
+            () => HomeManager.Instance is { IsLoaded: true },
+        })
+        {
+            Assert.True(host.StepUntil(reached, 60 * 30));
+            at.Add(host.World.Time.UnscaledTime - start);
+        }
+
+        var events = lines.Lines.Select(l => l.Message)
+            .Where(m => m.StartsWith("Scene '", StringComparison.Ordinal) || m.StartsWith("Load Event End", StringComparison.Ordinal)).ToArray();
+        return (at.ToArray(), events);
+    }
+
+    // Which waits each start keeps: the padding waits before the first scene, the bar's steps once
+    // the home scene is in, the loading view's closing wait.
+    [Theory]
+    [InlineData(LoadingPace.Paced, false, true, true, true)]
+    [InlineData(LoadingPace.Paced, true, true, true, true)]
+    [InlineData(LoadingPace.Quick, false, false, true, true)]
+    [InlineData(LoadingPace.Quick, true, false, false, false)]
+    public void Each_start_keeps_its_own_waits(LoadingPace pace, bool picturesCached, bool padding, bool barSteps, bool closingWait)
+    {
+        var (at, events) = BootTimeline(pace, picturesCached);
+        const float Frames = 3f / 60f;
+
+        Assert.Equal(["Scene 'LoadingScene' active.", "Scene 'DataScene' active.", "Scene 'UI' active.", "Load Event End With Fill", "Load Event End With Fill End"], events);
+        Assert.Equal(padding, at[0] > 0.3f);
+        Assert.Equal(barSteps, at[2] - at[1] > Frames);
+        Assert.Equal(closingWait, at[3] > at[2]);
+        Assert.True(at[4] >= at[3]);
+        if (!padding && !barSteps)
+        {
+            Assert.True(at[4] < 0.2f, $"the straight boot took {at[4]} s");
+        }
+    }
+
+    [Fact]
+    public void The_paced_start_keeps_its_timings_exactly_whatever_the_cache_holds()
+    {
+        Assert.Equal(BootTimeline(LoadingPace.Paced, false).At, BootTimeline(LoadingPace.Paced, true).At);
     }
 }
