@@ -82,6 +82,22 @@ public sealed class GameSetup : IDisposable
 
     private Task<IPreferenceStore>? _progressAhead;
 
+    /// <summary>
+    /// Starts opening the sound output in the background (the system's audio library can take a
+    /// good part of a second to find a card, or to find there is none); the next world's options
+    /// take it when ready.
+    /// </summary>
+    public void OpenAudioAhead(bool windowed) => _audioAhead ??= Task.Run(() => AudioDevices.Create(windowed));
+
+    private Task<Pawfathom.Platform.Audio.IAudioDevice>? _audioAhead;
+
+    private Pawfathom.Platform.Audio.IAudioDevice TakeAudio(bool windowed)
+    {
+        var ahead = _audioAhead;
+        _audioAhead = null;
+        return ahead?.GetAwaiter().GetResult() ?? AudioDevices.Create(windowed);
+    }
+
     private IPreferenceStore TakeProgress()
     {
         var ahead = _progressAhead;
@@ -98,7 +114,7 @@ public sealed class GameSetup : IDisposable
         Preferences = TakeProgress(),
         LocalClock = LocalClock,
         Environment = new DesktopEnvironment(CommandLine.Language),
-        AudioDevice = AudioDevices.Create(windowed),
+        AudioDevice = TakeAudio(windowed),
         Assets = Assets,
         Services = Services(windowed, settings),
         Input = settings.Input,

@@ -31,6 +31,7 @@ public sealed class WindowRun
         var settings = DesktopSettings.Load(_setup.Folders.DesktopSettingsFile);
         // The save is read, like the content checked, while the window opens.
         _setup.ReadProgressAhead();
+        _setup.OpenAudioAhead(windowed: !screenshot);
         RaylibLog.Install();
         var window = new DesktopWindow(settings);
         if (!window.Open(commandLine.Fullscreen))
@@ -44,11 +45,6 @@ public sealed class WindowRun
 
         try
         {
-            if (!_setup.ContentIsSound())
-            {
-                return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
-            }
-
             var cache = new RasterCache(_setup.Folders.RasterCache);
             // A screenshot run keeps its fixed frames whatever the cache holds.
             bool picturesCached = !screenshot && StartPictures.AllCached(cache.Folder);
@@ -61,6 +57,13 @@ public sealed class WindowRun
             using var audio = options.AudioDevice as IDisposable;
             using var renderer = new DesktopRenderer(_setup.Assets, cache, options.DesignWidth, options.DesignHeight,
                 DesktopWindow.PictureCrispness(options.DesignWidth, options.DesignHeight));
+            // The content check has run beside the window, the settings and the fonts; no scene
+            // starts on a damaged install.
+            if (!_setup.ContentIsSound())
+            {
+                return Pawfathom.Game.Data.StartupContentCheck.DamagedContentExitCode;
+            }
+
             audioAhead.Wait();
             Log.Info($"Sounds ready {started.ElapsedMilliseconds} ms after start.");
             var world = new World(options);
