@@ -87,7 +87,8 @@ public static class FontBaker
         }
     }
 
-    private static unsafe byte[] Draw(SKPath path, SKPaint paint, int left, int top, int width, int height)
+    /// <summary>The coverage of <paramref name="path"/> painted with <paramref name="paint"/>, one byte a pixel, for the box given.</summary>
+    internal static unsafe byte[] Draw(SKPath path, SKPaint paint, int left, int top, int width, int height)
     {
         var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
         var coverage = new byte[width * height];

@@ -87,9 +87,9 @@ public sealed class OutlinedGlyphs : IDisposable
         int top = (int)MathF.Floor(bounds.Top - width) - 1;
         int w = (int)MathF.Ceiling(bounds.Right + width) + 1 - left;
         int h = (int)MathF.Ceiling(bounds.Bottom + width) + 1 - top;
-        var fill = Draw(path, _fill, left, top, w, h);
+        var fill = FontBaker.Draw(path, _fill, left, top, w, h);
         _outline.StrokeWidth = width * 2f;
-        var outline = Draw(path, _outline, left, top, w, h);
+        var outline = FontBaker.Draw(path, _outline, left, top, w, h);
 
         var pixels = new byte[w * h * 4];
         for (int i = 0; i < fill.Length; i++)
@@ -125,24 +125,6 @@ public sealed class OutlinedGlyphs : IDisposable
         }
 
         return font;
-    }
-
-    private static unsafe byte[] Draw(SKPath path, SKPaint paint, int left, int top, int width, int height)
-    {
-        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
-        var coverage = new byte[width * height];
-        fixed (byte* data = coverage)
-        {
-            using var bitmap = new SKBitmap();
-            bitmap.InstallPixels(info, (IntPtr)data, info.RowBytes);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-left, -top);
-            canvas.DrawPath(path, paint);
-            canvas.Flush();
-        }
-
-        return coverage;
     }
 
     public void Dispose()
