@@ -50,17 +50,7 @@ public static class RenderBench
         var cacheFolder = Directory.CreateTempSubdirectory("pawfathom-bench-");
         try
         {
-            // Every frame is shown as fast as the machine can: no frame pacing, no waiting for the screen.
-            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            Raylib.SetTargetFPS(0);
-            var options = new WorldOptions { Seed = 11, Assets = FileAssetSource.BesideProgram() };
-            using var renderer = new DesktopRenderer(options.Assets, new RasterCache(cacheFolder.FullName), options.DesignWidth, options.DesignHeight,
-                DesktopWindow.PictureCrispness(options.DesignWidth, options.DesignHeight));
-            var host = new HeadlessHost(options);
-            if (renderer.Fonts is { } fonts)
-            {
-                host.World.Ui.TextMeasurer = fonts;
-            }
+            using var renderer = DrawnHost.Make(cacheFolder.FullName, seed: 11, out var host);
 
             var player = new BotPlayer(host, 3);
             var frame = new TimedDiveFrame(host, player, renderer, window.Letterbox(renderer.Width, renderer.Height));

@@ -47,16 +47,7 @@ public static class SoakBench
         var cacheFolder = Directory.CreateTempSubdirectory("pawfathom-soak-");
         try
         {
-            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            Raylib.SetTargetFPS(0);
-            var options = new WorldOptions { Seed = 5, Assets = FileAssetSource.BesideProgram() };
-            using var renderer = new DesktopRenderer(options.Assets, new RasterCache(cacheFolder.FullName), options.DesignWidth, options.DesignHeight,
-                DesktopWindow.PictureCrispness(options.DesignWidth, options.DesignHeight));
-            var host = new HeadlessHost(options);
-            if (renderer.Fonts is { } fonts)
-            {
-                host.World.Ui.TextMeasurer = fonts;
-            }
+            using var renderer = DrawnHost.Make(cacheFolder.FullName, seed: 5, out var host);
 
             var soak = new Soak(window, renderer, host, TimeSpan.FromMinutes(minutes), output);
             host.Draw = soak.Frame;
